@@ -1,0 +1,57 @@
+namespace Engine.Hosting;
+
+/// <summary>The order of a frame. Components lean on it, so this is the only place that knows it.</summary>
+internal static class Frame
+{
+    public static void Run(float seconds, Action? draw)
+    {
+        Time.Advance(seconds);
+        App.MainThread.RunPosted();
+        ReadInput();
+        Simulate();
+        Update();
+        Animate();
+        Present(draw);
+        Finish();
+    }
+
+    private static void ReadInput()
+    {
+        Input.Apply();
+    }
+
+    private static void Simulate()
+    {
+        while (Time.TakePhysicsStep())
+        {
+            ComponentCalls.PhysicsStep.Run();
+            RoutineScheduler.Resume(RoutinePhase.PhysicsStep);
+        }
+    }
+
+    private static void Update()
+    {
+        Scenes.ServeRequests();
+        ComponentCalls.FirstFrame.Run();
+        ComponentCalls.Frame.Run();
+        RoutineScheduler.Resume(RoutinePhase.Frame);
+    }
+
+    private static void Animate()
+    {
+        ComponentCalls.FirstFrame.Run();
+        ComponentCalls.LateFrame.Run();
+    }
+
+    private static void Present(Action? draw)
+    {
+        ComponentCalls.FirstFrame.Run();
+        draw?.Invoke();
+    }
+
+    private static void Finish()
+    {
+        RoutineScheduler.Resume(RoutinePhase.EndOfFrame);
+        Destruction.Run();
+    }
+}

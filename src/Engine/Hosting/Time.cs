@@ -1,0 +1,76 @@
+namespace Engine.Hosting;
+
+/// <summary>The game's clocks, in seconds. All but <see cref="Clock"/> only move when a frame is stepped.</summary>
+public static class Time
+{
+    /// <summary>A longer frame slows the game down instead of making it leap.</summary>
+    public const float LongestFrame = 0.1f;
+
+    private const float ShortestFixedStep = 0.001f;
+
+    private static double _unsimulated;
+
+    static Time()
+    {
+        Reset();
+        Statics.OnReset(Reset);
+    }
+
+    /// <summary>The scaled length of this frame; during a physics step, <see cref="FixedStep"/>.</summary>
+    public static float Delta { get; private set; }
+
+    public static float UnscaledDelta { get; private set; }
+
+    /// <summary>Scaled time since the start.</summary>
+    public static float Now => (float)PreciseNow;
+
+    /// <summary>Unscaled time since the start.</summary>
+    public static float RealNow => (float)PreciseRealNow;
+
+    public static int FrameCount { get; private set; }
+
+    /// <summary>Takes effect with the next frame.</summary>
+    public static float Scale { get; set => field = value > 0f ? value : 0f; }
+
+    /// <summary>The scaled length of a physics step.</summary>
+    public static float FixedStep { get; set => field = value > ShortestFixedStep ? value : ShortestFixedStep; }
+
+    /// <summary>How far this frame lies between the last physics step and the next, from 0 to 1.</summary>
+    public static float StepFraction => Maths.Clamp01((float)_unsimulated / FixedStep);
+
+    /// <summary>The wall clock.</summary>
+    public static TimeProvider Clock => App.Settings.Clock;
+
+    internal static double PreciseNow { get; private set; }
+    internal static double PreciseRealNow { get; private set; }
+
+    private static float FrameDelta { get; set; }
+
+    internal static void Advance(float seconds)
+    {
+        FrameCount++;
+        UnscaledDelta = seconds;
+        Delta = FrameDelta = MathF.Min(seconds, LongestFrame) * Scale;
+        PreciseRealNow += seconds;
+        PreciseNow += Delta;
+        _unsimulated += Delta;
+    }
+
+    /// <summary>Enters the next physics step that this frame owes, or returns to frame time when there is none.</summary>
+    internal static bool TakePhysicsStep()
+    {
+        var isOwed = _unsimulated >= FixedStep;
+        if (isOwed)
+            _unsimulated -= FixedStep;
+
+        Delta = isOwed ? FixedStep : FrameDelta;
+        return isOwed;
+    }
+
+    private static void Reset()
+    {
+        (Delta, FrameDelta, UnscaledDelta, FrameCount) = (0f, 0f, 0f, 0);
+        (PreciseNow, PreciseRealNow, _unsimulated) = (0, 0, 0);
+        (Scale, FixedStep) = (1f, 0.02f);
+    }
+}
