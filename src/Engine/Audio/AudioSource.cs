@@ -57,7 +57,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    private static double Now => Time.RealNow;
+    private static double Now => Time.PreciseRealNow;
 
     /// <summary>Plays a clip once at a point in the world, with no source of its own.</summary>
     public static void PlayAt(AudioClip clip, Vector3 position, float volume = 1f)
@@ -70,7 +70,7 @@ public sealed class AudioSource : Component
     public void Play()
     {
         Stop();
-        if (Clip is null || !IsActiveAndEnabled)
+        if (Clip is null || !IsRunning)
             return;
 
         _endTime = Loop ? double.PositiveInfinity : Now + Clip.Length / Pitch;

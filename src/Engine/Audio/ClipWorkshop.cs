@@ -34,7 +34,7 @@ internal static class ClipWorkshop
             }
             catch (Exception error)
             {
-                App.Post(() => Log.Error($"The sound {clip.Name} could not be made: {error}"));
+                Log.Exception(error, clip);
             }
         }
     }

@@ -8,7 +8,11 @@ internal sealed class Voice
 
     private const float Inaudible = 1e-4f;
 
+    /// <summary>Frames that a one-shot waits for its clip to be made. Any later, it would belong to nothing on screen.</summary>
+    private const int Patience = AudioClip.SampleRate / 4;
+
     private Vector2 _gains;
+    private int _waitedFrames;
     private bool _loops;
     private bool _released;
 
@@ -28,7 +32,7 @@ internal sealed class Voice
 
     public void Start(AudioClip clip, VoiceSettings settings, AudioSource? source)
     {
-        (Clip, Settings, Source, Position) = (clip, settings, source, 0);
+        (Clip, Settings, Source, Position, _waitedFrames) = (clip, settings, source, 0, 0);
         (_gains, _loops, _released) = (settings.Gains, source is { Loop: true }, false);
     }
 
@@ -39,8 +43,8 @@ internal sealed class Voice
     {
         if (Clip is { IsReady: true })
             Render(Clip.Samples, output);
-        else if (Source is null)
-            Free(); // A one-shot that came late would belong to nothing on screen; a source waits for its clip.
+        else if (Source is null && (_released || (_waitedFrames += output.Length) > Patience))
+            Free();
     }
 
     private void Render(short[] samples, Span<Vector2> output)

@@ -46,6 +46,7 @@ internal static class Frame
     private static void Present(Action? draw)
     {
         ComponentCalls.FirstFrame.Run();
+        Audio.AudioOutput.Update();
         draw?.Invoke();
     }
 
