@@ -72,6 +72,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public uint Pack() => ToByte(R) | ToByte(G) << 8 | ToByte(B) << 16 | ToByte(A) << 24;
 
     /// <summary>"RRGGBB".</summary>
+    public Vector4 ToVector() => new(R, G, B, A);
+
     public string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
 
     public override string ToString() => $"#{ToHex()}{ToByte(A):X2}";

@@ -1,0 +1,144 @@
+namespace Engine.Rendering.Drawing;
+
+/// <summary>A point light's place and reach, and its colour times its strength.</summary>
+public readonly record struct PointLight(Vector3 Position, float Range, Vector3 Color)
+{
+    internal float Weight => Range * (Color.X + Color.Y + Color.Z);
+}
+
+/// <summary>Everything that one camera shows in one frame: culled, batched and sorted, with no trace of a graphics library.</summary>
+public sealed class DrawList
+{
+    public const int MaxLights = 4;
+
+    private readonly MovingBatches _moving = new();
+
+    public DrawList() => (Blended, Overlay) = (new BlendedQueue(View, byDepth: true), new BlendedQueue(View, byDepth: false));
+
+    public Viewpoint View { get; } = new();
+
+    /// <summary>Opaque batches that stay from frame to frame.</summary>
+    public List<DrawCall> Static { get; } = [];
+
+    /// <summary>Opaque batches made for this frame.</summary>
+    public List<DrawCall> Moving => _moving.Calls;
+
+    public BlendedQueue Blended { get; }
+
+    /// <summary>Drawn after the post effects, over everything, at the window's resolution.</summary>
+    public BlendedQueue Overlay { get; }
+
+    /// <summary>The strongest point lights in view.</summary>
+    public List<PointLight> Lights { get; } = [];
+
+    public SunShadow Shadow { get; } = new();
+
+    public PostProfile Post { get; } = new();
+
+    public Vector3 ToSun { get; private set; }
+
+    public Vector3 SunColor { get; private set; }
+
+    public bool HasShadows { get; private set; }
+
+    public bool IsInfrared { get; private set; }
+
+    /// <summary>Fills the list with what a camera sees now. Only the screen's camera has post effects and infrared.</summary>
+    public void Build(Camera camera)
+    {
+        Clear();
+        View.Follow(camera);
+        bool onScreen = camera.TargetTexture is null;
+        IsInfrared = onScreen && ShaderGlobals.GetFloat(ShaderGlobals.Infrared) >= 0.5f;
+        if (onScreen)
+            Volume.BlendAll(Post);
+        else
+            Volume.Clear(Post);
+
+        var mask = camera.CullingMask;
+        GatherLights(mask);
+        GatherStatic(mask);
+        foreach (var renderer in Renderer.All)
+        {
+            if (mask.Contains(renderer.Owner.Layer))
+                renderer.Draw(this);
+        }
+
+        if (HasShadows)
+            Shadow.Cover(camera, ToSun);
+        _moving.Finish();
+        Blended.Finish();
+        Overlay.Finish();
+    }
+
+    /// <summary>Lets go of the list's geometry, when its camera has gone.</summary>
+    public void Release()
+    {
+        Clear();
+        _moving.Finish();
+        Blended.Release();
+        Overlay.Release();
+    }
+
+    public void AddLight(PointLight light)
+    {
+        if (light.Weight <= 0 || !View.Sees(light.Position, light.Range))
+            return;
+
+        int place = Lights.Count;
+        while (place > 0 && Lights[place - 1].Weight < light.Weight)
+            place--;
+        Lights.Insert(place, light);
+        if (Lights.Count > MaxLights)
+            Lights.RemoveAt(MaxLights);
+    }
+
+    internal void AddMoving(Mesh mesh, int subMesh, in Matrix4x4 matrix, Material material, bool castsShadows) =>
+        _moving.Add(mesh, subMesh, matrix, material, castsShadows);
+
+    internal bool SeesOrItsShadow(Bounds box)
+    {
+        if (!HasShadows)
+            return View.Sees(box);
+
+        var toShadow = ToSun * (MathF.Min(0, Lighting.GroundHeight - box.Max.Y) / ToSun.Y);
+        return View.Sees(new Bounds(box.Center + toShadow / 2, box.Extents + Vector3.Abs(toShadow) / 2));
+    }
+
+    private void Clear()
+    {
+        Static.Clear();
+        Lights.Clear();
+        _moving.Clear();
+        Blended.Clear();
+        Overlay.Clear();
+    }
+
+    private void GatherLights(LayerMask mask)
+    {
+        (ToSun, SunColor, HasShadows) = (-Lighting.DefaultSunDirection, Lighting.DefaultSunColor.ToVector().AsVector3(), true);
+        foreach (var light in Light.All)
+        {
+            if (!mask.Contains(light.Owner.Layer))
+                continue;
+
+            var color = light.Color.ToVector().AsVector3() * light.Intensity;
+            if (light.Kind == LightKind.Sun)
+                (ToSun, SunColor, HasShadows) = (-light.Transform.Forward, color, light.CastsShadows);
+            else
+                AddLight(new PointLight(light.Transform.Position, light.Range, color));
+        }
+
+        HasShadows &= GraphicsSettings.Current.ShadowDistance > 0 && ToSun.Y > 0.05f;
+    }
+
+    private void GatherStatic(LayerMask mask)
+    {
+        StaticBatches.Refresh();
+        foreach (var batch in StaticBatches.All)
+        {
+            if (mask.Contains(batch.Address.Layer) && View.Sees(batch.Bounds))
+                Static.Add(batch.Address.Key.Call(batch.Geometry));
+        }
+    }
+}

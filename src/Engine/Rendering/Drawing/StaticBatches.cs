@@ -1,0 +1,154 @@
+namespace Engine.Rendering.Drawing;
+
+/// <summary>Keeps the static meshes joined in a batch for each patch of the map, and rebuilds the batches whose members changed.</summary>
+internal static class StaticBatches
+{
+    private const float PatchSize = 32;
+
+    private static readonly Dictionary<Address, Batch> ByAddress = [];
+
+    static StaticBatches() => Statics.OnReset(() =>
+    {
+        foreach (var batch in ByAddress.Values)
+            batch.Geometry.IsReleased = true;
+        ByAddress.Clear();
+        ShapeVersion++;
+    });
+
+    public static Dictionary<Address, Batch>.ValueCollection All => ByAddress.Values;
+
+    /// <summary>Changes when a shadow caster comes, goes or moves.</summary>
+    public static int ShapeVersion { get; private set; }
+
+    public static void Refresh()
+    {
+        foreach (var renderer in Renderer.All)
+        {
+            if (renderer is not MeshRenderer mesh)
+                continue;
+
+            mesh.Membership?.Check();
+            if (mesh is { IsStatic: true, Membership: null, Mesh: not null })
+                mesh.Membership = new Member(mesh);
+        }
+
+        foreach (var (address, batch) in ByAddress)
+        {
+            if (batch.Parts.Count == 0)
+            {
+                batch.Geometry.IsReleased = true;
+                ByAddress.Remove(address);
+            }
+            else if (batch.IsStale)
+            {
+                batch.Rebuild();
+            }
+        }
+    }
+
+    internal readonly record struct Address(BatchKey Key, int Layer, int X, int Z);
+
+    internal sealed class Batch(Address address)
+    {
+        public Address Address => address;
+
+        public Geometry Geometry { get; } = new();
+
+        public List<(Member Member, int SubMesh)> Parts { get; } = [];
+
+        public Bounds Bounds { get; private set; }
+
+        public bool IsStale { get; set; }
+
+        public void Rebuild()
+        {
+            Geometry.Clear();
+            Vector3 min = new(float.MaxValue), max = -min;
+            foreach (var (member, subMesh) in Parts)
+            {
+                Geometry.Append(member.Mesh, subMesh, member.Matrix, member.Renderer.MaterialOf(subMesh));
+                (min, max) = (Vector3.Min(min, member.Bounds.Min), Vector3.Max(max, member.Bounds.Max));
+            }
+
+            (Bounds, IsStale) = (Bounds.FromCorners(min, max), false);
+        }
+    }
+
+    /// <summary>A renderer as it was when it was batched.</summary>
+    internal sealed class Member
+    {
+        private readonly (Batch? Batch, BatchKey Key, Material Material, int Version)[] _parts;
+        private readonly int _layer;
+
+        public Member(MeshRenderer renderer)
+        {
+            (Renderer, Mesh, Matrix, Bounds, _layer) = (renderer, renderer.Mesh!, renderer.Transform.LocalToWorld, renderer.Bounds, renderer.Owner.Layer);
+            _parts = new (Batch?, BatchKey, Material, int)[Mesh.SubMeshes.Length];
+            for (int i = 0; i < _parts.Length; i++)
+            {
+                var material = renderer.MaterialOf(i);
+                var key = new BatchKey(material, renderer.CastsShadows);
+                _parts[i] = (material.IsBlended ? null : Join(key, i), key, material, material.Version);
+            }
+        }
+
+        public MeshRenderer Renderer { get; }
+
+        public Mesh Mesh { get; }
+
+        public Matrix4x4 Matrix { get; }
+
+        public Bounds Bounds { get; }
+
+        /// <summary>Leaves when the renderer no longer belongs where it is, and marks the batches whose colours are stale.</summary>
+        public void Check()
+        {
+            bool belongs = Renderer.IsStatic && Renderer.Mesh == Mesh && Renderer.Owner.Layer == _layer && Renderer.Transform.LocalToWorld == Matrix;
+            for (int i = 0; belongs && i < _parts.Length; i++)
+            {
+                ref var part = ref _parts[i];
+                var material = Renderer.MaterialOf(i);
+                belongs = new BatchKey(material, Renderer.CastsShadows) == part.Key;
+                if (material != part.Material || material.Version != part.Version)
+                    part.Batch?.IsStale = true;
+                (part.Material, part.Version) = (material, material.Version);
+            }
+
+            if (!belongs)
+                Leave();
+        }
+
+        public void Leave()
+        {
+            for (int i = 0; i < _parts.Length; i++)
+            {
+                if (_parts[i].Batch is not { } batch)
+                    continue;
+
+                batch.Parts.Remove((this, i));
+                Touch(batch);
+            }
+
+            Renderer.Membership = null;
+        }
+
+        private Batch Join(BatchKey key, int subMesh)
+        {
+            var patch = Bounds.Center / PatchSize;
+            var address = new Address(key, _layer, (int)MathF.Round(patch.X), (int)MathF.Round(patch.Z));
+            if (!ByAddress.TryGetValue(address, out var batch))
+                ByAddress[address] = batch = new Batch(address);
+
+            batch.Parts.Add((this, subMesh));
+            Touch(batch);
+            return batch;
+        }
+
+        private static void Touch(Batch batch)
+        {
+            batch.IsStale = true;
+            if (batch.Address.Key.CastsShadows)
+                ShapeVersion++;
+        }
+    }
+}

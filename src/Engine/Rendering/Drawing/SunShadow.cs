@@ -1,0 +1,85 @@
+namespace Engine.Rendering.Drawing;
+
+/// <summary>Decides which part of the world the sun's shadow map covers. The map holds static meshes only, so it is seldom redrawn.</summary>
+public sealed class SunShadow
+{
+    // The map covers this much more than the view, so that the camera can wander before it must be redrawn.
+    private const float Slack = 1.3f;
+    private const float TallestReceiver = 16;
+    private const float HalfDepth = 400;
+
+    private (int Shapes, Vector3 Sun, int Size, int Mask) _contents;
+    private Vector3 _centre;
+    private float _radius;
+
+    /// <summary>From the world to the map's clip space.</summary>
+    public Matrix4x4 Matrix { get; private set; }
+
+    /// <summary>Metres covered by one of the map's pixels.</summary>
+    public float TexelSize { get; private set; }
+
+    /// <summary>Changes whenever the map must be drawn again.</summary>
+    public int Version { get; private set; }
+
+    public List<DrawCall> Casters { get; } = [];
+
+    internal void Cover(Camera camera, Vector3 toSun)
+    {
+        var (centre, radius) = Footprint(camera);
+        var contents = (StaticBatches.ShapeVersion, toSun, GraphicsSettings.Current.ShadowMapSize, camera.CullingMask.Bits);
+        bool fits = Vector3.Distance(centre, _centre) + radius <= _radius && radius * Slack * Slack * Slack > _radius;
+        if (fits && contents == _contents)
+            return;
+
+        if (!fits)
+            (_centre, _radius) = (centre, MathF.Ceiling(radius * Slack / 8) * 8);
+        _contents = contents;
+        Version++;
+        Aim(toSun, contents.ShadowMapSize);
+        FindCasters(camera.CullingMask);
+    }
+
+    /// <summary>The circle of ground that the camera sees within the shadow distance.</summary>
+    private static (Vector3 Centre, float Radius) Footprint(Camera camera)
+    {
+        float reach = MathF.Min(GraphicsSettings.Current.ShadowDistance, camera.FarPlane);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        var centre = Vector3.Zero;
+        for (int i = 0; i < corners.Length; i++)
+        {
+            var ray = camera.ViewportToRay(new Vector2(i % 2, i / 2));
+            float toGround = (Lighting.GroundHeight - ray.Origin.Y) / ray.Direction.Y;
+            corners[i] = (ray.Origin + ray.Direction * (toGround > 0 ? MathF.Min(toGround, reach) : reach)) with { Y = Lighting.GroundHeight };
+            centre += corners[i] / corners.Length;
+        }
+
+        float radius = 8;
+        foreach (var corner in corners)
+            radius = MathF.Max(radius, Vector3.Distance(corner, centre));
+        return (centre, radius);
+    }
+
+    private void Aim(Vector3 toSun, int size)
+    {
+        var view = Matrix4x4.CreateLookToLeftHanded(default, -toSun, MathF.Abs(toSun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
+        var half = new Vector3(_radius, _radius * MathF.Abs(toSun.Y) + TallestReceiver / 2, HalfDepth);
+        var centre = Vector3.Transform(_centre + Vector3.UnitY * (TallestReceiver / 4), view);
+
+        // Moving by whole pixels keeps the shadows' edges still.
+        var texel = half * 2 / size;
+        Matrix = view * Matrix4x4.CreateTranslation(-Vector3.Round(centre / texel) * texel) * Matrix4x4.CreateScale(Vector3.One / half);
+        TexelSize = texel.X;
+    }
+
+    private void FindCasters(LayerMask mask)
+    {
+        Casters.Clear();
+        foreach (var batch in StaticBatches.All)
+        {
+            var box = batch.Bounds.Transformed(Matrix);
+            var gap = Vector3.Abs(box.Center) - box.Extents;
+            if (batch.Address.Key.CastsShadows && mask.Contains(batch.Address.Layer) && gap.X < 1 && gap.Y < 1)
+                Casters.Add(batch.Address.Key.Call(batch.Geometry));
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Engine.Rendering;
+
+/// <summary>A band through given points.</summary>
+public sealed class LineRenderer : RibbonRenderer
+{
+    public List<Vector3> Points { get; set; } = [Vector3.Zero, Vector3.Zero];
+
+    /// <summary>When off, the points are in the object's own space.</summary>
+    public bool UseWorldSpace { get; set; } = true;
+
+    protected override int Length => Points.Count;
+
+    protected override (Vector3 Position, float Along) PointAt(int index) =>
+        (UseWorldSpace ? Points[index] : Vector3.Transform(Points[index], Transform.LocalToWorld), index / MathF.Max(1, Points.Count - 1));
+}

@@ -1,0 +1,114 @@
+using Engine.Rendering.Drawing;
+
+namespace Engine.Rendering;
+
+/// <summary>A run of a mesh's indices that is drawn with one material.</summary>
+public readonly record struct SubMesh(int FirstIndex, int IndexCount);
+
+/// <summary>A sub-mesh and where it goes in a combined mesh.</summary>
+public readonly record struct MeshPart(Mesh Mesh, Matrix4x4 Matrix, int SubMesh = 0);
+
+/// <summary>Indexed triangles, fixed once made. A triangle a, b, c faces along Cross(b - a, c - a).</summary>
+public sealed class Mesh : Asset
+{
+    private Bounds? _bounds;
+    private Geometry?[]? _packed;
+
+    public required Vector3[] Positions { get; init; }
+
+    public required int[] Indices { get; init; }
+
+    /// <summary>One per position; when left out, the faces' normals are averaged.</summary>
+    public Vector3[] Normals { get => field ??= AverageFaceNormals(); init; }
+
+    /// <summary>One per position, or empty for white.</summary>
+    public Color32[] Colors { get; init; } = [];
+
+    /// <summary>Infrared brightness from 0 to 1 per position, or empty to take the material's.</summary>
+    public float[] Heat { get; init; } = [];
+
+    /// <summary>One per position with (0, 0) at the texture's bottom left, or empty.</summary>
+    public Vector2[] Uvs { get; init; } = [];
+
+    /// <summary>When left out, all indices form one sub-mesh.</summary>
+    public SubMesh[] SubMeshes { get => field ??= [new SubMesh(0, Indices.Length)]; init; }
+
+    public Bounds Bounds => _bounds ??= Enclose();
+
+    public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>Joins parts into one mesh: a single sub-mesh, or one for each part.</summary>
+    public static Mesh Combine(IReadOnlyList<MeshPart> parts, bool keepSubMeshes = false)
+    {
+        List<Vector3> positions = [], normals = [];
+        List<Color32> colors = [];
+        List<float> heat = [];
+        List<Vector2> uvs = [];
+        List<int> indices = [];
+        List<SubMesh> subMeshes = [];
+        bool anyHeat = parts.Any(part => part.Mesh.Heat.Length > 0);
+
+        foreach (var (mesh, matrix, subMesh) in parts)
+        {
+            var normalMatrix = Matrices.ForNormals(matrix, out bool mirrored);
+            var (first, count) = mesh.SubMeshes[subMesh];
+            var renumbered = new int[mesh.Positions.Length];
+            Array.Fill(renumbered, -1);
+            subMeshes.Add(new SubMesh(indices.Count, count));
+
+            for (int i = 0; i < count; i++)
+            {
+                int source = mesh.Indices[first + (mirrored ? count - 1 - i : i)];
+                if (renumbered[source] < 0)
+                {
+                    renumbered[source] = positions.Count;
+                    positions.Add(Vector3.Transform(mesh.Positions[source], matrix));
+                    normals.Add(Vector3.TransformNormal(mesh.Normals[source], normalMatrix).Normalized);
+                    colors.Add(mesh.Colors.Length > 0 ? mesh.Colors[source] : Color32.White);
+                    heat.Add(mesh.Heat.Length > 0 ? mesh.Heat[source] : Material.AmbientHeat);
+                    uvs.Add(mesh.Uvs.Length > 0 ? mesh.Uvs[source] : default);
+                }
+
+                indices.Add(renumbered[source]);
+            }
+        }
+
+        return new Mesh
+        {
+            Positions = [.. positions],
+            Normals = [.. normals],
+            Colors = [.. colors],
+            Heat = anyHeat ? [.. heat] : [],
+            Uvs = [.. uvs],
+            Indices = [.. indices],
+            SubMeshes = keepSubMeshes ? [.. subMeshes] : [new SubMesh(0, indices.Count)],
+        };
+    }
+
+    internal Geometry Packed(int subMesh) => (_packed ??= new Geometry?[SubMeshes.Length])[subMesh] ??= Geometry.Pack(this, subMesh);
+
+    private Vector3[] AverageFaceNormals()
+    {
+        var normals = new Vector3[Positions.Length];
+        for (int i = 0; i < Indices.Length; i += 3)
+        {
+            var corner = Positions[Indices[i]];
+            var face = Vector3.Cross(Positions[Indices[i + 1]] - corner, Positions[Indices[i + 2]] - corner);
+            for (int k = i; k < i + 3; k++)
+                normals[Indices[k]] += face;
+        }
+
+        return Array.ConvertAll(normals, normal => normal == default ? Vector3.UnitY : Vector3.Normalize(normal));
+    }
+
+    private Bounds Enclose()
+    {
+        if (Positions.Length == 0)
+            return default;
+
+        Vector3 min = Positions[0], max = min;
+        foreach (var position in Positions)
+            (min, max) = (Vector3.Min(min, position), Vector3.Max(max, position));
+        return Bounds.FromCorners(min, max);
+    }
+}

@@ -1,0 +1,66 @@
+using Engine.Rendering.Drawing;
+
+namespace Engine.Rendering;
+
+/// <summary>A band along a row of points that always shows its face to the camera.</summary>
+public abstract class RibbonRenderer() : Renderer(Material.Transparent)
+{
+    /// <summary>Stretched along the band; without one, the material's texture is used.</summary>
+    public Sprite? Sprite { get; set; }
+
+    public Color StartColor { get; set; } = Color.White;
+
+    public Color EndColor { get; set; } = Color.White;
+
+    public float StartWidth { get; set; } = 0.1f;
+
+    public float EndWidth { get; set; } = 0.1f;
+
+    /// <summary>Above 0, the metres after which a repeating texture starts again: for dashes.</summary>
+    public float TileLength { get; set; }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            Vector3 min = Length > 0 ? PointAt(0).Position : Transform.Position, max = min;
+            for (int i = 1; i < Length; i++)
+                (min, max) = (Vector3.Min(min, PointAt(i).Position), Vector3.Max(max, PointAt(i).Position));
+            return new Bounds((min + max) / 2, (max - min + new Vector3(MathF.Max(StartWidth, EndWidth))) / 2);
+        }
+    }
+
+    /// <summary>The number of points.</summary>
+    protected abstract int Length { get; }
+
+    /// <summary>A point in world space, and how far it is from the start (0) to the end (1).</summary>
+    protected abstract (Vector3 Position, float Along) PointAt(int index);
+
+    public override void Draw(DrawList list)
+    {
+        if (Length < 2)
+            return;
+
+        var bounds = Bounds;
+        if (!list.View.Sees(bounds))
+            return;
+
+        var uv = Sprite?.Uv ?? new Rect(0, 0, 1, 1);
+        var strip = list.Blended.AddStrip(Length, Sprite?.Texture ?? SharedMaterial.Texture, SortingOrder, bounds.Center);
+        float distance = 0;
+        for (int i = 0; i < Length; i++)
+        {
+            var (position, along) = PointAt(i);
+            Vector3 before = PointAt(Math.Max(0, i - 1)).Position, after = PointAt(Math.Min(Length - 1, i + 1)).Position;
+            float halfWidth = float.Lerp(StartWidth, EndWidth, along) / 2;
+            var side = Vector3.Cross(after - before, list.View.DirectionTo(position)).Normalized * halfWidth;
+            distance += Vector3.Distance(before, position);
+            float u = TileLength > 0 ? distance / TileLength : uv.X + uv.Width * along;
+            var tint = Tint.Of(SharedMaterial, Color.Lerp(StartColor, EndColor, along));
+
+            // Brought forward so that a band lying on the ground is not half buried.
+            strip[i * 2] = tint.Vertex(list.View.BringForward(position - side, halfWidth * 2), new Vector2(u, uv.Y));
+            strip[i * 2 + 1] = tint.Vertex(list.View.BringForward(position + side, halfWidth * 2), new Vector2(u, uv.Y + uv.Height));
+        }
+    }
+}

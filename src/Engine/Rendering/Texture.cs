@@ -1,0 +1,130 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Engine.Rendering;
+
+/// <summary>Pixels with straight alpha, bottom row first. They go to the graphics card when first drawn.</summary>
+public class Texture : Asset
+{
+    public Texture(int width, int height, Color32[]? pixels = null)
+    {
+        (Width, Height, Pixels) = (width, height, pixels ?? new Color32[width * height]);
+        ArgumentOutOfRangeException.ThrowIfNotEqual(Pixels.Length, width * height, nameof(pixels));
+    }
+
+    private protected Texture() => Pixels = [];
+
+    public static Texture White { get; } = new(1, 1, [Color32.White]) { Name = "White" };
+
+    public int Width { get; private protected set; }
+
+    public int Height { get; private protected set; }
+
+    /// <summary>Call <see cref="Apply"/> after writing to them.</summary>
+    public Color32[] Pixels { get; }
+
+    /// <summary>Tiles instead of stretching its edge. Like the next two, it is read when the pixels are uploaded.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Blends neighbouring pixels.</summary>
+    public bool Smooth { get; set; } = true;
+
+    /// <summary>Keeps smaller copies, for pictures drawn well below their size.</summary>
+    public bool Mipmaps { get; set; }
+
+    public int Version { get; private set; }
+
+    public ref Color32 this[int x, int y] => ref Pixels[y * Width + x];
+
+    /// <summary>Makes changed pixels show.</summary>
+    public void Apply() => Version++;
+
+    /// <summary>Reads a PNG or JPEG file's bytes; null when they are no picture.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+            return null;
+
+        using var bitmap = SKBitmap.Decode(codec, Format(codec.Info.Width, codec.Info.Height, SKAlphaType.Unpremul));
+        return bitmap is null ? null : FromBitmap(bitmap);
+    }
+
+    /// <summary>Rasterises an SVG document, fitted and centred.</summary>
+    public static Texture FromSvg(string document, int width, int height)
+    {
+        using var svg = new SKSvg();
+        var picture = svg.FromSvg(document) ?? throw new FormatException("The text is not an SVG document.");
+        return Paint(width, height, canvas =>
+        {
+            var box = picture.CullRect;
+            canvas.Translate(width / 2f, height / 2f);
+            canvas.Scale(MathF.Min(width / box.Width, height / box.Height));
+            canvas.Translate(-box.MidX, -box.MidY);
+            canvas.DrawPicture(picture);
+        });
+    }
+
+    /// <summary>A texture drawn on a clear canvas, whose origin is at the top left.</summary>
+    public static Texture Paint(int width, int height, Action<SKCanvas> paint)
+    {
+        using var bitmap = new SKBitmap(Format(width, height, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        paint(canvas);
+        return FromBitmap(bitmap);
+    }
+
+    public void SavePng(string path)
+    {
+        using var bitmap = new SKBitmap(Format(Width, Height, SKAlphaType.Unpremul));
+        var rows = MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan());
+        Pixels.CopyTo(rows);
+        FlipRows(rows, Width);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    private static SKImageInfo Format(int width, int height, SKAlphaType alpha) => new(width, height, SKColorType.Rgba8888, alpha);
+
+    private static unsafe Texture FromBitmap(SKBitmap bitmap)
+    {
+        var texture = new Texture(bitmap.Width, bitmap.Height);
+        using var source = bitmap.PeekPixels();
+        fixed (Color32* pixels = texture.Pixels)
+            source.ReadPixels(Format(bitmap.Width, bitmap.Height, SKAlphaType.Unpremul), (nint)pixels, bitmap.Width * sizeof(Color32));
+        FlipRows(texture.Pixels, texture.Width);
+        texture.BleedEdges();
+        return texture;
+    }
+
+    private static void FlipRows(Span<Color32> pixels, int width)
+    {
+        pixels.Reverse();
+        for (int start = 0; start < pixels.Length; start += width)
+            pixels.Slice(start, width).Reverse();
+    }
+
+    // Clear pixels are black, and smoothing would mix that into the outline, so they take a visible neighbour's colour.
+    private void BleedEdges()
+    {
+        ReadOnlySpan<int> neighbours = [-1, 1, -Width, Width, -Width - 1, -Width + 1, Width - 1, Width + 1];
+        for (int i = 0; i < Pixels.Length; i++)
+        {
+            if (Pixels[i].A > 0)
+                continue;
+
+            foreach (int step in neighbours)
+            {
+                if ((uint)(i + step) >= Pixels.Length || Pixels[i + step].A == 0)
+                    continue;
+
+                Pixels[i] = Pixels[i + step] with { A = 0 };
+                break;
+            }
+        }
+    }
+}
