@@ -1,3 +1,5 @@
+using Engine.Animation;
+
 namespace Engine.Hosting;
 
 /// <summary>The order of a frame. Components lean on it, so this is the only place that knows it.</summary>
@@ -40,6 +42,7 @@ internal static class Frame
     private static void Animate()
     {
         ComponentCalls.FirstFrame.Run();
+        Animator.AdvanceAll(Time.Delta);
         ComponentCalls.LateFrame.Run();
     }
 
