@@ -27,6 +27,7 @@ internal static class Frame
         while (Time.TakePhysicsStep())
         {
             ComponentCalls.PhysicsStep.Run();
+            Tweens.Advance(TweenPhase.Physics);
             RoutineScheduler.Resume(RoutinePhase.PhysicsStep);
         }
     }
@@ -37,6 +38,7 @@ internal static class Frame
         ComponentCalls.FirstFrame.Run();
         ComponentCalls.Frame.Run();
         RoutineScheduler.Resume(RoutinePhase.Frame);
+        Tweens.Advance(TweenPhase.Frame);
     }
 
     private static void Animate()
@@ -44,6 +46,7 @@ internal static class Frame
         ComponentCalls.FirstFrame.Run();
         Animator.AdvanceAll(Time.Delta);
         ComponentCalls.LateFrame.Run();
+        Tweens.Advance(TweenPhase.Late);
     }
 
     private static void Present(Action? draw)
