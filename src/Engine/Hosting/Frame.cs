@@ -26,10 +26,14 @@ internal static class Frame
     {
         while (Time.TakePhysicsStep())
         {
+            Simulator.BeginStep();
             ComponentCalls.PhysicsStep.Run();
             Tweens.Advance(TweenPhase.Physics);
+            Simulator.Step(Time.Delta);
             RoutineScheduler.Resume(RoutinePhase.PhysicsStep);
         }
+
+        Simulator.Interpolate(Time.StepFraction);
     }
 
     private static void Update()

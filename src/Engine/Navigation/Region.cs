@@ -1,0 +1,157 @@
+using Clipper2Lib;
+
+namespace Engine.Navigation;
+
+/// <summary>
+/// One connected piece of walkable ground: a polygon with holes. A shortest path turns only at the corners that jut into it,
+/// so searching those gives paths that are already straight.
+/// </summary>
+internal sealed class Region
+{
+    // Points are kept this far off the borders, so that rounding never puts them outside.
+    private const float Margin = 0.02f;
+
+    private readonly List<Outline> _outlines;
+    private readonly List<Corner> _corners = [];
+
+    private Region(PolyPathD outer, float height)
+    {
+        Height = height;
+        _outlines = [new Outline(outer.Polygon!), .. outer.Cast<PolyPathD>().Select(hole => new Outline(hole.Polygon!))];
+        _outlines.ForEach(AddCorners);
+    }
+
+    public float Height { get; }
+
+    /// <summary>Every region under a node of the clipper's tree, islands inside holes included.</summary>
+    public static IEnumerable<Region> Within(PolyPathD node, float height) =>
+        node.Cast<PolyPathD>().SelectMany(outer => outer.Cast<PolyPathD>().SelectMany(hole => Within(hole, height)).Prepend(new Region(outer, height)));
+
+    public bool Contains(Vector2 point)
+    {
+        var inside = false;
+        foreach (var outline in _outlines)
+            inside ^= outline.Surrounds(point);
+
+        return inside;
+    }
+
+    /// <summary>The walkable point nearest to a point; none in a region too thin to stand in.</summary>
+    public Vector2? Nearest(Vector2 point)
+    {
+        if (Contains(point))
+            return point;
+
+        Vector2? nearest = null;
+        var least = float.MaxValue;
+        foreach (var outline in _outlines)
+        {
+            var from = outline.Points[^1];
+            foreach (var to in outline.Points)
+            {
+                var candidate = BesideEdge(from, to, point);
+                var distance = Vector2.DistanceSquared(candidate, point);
+                if (distance < least && Contains(candidate))
+                    (nearest, least) = (candidate, distance);
+
+                from = to;
+            }
+        }
+
+        return nearest;
+    }
+
+    /// <summary>The shortest route between two points inside; where a gap is too tight for it, the route that gets nearest.</summary>
+    public List<Vector2> Route(Vector2 start, Vector2 goal)
+    {
+        var reached = new List<(Vector2 Point, int Previous)> { (start, -1) };
+        var isReached = new bool[_corners.Count];
+        var open = new PriorityQueue<Leg, float>();
+        Expand(0, 0f, null);
+
+        // Sight lines are the expensive part, so a leg is only tested once it is the most promising one.
+        while (open.TryDequeue(out var leg, out _))
+        {
+            var isLast = leg.Corner < 0;
+            var point = isLast ? goal : _corners[leg.Corner].Point;
+            if ((!isLast && isReached[leg.Corner]) || !IsClear(reached[leg.From].Point, point))
+                continue;
+
+            reached.Add((point, leg.From));
+            if (isLast)
+                break;
+
+            isReached[leg.Corner] = true;
+            Expand(reached.Count - 1, leg.Length, _corners[leg.Corner]);
+        }
+
+        var route = new List<Vector2>();
+        for (var step = reached.IndexOf(reached.MinBy(end => Vector2.Distance(end.Point, goal))); step >= 0; step = reached[step].Previous)
+            route.Insert(0, reached[step].Point);
+
+        return route;
+
+        void Expand(int from, float walked, Corner? here)
+        {
+            var origin = reached[from].Point;
+            open.Enqueue(new Leg(from, -1, 0f), walked + Vector2.Distance(origin, goal));
+            for (var index = 0; index < _corners.Count; index++)
+            {
+                var corner = _corners[index];
+                if (!isReached[index] && corner.IsGrazedFrom(origin) && here?.IsGrazedFrom(corner.Point) != false)
+                {
+                    var length = walked + Vector2.Distance(origin, corner.Point);
+                    open.Enqueue(new Leg(from, index, length), length + Vector2.Distance(corner.Point, goal));
+                }
+            }
+        }
+    }
+
+    private static Vector2 BesideEdge(Vector2 from, Vector2 to, Vector2 point)
+    {
+        var length = Vector2.Distance(from, to);
+        var inset = MathF.Min(Margin, length / 2f);
+        var along = Math.Clamp(Vector2.Dot(point - from, to - from) / length, inset, length - inset);
+        return Vector2.Lerp(from, to, along / length) + Outline.Inward(from, to) * Margin;
+    }
+
+    private bool IsClear(Vector2 from, Vector2 to)
+    {
+        foreach (var outline in _outlines)
+        {
+            if (outline.Crosses(from, to))
+                return false;
+        }
+
+        return true;
+    }
+
+    private void AddCorners(Outline outline)
+    {
+        var (before, point) = (outline.Points[^2], outline.Points[^1]);
+        foreach (var after in outline.Points)
+        {
+            if (Outline.Side(before, point, after) < 0f)
+            {
+                var away = Vector2.Normalize(Outline.Inward(before, point) + Outline.Inward(point, after));
+                _corners.Add(new Corner(point + away * Margin, before, after));
+            }
+
+            (before, point) = (point, after);
+        }
+    }
+
+    /// <summary>A straight walk to a corner (-1 for the goal) from a place already reached, with the route's length so far.</summary>
+    private readonly record struct Leg(int From, int Corner, float Length);
+
+    private readonly record struct Corner(Vector2 Point, Vector2 Before, Vector2 After)
+    {
+        /// <summary>A line that would run on into the obstacle is never part of a shortest path.</summary>
+        public bool IsGrazedFrom(Vector2 origin)
+        {
+            var line = Vector2.Normalize(Point - origin);
+            var (before, after) = (Vector2.Cross(line, Before - Point), Vector2.Cross(line, After - Point));
+            return before * after >= 0f || MathF.Min(MathF.Abs(before), MathF.Abs(after)) < 2f * Margin;
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using Jitter2.Dynamics;
+
+namespace Engine.Simulation;
+
+// Poses and velocities on their way into the solver and back out to the transform.
+public sealed partial class Body : ITransformWatcher
+{
+    private bool _isDriven;
+    private bool _isDisplaced;
+    private bool _isMoving;
+    private Vector3 _previousPosition;
+    private Quaternion _previousRotation;
+    private Vector3 _shownPosition;
+    private Quaternion _shownRotation;
+
+    /// <summary>The object's pose after the last step, which an interpolated transform lags behind.</summary>
+    internal Vector3 Position { get; private set; }
+
+    internal Quaternion Rotation { get; private set; }
+
+    /// <summary>The last step's travel when it was longer than the body is thick, otherwise zero.</summary>
+    internal Vector3 Leap { get; private set; }
+
+    /// <summary>What <see cref="Leap"/> would have been with nothing in the way.</summary>
+    internal Vector3 IntendedLeap { get; private set; }
+
+    void ITransformWatcher.OnMoved()
+    {
+        if (!Simulator.IsPosing || !IsSimulated)
+        {
+            Invalidate();
+        }
+        else if (!_isDisplaced)
+        {
+            _isDisplaced = true;
+            Simulator.Displaced.Enqueue(this);
+        }
+    }
+
+    /// <summary>Hands over the velocities for a step; false when the body sleeps through it.</summary>
+    internal bool BeginStep(float step)
+    {
+        if (IsSleeping)
+            return false;
+
+        var solver = Solver!;
+        var velocity = (_velocity + _acceleration * step) * MathF.Max(0f, 1f - LinearDamping * step);
+        var spin = _angularVelocity * MathF.Max(0f, 1f - AngularDamping * step);
+        spin *= spin.Length() > MaxAngularSpeed ? MathF.Max(0f, MaxAngularSpeed) / spin.Length() : 1f;
+        if (_isDriven)
+        {
+            (solver.Velocity, solver.AngularVelocity) = (velocity, spin);
+        }
+        else
+        {
+            // Through the properties, every step would count as a fresh push and nothing could fall asleep.
+            (solver.Data.Velocity, solver.Data.AngularVelocity) = (velocity, spin);
+        }
+
+        solver.EnableCcd = velocity.Length() * step > _thickness;
+        IntendedLeap = solver.EnableCcd ? velocity * step : default;
+        (_acceleration, _isDriven) = (default, false);
+        return true;
+    }
+
+    internal void EndStep()
+    {
+        var solver = Solver!;
+        if (!solver.IsActive && !_isMoving)
+            return;
+
+        (_previousPosition, _previousRotation) = (Position, Rotation);
+        Rotation = solver.Orientation;
+        Position = (Vector3)solver.Position - Rotation * _pivot;
+        _isMoving = solver.IsActive;
+        (_velocity, _angularVelocity) = _isMoving ? (solver.Velocity, solver.AngularVelocity) : default;
+        Leap = solver.EnableCcd ? Position - _previousPosition : default;
+        Show(1f);
+    }
+
+    /// <summary>Takes a free body back to where it struck something; only the first call after a step counts.</summary>
+    internal void CutLeapShort(float fraction)
+    {
+        if (IntendedLeap != default && Joints.Count == 0)
+            Transform.Position = _previousPosition + IntendedLeap * fraction;
+        IntendedLeap = default;
+    }
+
+    /// <summary>Puts a moving body's transform a fraction of the way through its last step.</summary>
+    internal void ShowIfMoving(float fraction)
+    {
+        if (_isMoving && Interpolate)
+            Show(fraction);
+    }
+
+    /// <summary>Puts the transform back after the solver's move of a parent has dragged it along.</summary>
+    internal void ShowIfDisplaced()
+    {
+        if (_isDisplaced)
+            Write();
+    }
+
+    private void Show(float fraction)
+    {
+        _shownPosition = fraction < 1f ? Vector3.Lerp(_previousPosition, Position, fraction) : Position;
+        _shownRotation = fraction < 1f ? Quaternion.Lerp(_previousRotation, Rotation, fraction) : Rotation;
+        Write();
+    }
+
+    private void Write()
+    {
+        _isDisplaced = true;
+        Transform.SetPose(_shownPosition, _shownRotation);
+        _isDisplaced = false;
+
+        // A transform tells of the next move only once it has been read.
+        _ = Transform.Version;
+        foreach (var shape in Shapes)
+            _ = shape.Collider.Transform.Version;
+    }
+
+    /// <summary>Takes over only what someone else has written, so turning an interpolated body does not set it back on its path.</summary>
+    private void AdoptTransform(RigidBody solver)
+    {
+        var (position, rotation) = (Transform.Position, Transform.Rotation);
+        var hasMoved = !Rounding.Same(position, _shownPosition);
+        var hasTurned = !Rounding.Same(rotation, _shownRotation);
+        if (hasMoved)
+        {
+            Position = _previousPosition = _shownPosition = position;
+            Leap = default;
+        }
+
+        if (hasTurned)
+            solver.Orientation = Rotation = _previousRotation = _shownRotation = Quaternion.Normalize(rotation);
+
+        if (hasMoved || hasTurned || _hasNewShape)
+            solver.Position = Position + Rotation * _pivot;
+    }
+
+    /// <summary>Makes the transform the truth again.</summary>
+    private void Forget()
+    {
+        (_shownPosition, _shownRotation) = (new Vector3(float.NaN), default);
+        (_isMoving, Leap, IntendedLeap) = (false, default, default);
+    }
+}

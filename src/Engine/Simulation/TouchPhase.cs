@@ -1,0 +1,8 @@
+namespace Engine.Simulation;
+
+internal enum TouchPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}
