@@ -20,6 +20,12 @@ public sealed partial class Animator : Component
     /// <summary>Another controller starts afresh, in its first state.</summary>
     public AnimatorController? Controller { get; set; }
 
+    /// <summary>
+    /// Metres around the object within which its bones stay. While no camera sees that far, states and events go on
+    /// but the bones wait for <see cref="ApplyPose"/>. Infinity poses them always.
+    /// </summary>
+    public float Reach { get; set; } = 5f;
+
     /// <summary>The animator's own transform, then the humanoid and animated bones below it, depth first.</summary>
     public IReadOnlyList<Transform> Bones => Skeleton.Bones;
 
@@ -77,7 +83,7 @@ public sealed partial class Animator : Component
             Advance(deltaTime);
 
             // An event of the clip may have handed the body to a ragdoll.
-            if (IsRunning)
+            if (_poseIsStale && IsRunning && MayBeSeen())
             {
                 ApplyPose();
             }
@@ -86,6 +92,20 @@ public sealed partial class Animator : Component
         {
             Log.Exception(exception, this);
         }
+    }
+
+    private bool MayBeSeen()
+    {
+        var cameras = Camera.All;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].MaySee(Transform.Position, Reach))
+            {
+                return true;
+            }
+        }
+
+        return cameras.Count == 0;
     }
 
     [MemberNotNullWhen(true, nameof(Controller))]

@@ -88,6 +88,13 @@ public sealed class Camera : Component
 
     public Ray ScreenToRay(Vector2 point) => ViewportToRay(ScreenToViewport(point));
 
+    /// <summary>False only when a sphere is certainly out of view.</summary>
+    public bool MaySee(Vector3 center, float radius)
+    {
+        var local = Transform.InverseTransformDirection(center - Transform.Position);
+        return local.Z > -radius && Vector2.LessThanAll(Vector2.Abs(local.AsVector2()), HalfSizeAt(local.Z + radius) + new Vector2(radius));
+    }
+
     /// <summary>Half the width and height of the view at a distance.</summary>
     public Vector2 HalfSizeAt(float distance) =>
         new Vector2(Aspect, 1) * (Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(Math.Clamp(FieldOfView, 0.01f, 179)) / 2));

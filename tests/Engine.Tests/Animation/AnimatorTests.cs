@@ -67,6 +67,24 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void Out_of_view_the_clip_goes_on_and_a_bake_still_takes_its_latest_pose()
+    {
+        _host.Spawn(new SceneObject("Camera").At(100f, 0f, -20f).With(new Camera()));
+        var triangle = new Mesh { Positions = [Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], Indices = [0, 2, 1] };
+        _animator.GetBone(Hips)!.Owner.Add(new MeshRenderer { Mesh = triangle });
+        _animator.GetBone(LeftUpperLeg)!.Owner.Add(new MeshRenderer { Mesh = triangle });
+        _animator.Transform.Position = new Vector3(3f, 0f, 0f);
+        _animator.Play("Duck");
+        _host.Step(15);
+        Assert.Equal(1f, HipHeight);
+
+        var baked = PoseBaker.Bake(_animator.Owner).Get<MeshRenderer>();
+
+        Assert.Equal((2, 1), (baked.Mesh!.TriangleCount, baked.Mesh.SubMeshes.Length));
+        Assert.True(Vector3.Distance(new Vector3(3f, 0.75f, 0f), baked.Bounds.Min) < 0.01f);
+    }
+
+    [Fact]
     public void An_override_changes_one_animator_only()
     {
         var other = EngineObject.Instantiate(_animator);
