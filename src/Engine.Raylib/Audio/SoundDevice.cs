@@ -24,6 +24,7 @@ public sealed unsafe class SoundDevice : IDisposable
     /// <summary>Opens the default output. If there is none it says so and returns null, and the game runs silently.</summary>
     public static SoundDevice? Open()
     {
+        HushDeviceProbing();
         Native.InitAudioDevice();
         if (Native.IsAudioDeviceReady())
             return new SoundDevice();
@@ -38,6 +39,18 @@ public sealed unsafe class SoundDevice : IDisposable
         Native.CloseAudioDevice();
         AudioOutput.Disconnect();
         _mixer = null;
+    }
+
+    /// <summary>Linux's sound library prints dozens of lines about the outputs it tried, unless it is given somewhere else to send them.</summary>
+    private static void HushDeviceProbing()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var library) && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var set))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)set)(&Ignore);
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore()
+        {
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
