@@ -60,8 +60,8 @@ internal static class Layering
             track.Thump(0.6f * size, 125f / depth, 44f / MathF.Sqrt(depth), 0.8f, at);
             track.Blast(1.1f * size, 4200f, 260f / depth, 1f, at);
             track.Add(track.Crackle(0.5f * size, 900).BandPass((1400, 500, 0.5f * size)).Decay().Drive(2f), 0.55f, at);
-            track.Roll(1.9f * size, 520f, 0.4f, at + 0.04f);
-            track.Debris(1.3f * size, 2300f, 0.13f, at + 0.15f * depth);
+            track.Roll(1.9f * size, 560f, 0.6f, at + 0.04f);
+            track.Debris(1.3f * size, 2300f, 0.18f, at + 0.15f * depth);
         }
     }
 }
