@@ -2,6 +2,13 @@ namespace Keel.Utilities;
 
 public static partial class KeelUtilities
 {
+    /// <summary>The launch speed for a jump of that height, with the corrections that the characters were tuned with.</summary>
+    public static float GetJumpForce(float jumpHeight, float gravity = 0f, float weight = 1f, bool addEngineGravity = true)
+    {
+        var pull = MathF.Abs(gravity) + (addEngineGravity ? MathF.Abs(Physics.Gravity.Y) : 0f);
+        return MathF.Sqrt(2f * jumpHeight * pull) * weight - 0.03f * pull + 0.65f;
+    }
+
     public static Vector3 GetNearestPointOnLine(Vector3 start, Vector3 end, Vector3 position)
     {
         var direction = (end - start).Normalized;
