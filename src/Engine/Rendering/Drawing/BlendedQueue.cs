@@ -14,7 +14,7 @@ public sealed class BlendedQueue(Viewpoint view, bool byDepth)
     private readonly List<int> _indices = [];
     private readonly List<Texture?> _textures = [];
 
-    public List<DrawCall> Calls { get; } = [];
+    public List<DrawCommand> Calls { get; } = [];
 
     public void AddQuad(in Quad quad, Sprite sprite, in Tint tint, int order) => AddQuad(quad, sprite.Texture, sprite.Uv, tint, order);
 
@@ -75,7 +75,7 @@ public sealed class BlendedQueue(Viewpoint view, bool byDepth)
             if (Calls.Count > 0 && ReferenceEquals(Calls[^1].Key.Texture, shape.Texture))
                 Calls[^1] = Calls[^1] with { IndexCount = Calls[^1].IndexCount + shape.IndexCount };
             else
-                Calls.Add(new DrawCall(new BatchKey(Surface.Transparent, shape.Texture), _geometry, _geometry.IndexCount, shape.IndexCount));
+                Calls.Add(new DrawCommand(new BatchKey(Surface.Transparent, shape.Texture), _geometry, _geometry.IndexCount, shape.IndexCount));
 
             CollectionsMarshal.AsSpan(_indices).Slice(shape.FirstIndex, shape.IndexCount).CopyTo(_geometry.AddIndices(shape.IndexCount));
         }

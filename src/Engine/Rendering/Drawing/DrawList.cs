@@ -18,10 +18,10 @@ public sealed class DrawList
     public Viewpoint View { get; } = new();
 
     /// <summary>Opaque batches that stay from frame to frame.</summary>
-    public List<DrawCall> Static { get; } = [];
+    public List<DrawCommand> Static { get; } = [];
 
     /// <summary>Opaque batches made for this frame.</summary>
-    public List<DrawCall> Moving => _moving.Calls;
+    public List<DrawCommand> Moving => _moving.Calls;
 
     public BlendedQueue Blended { get; }
 

@@ -14,7 +14,7 @@ internal sealed class MovingBatches
     private readonly Stack<Geometry> _spare = [];
     private (BatchKey Key, Geometry? Geometry) _last;
 
-    public List<DrawCall> Calls { get; } = [];
+    public List<DrawCommand> Calls { get; } = [];
 
     public void Clear()
     {

@@ -21,7 +21,7 @@ public sealed class SunShadow
     /// <summary>Changes whenever the map must be drawn again.</summary>
     public int Version { get; private set; }
 
-    public List<DrawCall> Casters { get; } = [];
+    public List<DrawCommand> Casters { get; } = [];
 
     internal void Cover(Camera camera, Vector3 toSun)
     {

@@ -1,7 +1,7 @@
 namespace Engine.Rendering.Drawing;
 
 /// <summary>A run of indices to draw with one shader and one set of textures.</summary>
-public readonly record struct DrawCall(BatchKey Key, Geometry Geometry, int FirstIndex, int IndexCount)
+public readonly record struct DrawCommand(BatchKey Key, Geometry Geometry, int FirstIndex, int IndexCount)
 {
     /// <summary>Takes the geometry to world space; batches are there already.</summary>
     public Matrix4x4 Matrix { get; init; } = Matrix4x4.Identity;
@@ -15,5 +15,5 @@ public readonly record struct BatchKey(Surface Surface, Texture? Texture, bool C
     {
     }
 
-    internal DrawCall Call(Geometry geometry) => new(this, geometry, 0, geometry.IndexCount);
+    internal DrawCommand Call(Geometry geometry) => new(this, geometry, 0, geometry.IndexCount);
 }

@@ -1,0 +1,58 @@
+using Raylib_cs;
+
+namespace Engine.Raylib.Gpu;
+
+/// <summary>The graphics card's copy of a <see cref="Texture"/>, or the target behind a <see cref="RenderTexture"/>.</summary>
+internal sealed unsafe class GpuTexture : IDisposable
+{
+    private readonly uint _id;
+
+    public GpuTexture(Texture texture)
+    {
+        Version = texture.Version;
+        if (texture is RenderTexture)
+        {
+            Target = new RenderTarget(texture.Width, texture.Height, hasDepth: false);
+            _id = Target.Texture;
+            return;
+        }
+
+        fixed (Color32* pixels = texture.Pixels)
+            _id = Create(pixels, texture.Width, texture.Height, texture.Smooth, texture.Repeats, texture.Mipmaps);
+    }
+
+    public uint Id => _id;
+
+    public int Version { get; }
+
+    public RenderTarget? Target { get; }
+
+    public int LastUsedFrame { get; set; }
+
+    public static uint Create(Color32* pixels, int width, int height, bool smooth = true, bool repeats = false, bool mipmaps = false)
+    {
+        uint id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.EnableTexture(id);
+        if (mipmaps)
+            Gl.GenerateMipmap(Gl.Texture2D);
+        SetSampling(smooth, repeats, mipmaps);
+        return id;
+    }
+
+    /// <summary>Acts on the bound texture.</summary>
+    public static void SetSampling(bool smooth, bool repeats, bool mipmaps)
+    {
+        int filter = smooth ? Gl.Linear : Gl.Nearest, wrap = repeats ? Gl.Repeat : Gl.ClampToEdge;
+        Gl.TexParameter(Gl.Texture2D, Gl.MagFilter, filter);
+        Gl.TexParameter(Gl.Texture2D, Gl.MinFilter, mipmaps ? Gl.LinearMipmapNearest : filter);
+        Gl.TexParameter(Gl.Texture2D, Gl.WrapS, wrap);
+        Gl.TexParameter(Gl.Texture2D, Gl.WrapT, wrap);
+    }
+
+    public void Dispose()
+    {
+        if (Target is null)
+            Rlgl.UnloadTexture(_id);
+        Target?.Dispose();
+    }
+}

@@ -1,0 +1,15 @@
+namespace Engine.Raylib.Gpu;
+
+/// <summary>Each flag is a macro of its name in capitals. A software renderer pays for every instruction, so variants leave out what is off.</summary>
+[Flags]
+internal enum ShaderFeatures
+{
+    None = 0,
+    Infrared = 1,
+    Shadows = 2,
+    Textured = 4,
+    Detail = 8,
+    Water = 16,
+    HeatMap = 32,
+    Smoothed = 64,
+}

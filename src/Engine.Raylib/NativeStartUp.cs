@@ -1,0 +1,47 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Native = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>Raylib crashes when it cannot make a window, so the failure is caught before it gets that far.</summary>
+internal static unsafe class NativeStartUp
+{
+    public static void RequireDisplay()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        if (!NativeLibrary.TryLoad("libX11.so.6", out nint x11) || !NativeLibrary.TryLoad("libGL.so.1", out _))
+            throw new WindowException("Cannot open a window: the X11 and OpenGL libraries are not installed.");
+
+        nint display = ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay"))(0);
+        if (display == 0)
+            throw new WindowException("Cannot open a window: there is no display. Run this on a desktop, or under xvfb-run.");
+        ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay"))(display);
+    }
+
+    /// <summary>Sends Raylib's warnings to the engine's log.</summary>
+    public static void RouteLog()
+    {
+        Native.SetTraceLogLevel(TraceLogLevel.Warning);
+        Native.SetTraceLogCallback(&Write);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Write(int level, sbyte* format, sbyte* arguments)
+    {
+        string pattern = new(format);
+        if (pattern.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+        {
+            // An exception cannot cross the native frames, and returning would crash.
+            Console.Error.WriteLine("Cannot open a window: the display does not offer OpenGL 3.3.");
+            Environment.Exit(1);
+        }
+
+        // Shader variants leave out inputs on purpose.
+        if (!pattern.Contains("Failed to find shader", StringComparison.Ordinal))
+            Log.Info($"Raylib - {Logging.GetLogMessage((nint)format, (nint)arguments)}");
+    }
+}

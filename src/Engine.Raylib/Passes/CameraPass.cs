@@ -1,0 +1,116 @@
+using Engine.Raylib.Gpu;
+using Engine.Rendering.Drawing;
+using Raylib_cs;
+
+namespace Engine.Raylib.Passes;
+
+/// <summary>One camera's picture from start to end: shadow map, world, bloom, post effects, markers.</summary>
+internal sealed unsafe class CameraPass : IDisposable
+{
+    private const float InfraredBloomThreshold = 0.58f;
+
+    private readonly GpuDevice _device;
+    private readonly DrawList _list = new();
+    private readonly WorldPass _world;
+    private ShadowMap? _shadowMap;
+    private RenderTarget? _scene, _multisampled, _bloom, _bloomSpare;
+
+    public CameraPass(GpuDevice device) => (_device, _world) = (device, new WorldPass(device, _list));
+
+    public void Draw(Camera camera)
+    {
+        _list.Build(camera);
+        _device.SetUniforms(new FrameUniforms(_list));
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableDepthTest();
+        if (_list.HasShadows)
+            RefreshShadowMap();
+
+        var scene = DrawWorld(camera);
+        Rlgl.DisableDepthTest();
+        bool blooms = _list.IsInfrared || _list.Post.Bloom.Intensity > 0;
+        if (blooms)
+            DrawBloom(scene);
+
+        BindDestination(camera);
+        var features = (_list.IsInfrared ? ShaderFeatures.Infrared : 0) | (GraphicsSettings.Current.AntiAliasingSamples is 2 or 3 ? ShaderFeatures.Smoothed : 0);
+        float scanLine = MathF.Max(1, MathF.Round(camera.PixelRect.Height / 720));
+        DrawFullScreen(_device.Program("finish", features), scene, new Vector4(1f / scene.Width, 1f / scene.Height, blooms ? 1 : 0, scanLine));
+        _world.DrawOverlay();
+    }
+
+    public void Dispose()
+    {
+        _list.Release();
+        foreach (var resource in (ReadOnlySpan<IDisposable?>)[_shadowMap, _scene, _multisampled, _bloom, _bloomSpare])
+            resource?.Dispose();
+    }
+
+    private void RefreshShadowMap()
+    {
+        int size = GraphicsSettings.Current.ShadowMapSize;
+        if (_shadowMap?.Size != size)
+        {
+            _shadowMap?.Dispose();
+            _shadowMap = new ShadowMap(size);
+        }
+
+        _shadowMap.Refresh(_device, _list.Shadow);
+        GpuDevice.Bind(2, _shadowMap.Texture);
+    }
+
+    private RenderTarget DrawWorld(Camera camera)
+    {
+        var settings = GraphicsSettings.Current;
+        var size = Vector2.Max(Vector2.One, Vector2.Round(camera.PixelRect.Size * (camera.TargetTexture is null ? settings.RenderScale : 1)));
+        var scene = RenderTarget.Fit(ref _scene, (int)size.X, (int)size.Y, hasDepth: true);
+        var target = settings.AntiAliasingSamples < 4
+            ? scene
+            : RenderTarget.Fit(ref _multisampled, scene.Width, scene.Height, hasDepth: true, settings.AntiAliasingSamples);
+
+        target.Bind();
+        Color32 background = _list.IsInfrared ? new Color32(40, 40, 40) : camera.BackgroundColor;
+        Rlgl.ClearColor(background.R, background.G, background.B, background.A);
+        Gl.Clear(Gl.ColorBit | Gl.DepthBit | Gl.StencilBit);
+        _world.Draw();
+        if (target != scene)
+            target.ResolveInto(scene);
+        return scene;
+    }
+
+    private void DrawBloom(RenderTarget scene)
+    {
+        int width = Math.Max(1, scene.Width / 4), height = Math.Max(1, scene.Height / 4);
+        RenderTarget bloom = RenderTarget.Fit(ref _bloom, width, height), spare = RenderTarget.Fit(ref _bloomSpare, width, height);
+        float threshold = _list.IsInfrared ? InfraredBloomThreshold : Math.Clamp(_list.Post.Bloom.Threshold, 0, 1) * 0.9f;
+        float spread = (0.5f + _list.Post.Bloom.Scatter * 0.7f) / 180;
+
+        bloom.Bind();
+        DrawFullScreen(_device.Program("bright"), scene, new Vector4(1f / scene.Width, 1f / scene.Height, threshold, 0));
+        spare.Bind();
+        DrawFullScreen(_device.Program("blur"), bloom, new Vector4(spread * height / width, 0, 0, 0));
+        bloom.Bind();
+        DrawFullScreen(_device.Program("blur"), spare, new Vector4(0, spread, 0, 0));
+        GpuDevice.Bind(1, bloom.Texture);
+    }
+
+    private void BindDestination(Camera camera)
+    {
+        if (camera.TargetTexture.Exists())
+        {
+            _device.Upload(camera.TargetTexture).Target!.Bind();
+            return;
+        }
+
+        var pixels = camera.PixelRect;
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+    }
+
+    private void DrawFullScreen(ShaderProgram program, RenderTarget source, Vector4 setting)
+    {
+        program.Use(Matrix4x4.Identity, setting);
+        GpuDevice.Bind(0, source.Texture);
+        _device.DrawFullScreen();
+    }
+}

@@ -1,0 +1,111 @@
+using Engine.Raylib.Gpu;
+using Engine.Rendering.Drawing;
+using Raylib_cs;
+
+namespace Engine.Raylib.Passes;
+
+/// <summary>Draws a draw list's geometry into the bound target.</summary>
+internal sealed unsafe class WorldPass(GpuDevice device, DrawList list)
+{
+    private const int CullFront = 0, CullBack = 1;
+
+    private ShaderFeatures Look => list.IsInfrared ? ShaderFeatures.Infrared : ShaderFeatures.None;
+
+    public void Draw()
+    {
+        // Raylib counts anticlockwise faces as the front; in a left-handed world they are the back.
+        Rlgl.SetCullFace(CullFront);
+        Rlgl.EnableBackfaceCulling();
+
+        // Ground is the dearest per pixel, so it comes after what hides it. Moving models come after their own shadows.
+        DrawOpaque(list.Static, ground: false);
+        DrawOpaque(list.Static, ground: true);
+        DrawOpaque(list.Moving, ground: true);
+        if (list.HasShadows)
+            DrawFlattenedShadows();
+        DrawOpaque(list.Moving, ground: false);
+
+        Rlgl.SetCullFace(CullBack);
+        DrawBlended(list.Blended, Look);
+    }
+
+    public void DrawOverlay() => DrawBlended(list.Overlay, ShaderFeatures.None, fog: 0);
+
+    private void DrawOpaque(List<DrawCommand> calls, bool ground)
+    {
+        foreach (var call in calls)
+        {
+            var key = call.Key;
+            if (key.Surface is Surface.Ground or Surface.Water != ground)
+                continue;
+
+            var features = Look;
+            if (list.HasShadows)
+                features |= ShaderFeatures.Shadows;
+            if (key.Surface == Surface.Water)
+                features |= ShaderFeatures.Water;
+            if (key.Texture is not null)
+            {
+                features |= ShaderFeatures.Textured | (ground ? ShaderFeatures.HeatMap : ShaderFeatures.None);
+                device.Bind(0, key.Texture);
+            }
+
+            if (key.Detail is not null)
+            {
+                features |= ShaderFeatures.Detail;
+                device.Bind(1, key.Detail);
+            }
+
+            string shader = key.Surface == Surface.Unlit ? "unlit" : ground || key.Texture is not null ? "ground" : "lit";
+            device.Program(shader, features).Use(call.Matrix, new Vector4(1 / key.DetailSize));
+            device.Draw(call);
+        }
+    }
+
+    // Far cheaper than drawing the shadow map anew each frame. The stencil keeps overlapping shadows from darkening twice.
+    private void DrawFlattenedShadows()
+    {
+        Gl.Enable(Gl.StencilTest);
+        Gl.StencilFunc(Gl.Equal, 0, 0xFF);
+        Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Increment);
+        BeginBlending(BlendMode.Multiplied);
+        foreach (var call in list.Moving)
+        {
+            if (!call.Key.CastsShadows)
+                continue;
+
+            device.Program("flat-shadow", Look).Use(call.Matrix);
+            device.Draw(call);
+        }
+
+        EndBlending();
+        Gl.Disable(Gl.StencilTest);
+    }
+
+    private void DrawBlended(BlendedQueue queue, ShaderFeatures look, float fog = 1)
+    {
+        Rlgl.DisableBackfaceCulling();
+        BeginBlending(BlendMode.AlphaPremultiply);
+        foreach (var call in queue.Calls)
+        {
+            device.Program("blended", look).Use(call.Matrix, new Vector4(fog));
+            device.Bind(0, call.Key.Texture);
+            device.Draw(call);
+        }
+
+        EndBlending();
+    }
+
+    private static void BeginBlending(BlendMode mode)
+    {
+        Rlgl.SetBlendMode(mode);
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+    }
+
+    private static void EndBlending()
+    {
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableDepthMask();
+    }
+}

@@ -1,0 +1,75 @@
+// Terrain, water and textured models, lit per pixel. setting.x: detail tiles per metre.
+
+VARYING vec3 world;
+VARYING vec3 facing;
+VARYING vec3 shadowCoord;
+VARYING vec2 uv;
+VARYING vec4 tint;
+VARYING vec4 emission; // a: heat
+VARYING vec2 sunAndDepth;
+
+#ifdef VERTEX
+void main()
+{
+    world = worldPosition();
+    facing = worldNormal();
+    gl_Position = viewProjection * vec4(world, 1.0);
+    shadowCoord = shadowCoordOf(world, facing);
+    uv = texCoord;
+    tint = color;
+    emission = glow;
+    sunAndDepth = vec2(sunOn(facing), depthOf(world));
+}
+#else
+// From -1 to 1: crossing trains of waves that bend each other.
+float ripples()
+{
+    vec2 at = world.xz;
+    float swell = sin(dot(at, vec2(0.21, 0.13)) + eye.w * 0.6) + sin(dot(at, vec2(-0.11, 0.27)) - eye.w * 0.45);
+    return 0.6 * sin(dot(at, vec2(0.9, 1.4)) + swell * 2.1 + eye.w * 1.3) + 0.4 * sin(dot(at, vec2(-1.7, 0.8)) - swell * 2.9 + eye.w);
+}
+
+void main()
+{
+    vec3 albedo = tint.rgb;
+    float heat = emission.a, grain = 1.0;
+#ifdef TEXTURED
+    vec4 texel = texture(baseMap, uv);
+    albedo *= texel.rgb;
+#ifdef HEATMAP
+    heat = texel.a;
+#else
+    heat *= 0.6 + 0.8 * luma(texel.rgb);
+#endif
+#endif
+
+#ifdef DETAIL
+    vec2 detailUv = world.xz * setting.x;
+#ifdef WATER
+    detailUv += eye.w * vec2(0.02, 0.012);
+#endif
+    grain = texture(secondMap, detailUv).g * 2.0;
+#endif
+
+#ifdef WATER
+    float wave = ripples();
+    float foam = max(smoothstep(0.86, 1.0, wave) * 0.22, smoothstep(0.35, 0.6, (1.0 - tint.a) * (1.0 + wave * 0.3)));
+    grain *= 1.0 + wave * 0.035;
+    albedo = mix(albedo, vec3(0.93, 0.97, 0.97), foam);
+    heat += foam * 0.06;
+#endif
+
+    float sunlight = sunAndDepth.x;
+#ifdef SHADOWS
+    sunlight *= max(texture(shadowMap, shadowCoord), shadowFadeAt(sunAndDepth.y));
+#endif
+    vec3 lamps = pointLightOn(world, facing);
+
+#ifdef INFRARED
+    vec3 shaded = vec3(heat * grain * (0.8 + 0.2 * sunlight) * ambient.w + lamps.r * 0.16);
+#else
+    vec3 shaded = albedo * grain * (ambient.rgb + sun.rgb * sunlight + lamps * 0.8) + emission.rgb;
+#endif
+    result = vec4(mix(shaded, fogColor.rgb, fogAt(sunAndDepth.y)), 1.0);
+}
+#endif

@@ -1,0 +1,39 @@
+// Models. All light is worked out per vertex; a pixel only asks whether the sun reaches it.
+
+VARYING vec3 inShade;
+VARYING vec3 fromSun;
+VARYING vec3 shadowCoord;
+
+#ifdef VERTEX
+void main()
+{
+    vec3 world = worldPosition(), facing = worldNormal();
+    gl_Position = viewProjection * vec4(world, 1.0);
+    vec3 lamps = pointLightOn(world, facing);
+
+#ifdef INFRARED
+    float heat = glow.a;
+    inShade = vec3(heat * heatShading(heat, facing) + lamps.r * 0.16 + luma(glow.rgb));
+    fromSun = vec3(heat * sunOn(facing) * 0.2 * (1.0 - smoothstep(0.62, 0.9, heat)));
+#else
+    vec3 bounce = sun.rgb * vec3(0.135, 0.075, -0.07) * (1.0 - facing.y);
+    float occlusion = 1.0 - sun.w * (1.0 - saturate(abs(world.y - forward.w) * 0.5));
+    inShade = color.rgb * ((ambient.rgb + bounce) * occlusion + lamps) + glow.rgb;
+    fromSun = color.rgb * sun.rgb * sunOn(facing);
+#endif
+
+    float depth = depthOf(world), fog = fogAt(depth), fade = shadowFadeAt(depth);
+    inShade = mix(inShade + fromSun * fade, fogColor.rgb, fog);
+    fromSun *= (1.0 - fade) * (1.0 - fog);
+    shadowCoord = shadowCoordOf(world, facing);
+}
+#else
+void main()
+{
+#ifdef SHADOWS
+    result = vec4(inShade + fromSun * texture(shadowMap, shadowCoord), 1.0);
+#else
+    result = vec4(inShade + fromSun, 1.0);
+#endif
+}
+#endif

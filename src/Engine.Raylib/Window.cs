@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using Engine.Raylib.Passes;
+using Raylib_cs;
+using Native = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>The game's window: it feeds the devices to the running <see cref="App"/> and shows its frames. There is one at a time.</summary>
+public sealed class Window : IDisposable
+{
+    private const int MinimisedFrameRate = 20;
+
+    private readonly FrameRenderer _renderer = new();
+    private readonly Action _draw;
+    private readonly InputReader _input = new();
+
+    private Window() => _draw = _renderer.Draw;
+
+    /// <summary>Opens a window of the running app's screen size, enlarged on a dense display.</summary>
+    /// <param name="waitForDisplay">Shows frames in step with the display; a benchmark does not want that.</param>
+    /// <exception cref="WindowException">There is no display.</exception>
+    public static Window Open(string title, bool waitForDisplay = true)
+    {
+        NativeStartUp.RequireDisplay();
+        NativeStartUp.RouteLog();
+
+        // Only macOS measures windows in points; elsewhere the window is made larger instead.
+        Native.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
+            | (waitForDisplay ? ConfigFlags.VSyncHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
+        Native.InitWindow(Screen.Width, Screen.Height, title);
+        Native.SetExitKey(KeyboardKey.Null);
+        Native.SetWindowMinSize(Math.Min(640, Screen.Width), Math.Min(360, Screen.Height));
+        if (!OperatingSystem.IsMacOS())
+            GrowWithDensity();
+        return new Window();
+    }
+
+    /// <summary>Plays in real time until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        long previous = Stopwatch.GetTimestamp();
+        while (!Native.WindowShouldClose() && !App.QuitRequested)
+        {
+            int rate = Native.IsWindowMinimized() ? MinimisedFrameRate : App.TargetFrameRate;
+            double early = rate > 0 ? 1.0 / rate - Stopwatch.GetElapsedTime(previous).TotalSeconds : 0;
+            if (early > 0)
+                Native.WaitTime(early);
+
+            long now = Stopwatch.GetTimestamp();
+            _input.Read();
+            App.SetFocus(Native.IsWindowFocused());
+            Step((float)Stopwatch.GetElapsedTime(previous, now).TotalSeconds);
+            previous = now;
+        }
+    }
+
+    /// <summary>Runs and shows one frame without reading the devices or waiting, for tools that feed the input themselves.</summary>
+    public void Step(float seconds)
+    {
+        if (Native.IsWindowMinimized())
+        {
+            App.Step(seconds);
+            return;
+        }
+
+        FitScreen();
+        App.Step(seconds, _draw);
+        Native.SwapScreenBuffer();
+    }
+
+    /// <summary>Draws the game as it stands, without running a frame, and returns the picture.</summary>
+    public Texture Capture()
+    {
+        FitScreen();
+        _renderer.Draw();
+        return FrameRenderer.ReadScreen();
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        Native.CloseWindow();
+    }
+
+    private static void FitScreen() => Screen.Resize(Native.GetRenderWidth(), Native.GetRenderHeight());
+
+    private static void GrowWithDensity()
+    {
+        int monitor = Native.GetCurrentMonitor();
+        var room = new Vector2(Native.GetMonitorWidth(monitor), Native.GetMonitorHeight(monitor));
+        var most = room * 0.9f / Screen.Size;
+        float scale = MathF.Min(Native.GetWindowScaleDPI().Y, MathF.Min(most.X, most.Y));
+        if (scale < 1.1f)
+            return;
+
+        var size = Screen.Size * scale;
+        var corner = Native.GetMonitorPosition(monitor) + (room - size) / 2;
+        Native.SetWindowSize((int)size.X, (int)size.Y);
+        Native.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+}

@@ -1,0 +1,62 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Talonfall.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+internal sealed record Options(string DataFolder, (int Width, int Height) Size, int Seed, bool Mute)
+{
+    private const int UsageError = 2;
+
+    /// <summary>Plays with the options given, prints the help, or prints one line about a mistake. Returns the exit code.</summary>
+    public static int Parse(string[] args, Func<Options, int> play)
+    {
+        var folder = new Option<string>("--data-dir")
+        {
+            Description = "Where saves and logs are kept.", HelpName = "DIR", DefaultValueFactory = _ => DefaultDataFolder(),
+        };
+        var size = new Option<(int, int)?>("--size") { Description = "The window's size. [default: 1280x720]", HelpName = "WxH", CustomParser = ParseSize };
+        var seed = new Option<int?>("--seed") { Description = "Starts the random numbers from a fixed seed.", HelpName = "N", CustomParser = ParseSeed };
+        var mute = new Option<bool>("--mute") { Description = "Plays without sound." };
+        folder.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()) || File.Exists(result.GetValueOrDefault<string>()))
+                result.AddError("--data-dir needs the path of a folder.");
+        });
+
+        var command = new RootCommand("Talonfall: you are the gunner of an aircraft that circles a battlefield.") { folder, size, seed, mute };
+        command.SetAction(given => play(new Options(
+            Path.GetFullPath(given.GetValue(folder)!), given.GetValue(size) ?? (1280, 720), given.GetValue(seed) ?? Random.Shared.Next(), given.GetValue(mute))));
+
+        var parsed = command.Parse(args);
+        if (parsed.Errors.Count == 0)
+            return parsed.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+
+        Console.Error.WriteLine($"{parsed.Errors[0].Message} See --help.");
+        return UsageError;
+    }
+
+    private static string DefaultDataFolder() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Talonfall");
+
+    private static (int, int)? ParseSize(ArgumentResult result)
+    {
+        string text = result.Tokens[0].Value;
+        if (text.Split('x', 'X') is [var width, var height] && Number(width) is >= 320 and <= 8192 and int w && Number(height) is >= 240 and <= 8192 and int h)
+            return (w, h);
+
+        result.AddError($"--size needs a size from 320x240 to 8192x8192, not '{text}'.");
+        return null;
+    }
+
+    private static int? ParseSeed(ArgumentResult result)
+    {
+        int? seed = Number(result.Tokens[0].Value);
+        if (seed is null)
+            result.AddError($"--seed needs a whole number, not '{result.Tokens[0].Value}'.");
+        return seed;
+    }
+
+    private static int? Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : null;
+}

@@ -1,0 +1,34 @@
+using Engine.Raylib;
+using Engine.Raylib.Audio;
+using Talonfall.Desktop;
+
+return Options.Parse(args, Play);
+
+static int Play(Options options)
+{
+    try
+    {
+        App.Start(new AppSettings
+        {
+            Identifier = "talonfall",
+            Version = typeof(Options).Assembly.GetName().Version!.ToString(3),
+            DataFolder = options.DataFolder,
+            Seed = options.Seed,
+            ScreenSize = options.Size,
+        });
+        using var window = Window.Open("Talonfall");
+        using var sound = options.Mute ? null : SoundDevice.Open();
+        window.Run();
+        return 0;
+    }
+    catch (Exception exception)
+    {
+        // Left unhandled, an exception would dump core.
+        Console.Error.WriteLine(exception is WindowException ? exception.Message : $"Talonfall has stopped: {exception}");
+        return 1;
+    }
+    finally
+    {
+        App.Stop();
+    }
+}
