@@ -16,7 +16,8 @@ public static class PoseBaker
 
         var baked = new SceneObject(body.Name) { Layer = body.Layer };
         baked.Transform.SetPose(body.Transform.Position, body.Transform.Rotation);
-        var byMaterial = PartsOf(body, baked.Transform.WorldToLocal).GroupBy(part => part.Material, part => part.Part).ToList();
+        var toBaked = baked.Transform.WorldToLocal;
+        var byMaterial = SkinsOf(body, toBaked).Concat(PartsOf(body, toBaked)).GroupBy(part => part.Material, part => part.Part).ToList();
         if (byMaterial.Count == 0)
         {
             return baked;
@@ -26,6 +27,12 @@ public static class PoseBaker
         var mesh = merged is [var only] ? only.Mesh : Mesh.Combine(merged, keepSubMeshes: true);
         return baked.With(new MeshRenderer { Mesh = baked.Own(mesh), SharedMaterials = [.. byMaterial.Select(parts => parts.Key)] });
     }
+
+    private static IEnumerable<(Material Material, MeshPart Part)> SkinsOf(SceneObject body, Matrix4x4 worldToBaked) =>
+        from skin in body.FindAllInChildren<SkinnedMeshRenderer>()
+        where skin.Enabled
+        from part in skin.Bones.Zip(skin.Meshes, (bone, mesh) => new MeshPart(mesh, bone.LocalToWorld * worldToBaked))
+        select (skin.SharedMaterial, part);
 
     private static IEnumerable<(Material Material, MeshPart Part)> PartsOf(SceneObject body, Matrix4x4 worldToBaked) =>
         from renderer in body.FindAllInChildren<MeshRenderer>()

@@ -21,13 +21,6 @@ public sealed class SkinnedMeshRenderer() : Renderer(Material.Lit)
         }
     }
 
-    /// <summary>The present pose as one mesh, in this object's space.</summary>
-    public Mesh BakeMesh()
-    {
-        Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal);
-        return Mesh.Combine([.. Bones.Zip(Meshes, (bone, mesh) => new MeshPart(mesh, bone.LocalToWorld * toLocal))]);
-    }
-
     public override void Draw(DrawList list)
     {
         if (!list.SeesOrItsShadow(Bounds))

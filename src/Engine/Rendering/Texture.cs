@@ -7,11 +7,16 @@ namespace Engine.Rendering;
 /// <summary>Pixels with straight alpha, bottom row first. They go to the graphics card when first drawn.</summary>
 public class Texture : Asset
 {
+    private readonly Func<Color32[]>? _paint;
+
     public Texture(int width, int height, Color32[]? pixels = null)
     {
         (Width, Height, Pixels) = (width, height, pixels ?? new Color32[width * height]);
         ArgumentOutOfRangeException.ThrowIfNotEqual(Pixels.Length, width * height, nameof(pixels));
     }
+
+    /// <summary>A texture that is painted when its pixels are first read, which without a window is never.</summary>
+    public Texture(int width, int height, Func<Color32[]> paint) => (Width, Height, _paint) = (width, height, paint);
 
     private protected Texture() => Pixels = [];
 
@@ -22,7 +27,7 @@ public class Texture : Asset
     public int Height { get; private protected set; }
 
     /// <summary>Call <see cref="Apply"/> after writing to them.</summary>
-    public Color32[] Pixels { get; }
+    public Color32[] Pixels { get => field ??= _paint!(); private init; }
 
     /// <summary>Tiles instead of stretching its edge. Like the next two, it is read when the pixels are uploaded.</summary>
     public bool Repeats { get; set; }

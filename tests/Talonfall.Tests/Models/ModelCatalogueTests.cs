@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Talonfall.Content.Models;
 
 namespace Talonfall.Tests.Models;
@@ -41,6 +42,6 @@ public sealed class ModelCatalogueTests
             rig.Animator.SetTrigger(parameter);
 
         host.RunUntil(() => rig.Animator.CurrentClip?.Name == clip);
-        Assert.InRange(rig.Skins[0].Get<SkinnedMeshRenderer>()!.Bounds.Min.Y, -.3f, .3f);
+        Assert.InRange(PoseBaker.Bake(rig.Body).Get<MeshRenderer>().Bounds.Min.Y, -.3f, .3f);
     }
 }

@@ -1,0 +1,58 @@
+using Talonfall.Content.Models;
+
+namespace Talonfall.Content.Terrain;
+
+/// <summary>A region: its light, its soil and what grows there. A mission lays out its own place on it with a <see cref="Site"/>.</summary>
+public abstract class Landscape : Asset
+{
+    private protected Landscape()
+    {
+    }
+
+    /// <summary>The sea lies beyond this z, give or take four metres of bays and points; none for a region inland.</summary>
+    public virtual float? Shore => null;
+
+    internal abstract Paint Road { get; }
+
+    internal abstract Paint Yard { get; }
+
+    internal abstract Paint Crop { get; }
+
+    internal abstract Prop[] Trees { get; }
+
+    internal abstract Prop Undergrowth { get; }
+
+    internal abstract Prop Rocks { get; }
+
+    internal abstract Prop Crag { get; }
+
+    /// <summary>The share of the land under trees, from 0 to 1.</summary>
+    internal abstract float Woodland { get; }
+
+    internal GroundCanvas Untouched => field ??= GroundCanvas.Of(Soil);
+
+    private protected abstract (Color Sun, Color Ambient, Color Haze) Air { get; }
+
+    /// <summary>The sun and the air, for the region's environment scene.</summary>
+    public SceneObject BuildSky() => new SceneObject("Sky")
+        .With(new Light { Kind = LightKind.Sun, Color = Air.Sun }, new Atmosphere { ambient = Air.Ambient, haze = Air.Haze })
+        .Turned(37, 74, 0);
+
+    /// <summary>The z at which the land ends.</summary>
+    public float Waterline(float x) => Shore is { } shore ? shore + 2.6f * MathF.Sin(x * .055f + 1) + 1.4f * MathF.Sin(x * .13f) : GroundCanvas.Extent;
+
+    /// <summary>From 0 in the open to 1 deep in a wood.</summary>
+    internal float WoodAt(Vector2 point) => Noise.Edge(-.04f, .1f, Noise.Smooth(point.X * .035f + 17, point.Y * .035f + 60) - (.95f - Woodland * .9f));
+
+    private protected abstract Paint Soil(Vector2 point);
+
+    /// <summary>Light and shade of low drifts under the sun, from about -1 to 1: the ground itself has to stay flat.</summary>
+    private protected static float Drifts(Vector2 point, float size)
+    {
+        point /= size;
+        var phase = point.X + point.Y * .55f + Noise.Smooth(point.X + 40, point.Y) * 1.2f + Noise.Smooth(point.X * 3, point.Y * 3) * .14f;
+        var along = phase - MathF.Floor(phase);
+        var slope = along < .72f ? .45f * along / .72f : -Noise.Edge(.72f, .745f, along) * Noise.Edge(1, .76f, along) + .45f * Noise.Edge(.745f, .72f, along);
+        return slope * Noise.Edge(.2f, .7f, Noise.Smooth(point.X * .9f + 11, point.Y * .9f));
+    }
+}

@@ -1,0 +1,74 @@
+namespace Talonfall.Content.Terrain;
+
+public sealed partial class Site
+{
+    /// <summary>Runs from the first point to the last and rounds the corners between. Ends beyond 250 m are lost in the haze.</summary>
+    public void Road(Paving paving, float width, params Vector2[] points) =>
+        Stroke(Rounded(points), width, Brushes.Road(landscape, paving, width));
+
+    /// <summary>The ruts of one vehicle.</summary>
+    public void Tracks(params Vector2[] points)
+    {
+        var path = Rounded(points);
+        Stroke(path, width: 3, Brushes.Tracks(landscape, path.Zip(path.Skip(1), Vector2.Distance).Sum()));
+    }
+
+    /// <summary>A yard, an apron or a quay.</summary>
+    public void Pad(Paving paving, Vector2 at, Vector2 size, float turn = 0) => Pad(paving, new Footprint(at, turn, size));
+
+    public void Runway(Vector2 from, Vector2 to, float width = 16)
+    {
+        var strip = Footprint.Between(from, to, width);
+        Pad(Paving.Asphalt, strip);
+        _marks.Add(canvas => canvas.Fill(strip, Brushes.RunwayMarks(strip)));
+    }
+
+    public void Helipad(Vector2 at, float turn = 0)
+    {
+        var pad = new Footprint(at, turn, new Vector2(12));
+        Pad(Paving.Concrete, pad);
+        _marks.Add(canvas => canvas.Fill(pad, Brushes.HelipadMarks));
+    }
+
+    /// <summary>Ploughed land, with its furrows along its length.</summary>
+    public void Field(Vector2 at, Vector2 size, float turn = 0)
+    {
+        var field = new Footprint(at, turn, size);
+        Fill(field, Brushes.Furrows(landscape, field));
+    }
+
+    /// <summary>The scorch of an earlier battle.</summary>
+    public void Crater(Vector2 at, float radius) => Fill(new Footprint(at, 0, new Vector2(radius * 2)), Brushes.Crater(radius));
+
+    private void Pad(Paving paving, Footprint area) => Fill(area, Brushes.Pad(landscape, paving, area));
+
+    private void Fill(Footprint area, Brush brush)
+    {
+        _taken.Add(area);
+        _marks.Add(canvas => canvas.Fill(area.Grown(Brushes.Verge), brush));
+    }
+
+    private void Stroke(Vector2[] path, float width, Brush brush)
+    {
+        _taken.AddRange(path.Zip(path.Skip(1), (from, to) => Footprint.Between(from, to, width)));
+        _marks.Add(canvas => canvas.Stroke(path, width + Brushes.Verge * 2, brush));
+    }
+
+    /// <summary>Cuts every corner again and again, at most a few metres back, so that long straights stay where they were put.</summary>
+    private static Vector2[] Rounded(Vector2[] points)
+    {
+        for (var longestCut = 12f; longestCut > 1; longestCut /= 2)
+        {
+            var path = new List<Vector2> { points[0] };
+            for (var i = 1; i < points.Length - 1; i++)
+            {
+                path.Add(points[i] + ((points[i - 1] - points[i]) / 4).ClampedTo(longestCut));
+                path.Add(points[i] + ((points[i + 1] - points[i]) / 4).ClampedTo(longestCut));
+            }
+
+            points = [.. path, points[^1]];
+        }
+
+        return points;
+    }
+}

@@ -1,0 +1,60 @@
+using Talonfall.Content.Models;
+using Talonfall.Content.Terrain;
+
+namespace Talonfall.Tests.Terrain;
+
+public sealed class SiteTests
+{
+    [Fact]
+    public void Nature_keeps_off_roads_cleared_places_and_the_sea()
+    {
+        using var host = new TestHost();
+        var site = new Site(Landscapes.Coast);
+        site.Road(Paving.Dirt, width: 8, new(-300, -20), new(300, -20));
+        site.KeepClear(new(30, -60), radius: 15);
+        site.Grove(new(0, -5), radius: 30);
+
+        var spots = site.Build().Transform.Children.Where(child => child.Name == "Scenery").Select(child => child.Position).ToList();
+
+        Assert.True(spots.Count > 200);
+        Assert.DoesNotContain(spots, spot => MathF.Abs(spot.Z + 20) < 4);
+        Assert.DoesNotContain(spots, spot => Vector3.Distance(spot, new Vector3(30, 0, -60)) < 15);
+        Assert.DoesNotContain(spots, spot => spot.Z > Landscapes.Coast.Waterline(spot.X));
+    }
+
+    [Fact]
+    public void A_row_of_wall_closes_the_whole_way_between_its_corners()
+    {
+        using var host = new TestHost();
+        var site = new Site(Landscapes.Desert);
+
+        site.Row(Barriers.AdobeWall, Barriers.Length, new(0, 0), new(10, 7));
+
+        var ends = site.Obstacles.SelectMany(wall => new[] { wall.Body.Min.X, wall.Body.Max.X }
+            .Select(x => Vector3.Transform(new Vector3(x, 0, 0), wall.Object.Transform.LocalToWorld))).ToList();
+        Assert.All(ends.Prepend(Vector3.Zero).Append(new Vector3(10, 0, 7)).Chunk(2), joint => Assert.True(Vector3.Distance(joint[0], joint[1]) < .01f));
+    }
+
+    [Theory]
+    [InlineData(32, -64)]
+    [InlineData(-96, 160)]
+    public void Paving_shows_where_it_was_laid_and_leaves_the_next_mission_untouched(float x, float z)
+    {
+        using var host = new TestHost();
+        var paved = new Site(Landscapes.Highlands);
+        paved.Pad(Paving.Asphalt, new(x, z), new(8, 8));
+
+        Assert.True(BrightnessAt(paved) < .45f);
+        var wild = new Site(Landscapes.Highlands);
+        wild.KeepClear(new(x, z), radius: 4);
+        Assert.True(BrightnessAt(wild) > .55f);
+
+        float BrightnessAt(Site site)
+        {
+            var land = site.Build().Transform.FindChild("Ground/Land")!.Get<MeshRenderer>();
+            var canvas = land.SharedMaterial.Texture!;
+            var pixel = land.Mesh!.Uvs[Array.IndexOf(land.Mesh.Positions, new Vector3(x, 0, z))] * canvas.Width;
+            return ((Color)canvas[(int)pixel.X, (int)pixel.Y]).Luminance;
+        }
+    }
+}
