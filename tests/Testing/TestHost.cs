@@ -16,7 +16,7 @@ public class TestHost : IDisposable
     {
         settings ??= new AppSettings { Seed = 1 };
         Clock = settings.Clock as FakeTimeProvider ?? new FakeTimeProvider(new DateTimeOffset(2030, 3, 10, 12, 0, 0, TimeSpan.Zero));
-        App.Start(settings with { Clock = Clock });
+        App.Start(settings with { Clock = Clock, Save = settings.Save ?? (settings.DataFolder is null ? new MemorySaveBackend() : null) });
         Log.Written += Record;
     }
 
@@ -70,6 +70,9 @@ public class TestHost : IDisposable
             Step();
         }
     }
+
+    /// <summary>Quits and launches again, with the same save and wall clock.</summary>
+    public virtual void Restart() => App.Start(App.Settings);
 
     public virtual void Dispose()
     {

@@ -30,10 +30,10 @@ public static class Catalog
 
     public static void Add<T>(string name, Func<T> recipe) where T : EngineObject => Enter(name, new Entry(typeof(T), recipe));
 
-    /// <summary>Lists a finished asset or template under its own name.</summary>
-    public static T Add<T>(T made) where T : EngineObject
+    /// <summary>Lists a finished asset or template under its own name, unless another is given.</summary>
+    public static T Add<T>(T made, string? name = null) where T : EngineObject
     {
-        Enter(made.Name, new Entry(made.GetType(), () => made));
+        Enter(name ?? made.Name, new Entry(made.GetType(), () => made));
         return made;
     }
 

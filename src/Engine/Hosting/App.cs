@@ -20,6 +20,12 @@ public static class App
     /// <summary>A worker keeps the one it started with, so that its result cannot reach a later run.</summary>
     public static MainThread MainThread { get; private set; } = new();
 
+#if DEBUG
+    public static bool IsDebugBuild => true;
+#else
+    public static bool IsDebugBuild => false;
+#endif
+
     public static bool IsRunning { get; private set; }
 
     public static bool HasFocus { get; private set; } = true;

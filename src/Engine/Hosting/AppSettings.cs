@@ -10,6 +10,9 @@ public sealed record AppSettings
     /// <summary>The only folder that the game writes to; null when it is to write nothing.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Where progress is kept. Unless set, that is a file in <see cref="DataFolder"/>, or nowhere.</summary>
+    public ISaveBackend? Save { get; init; }
+
     public int Seed { get; init; }
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;

@@ -64,5 +64,7 @@ internal static class Frame
     {
         RoutineScheduler.Resume(RoutinePhase.EndOfFrame);
         Destruction.Run();
+        SaveStore.Commit();
+        Preferences.Commit();
     }
 }

@@ -2,6 +2,8 @@ namespace Engine.Hosting;
 
 public enum LogLevel
 {
+    /// <summary>Too frequent for the console.</summary>
+    Detail,
     Info,
     Warning,
     Error,
@@ -23,6 +25,8 @@ public static class Log
 {
     /// <summary>Raised on the writer's thread. Outputs belong to the host, so they are not reset with the game.</summary>
     public static event Action<LogEntry>? Written;
+
+    public static void Detail(string message, object? context = null) => Written?.Invoke(new LogEntry(LogLevel.Detail, message, context));
 
     public static void Info(string message, object? context = null) => Written?.Invoke(new LogEntry(LogLevel.Info, message, context));
 

@@ -1,0 +1,29 @@
+using System.Net.Http;
+using System.Net.Http.Headers;
+
+namespace Engine.Networking;
+
+/// <summary>Web requests as operations. They run off the main thread and always end, at the latest with their time-out.</summary>
+public static class Http
+{
+    static Http() => Statics.OnReset(() => Transport = null);
+
+    /// <summary>Answers requests in place of the network.</summary>
+    public static HttpMessageHandler? Transport { get; set; }
+
+    private static HttpMessageHandler Network => field ??= new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(2) };
+
+    /// <param name="timeoutSeconds">Of the wall clock, for the whole request, the body included.</param>
+    public static HttpOperation Get(string address, float timeoutSeconds) =>
+        Send(() => new HttpRequestMessage(HttpMethod.Get, address), timeoutSeconds);
+
+    /// <inheritdoc cref="Get"/>
+    public static HttpOperation Post(string address, string body, string contentType, float timeoutSeconds) =>
+        Send(() => new HttpRequestMessage(HttpMethod.Post, address) { Content = new StringContent(body, MediaTypeHeaderValue.Parse(contentType)) }, timeoutSeconds);
+
+    private static HttpOperation Send(Func<HttpRequestMessage> request, float timeoutSeconds)
+    {
+        var client = new HttpClient(Transport ?? Network, disposeHandler: false) { Timeout = Timeout.InfiniteTimeSpan };
+        return new HttpOperation(client, request, TimeSpan.FromSeconds(timeoutSeconds));
+    }
+}

@@ -1,0 +1,37 @@
+namespace Engine.Publishing;
+
+/// <summary>What a publisher gives a game: remote tuning, consent, adverts and analytics. Every callback runs on the main thread.</summary>
+public interface IPublisher
+{
+    /// <summary>Raised when an attempt to load a rewarded advert ends, with whether one is ready.</summary>
+    event Action<bool>? RewardedAdvertLoaded;
+
+    /// <summary>Remote tuning by class name. Each item is a JSON list whose first object holds the class's fields.</summary>
+    IReadOnlyDictionary<string, string> TuningItems { get; }
+
+    bool HasAdvertConsent { get; }
+
+    bool IsRewardedAdvertAvailable { get; }
+
+    /// <summary>Whether the publisher's pacing allows an interstitial now.</summary>
+    bool CanShowInterstitial { get; }
+
+    /// <summary>Calls back once start-up has finished; at once when it already has.</summary>
+    void WhenInitialised(Action<PublisherStartUp> callback);
+
+    /// <summary>A new instance of a tuning class: its defaults, overridden by the remote values it has.</summary>
+    object GetTuning(Type tuningClass);
+
+    void ShowPrivacySettings();
+
+    /// <summary>Calls back exactly once, with true when the reward was earned.</summary>
+    void ShowRewardedAdvert(string placement, Action<bool>? finished);
+
+    /// <summary>Calls back exactly once, with false when the advert was skipped or not shown.</summary>
+    void ShowInterstitial(string placement, Action<bool>? finished);
+
+    void ReportRewardedButtonShown(string placement);
+
+    /// <summary>Records an analytics event.</summary>
+    void Track(string eventName, IReadOnlyDictionary<string, object?> properties);
+}

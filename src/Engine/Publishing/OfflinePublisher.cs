@@ -1,0 +1,96 @@
+using System.Text.Json;
+
+namespace Engine.Publishing;
+
+/// <summary>A publisher that collects nothing and opens no socket: tuning is a local file, adverts are placeholders.</summary>
+public sealed class OfflinePublisher : IPublisher
+{
+    private const float SecondsBetweenInterstitials = 300f;
+
+    private AdvertRequest? _showing;
+    private float _lastAdvertTime;
+
+    /// <param name="tuningPath">An optional JSON file of the form { "Class": { "field": value } }.</param>
+    public OfflinePublisher(string? tuningPath) => TuningItems = ReadTuning(tuningPath);
+
+    public event Action<bool>? RewardedAdvertLoaded;
+
+    public IReadOnlyDictionary<string, string> TuningItems { get; }
+
+    /// <summary>Nothing is collected, so there is nothing to refuse.</summary>
+    public bool HasAdvertConsent => true;
+
+    public bool IsRewardedAdvertAvailable => !IsShowing;
+
+    public bool CanShowInterstitial => !IsShowing && Time.RealNow - _lastAdvertTime >= SecondsBetweenInterstitials;
+
+    private bool IsShowing => _showing is { IsComplete: false };
+
+    public void WhenInitialised(Action<PublisherStartUp> callback) => callback(new PublisherStartUp(HasAdvertConsent));
+
+    public object GetTuning(Type tuningClass)
+    {
+        try
+        {
+            if (TuningItems.TryGetValue(tuningClass.Name, out var item) && Json.Read(item, tuningClass.MakeArrayType()) is object[] and [{ } tuned])
+                return tuned;
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"OfflinePublisher - The tuning of {tuningClass.Name} is ignored: {error.Message}");
+        }
+        return Activator.CreateInstance(tuningClass)!;
+    }
+
+    public void ShowPrivacySettings() => Publisher.Presenter?.ShowPrivacySettings();
+
+    public void ShowRewardedAdvert(string placement, Action<bool>? finished)
+    {
+        if (IsRewardedAdvertAvailable)
+            Show(placement, isRewarded: true, finished);
+        else
+            finished?.Invoke(false);
+    }
+
+    public void ShowInterstitial(string placement, Action<bool>? finished)
+    {
+        if (CanShowInterstitial)
+            Show(placement, isRewarded: false, finished);
+        else
+            finished?.Invoke(false);
+    }
+
+    public void ReportRewardedButtonShown(string placement) =>
+        Track("rewarded_button_shown", new Dictionary<string, object?> { ["placement"] = placement });
+
+    public void Track(string eventName, IReadOnlyDictionary<string, object?> properties) =>
+        Log.Info($"Analytics - {eventName} {Json.Write(properties)}");
+
+    private static Dictionary<string, string> ReadTuning(string? path)
+    {
+        try
+        {
+            var classes = File.Exists(path) ? Json.Read<Dictionary<string, JsonElement>>(File.ReadAllText(path)) : null;
+            return classes?.ToDictionary(item => item.Key, item => $"[{item.Value.GetRawText()}]") ?? [];
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"OfflinePublisher - {path} is ignored: {error.Message}");
+            return [];
+        }
+    }
+
+    private void Show(string placement, bool isRewarded, Action<bool>? finished)
+    {
+        _showing = new AdvertRequest(placement, isRewarded, watchedToEnd =>
+        {
+            _lastAdvertTime = Time.RealNow;
+            finished?.Invoke(watchedToEnd);
+            RewardedAdvertLoaded?.Invoke(IsRewardedAdvertAvailable);
+        });
+        if (Publisher.Presenter is { } presenter)
+            presenter.ShowAdvert(_showing);
+        else
+            _showing.Complete(watchedToEnd: true);
+    }
+}

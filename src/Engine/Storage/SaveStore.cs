@@ -1,0 +1,56 @@
+namespace Engine.Storage;
+
+/// <summary>The player's saved progress. A frame's writes are committed together at its end.</summary>
+public static class SaveStore
+{
+    private static KeyValueStore? _store;
+
+    static SaveStore() => Statics.OnReset(Reset);
+
+    /// <summary>Raised on the main thread when <see cref="Notice"/> changes.</summary>
+    public static event Action<SaveNotice>? NoticeChanged;
+
+    /// <summary>What the player should be told about their save. Trouble found at start-up is already here at the first frame.</summary>
+    public static SaveNotice Notice { get; private set; }
+
+    private static KeyValueStore Store => _store ??= Open();
+
+    public static bool Exists(string key) => Store.Exists(key);
+
+    /// <inheritdoc cref="KeyValueStore.Save"/>
+    public static void Save<T>(string key, T value) => Store.Save(key, value);
+
+    /// <inheritdoc cref="KeyValueStore.Load"/>
+    public static T Load<T>(string key, T fallback) => Store.Load(key, fallback);
+
+    public static void Delete(string key) => Store.Delete(key);
+
+    public static void DeleteAll() => Store.DeleteAll();
+
+    internal static void Commit()
+    {
+        if (_store is null)
+            return;
+        _store.Commit();
+        if (Notice == _store.Notice)
+            return;
+        Notice = _store.Notice;
+        Log.Guard(static () => NoticeChanged?.Invoke(Notice));
+    }
+
+    internal static ISaveBackend BackendFor(string fileName) =>
+        App.Settings.DataFolder is { } folder ? new FileSaveBackend(Path.Combine(folder, fileName)) : new MemorySaveBackend();
+
+    private static KeyValueStore Open()
+    {
+        var store = new KeyValueStore(App.Settings.Save ?? BackendFor("save.db"));
+        Notice = store.Notice;
+        return store;
+    }
+
+    private static void Reset()
+    {
+        _store?.Close();
+        (_store, Notice, NoticeChanged) = (null, SaveNotice.None, null);
+    }
+}

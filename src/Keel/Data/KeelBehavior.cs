@@ -1,0 +1,44 @@
+using Keel.Pooling;
+
+namespace Keel.Data;
+
+/// <summary>The base of the framework's components: the game data at hand, waits that outlive the component, and pooling.</summary>
+public abstract class KeelBehavior : Component
+{
+    /// <summary>There from before the first scene until the game has quit.</summary>
+    public BaseGameData gameData => BaseGameData.Instance!;
+
+    /// <summary>Waits on the shared runner, so it calls back even after this component is gone.</summary>
+    public virtual void WaitFrames(int frames, Action? callback) => KeelRoutineRunner.WaitFrames(frames, callback);
+
+    /// <inheritdoc cref="WaitFrames"/>
+    public virtual void WaitDelay(float delay, Action? callback, bool unscaledTime = false) =>
+        KeelRoutineRunner.WaitDelay(delay, unscaledTime, callback);
+
+    /// <summary>Copies an object, or takes one from its pool. A pooled one takes the template's local position as its world position.</summary>
+    public virtual T Instantiate<T>(T original, Transform? parent = null) where T : SceneElement =>
+        ObjectPooler.IsPooledOriginal(original)
+            ? ObjectPooler.Instantiate(original, GetOriginalPosition(original), GetOriginalRotation(original), parent)!
+            : EngineObject.Instantiate(original, parent);
+
+    /// <summary>Copies an object, or takes one from its pool. A pooled one takes the rotation relative to its parent.</summary>
+    public new virtual T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent = null) where T : SceneElement =>
+        ObjectPooler.IsPooledOriginal(original)
+            ? ObjectPooler.Instantiate(original, position, rotation, parent)!
+            : EngineObject.Instantiate(original, position, rotation, parent);
+
+    /// <summary>Destroys an object or returns it to its pool, after a delay in scaled seconds.</summary>
+    public new virtual void Destroy(EngineObject? target, float delay = 0f)
+    {
+        if (!ObjectPooler.IsPooledInstance(target))
+            EngineObject.Destroy(target, delay);
+        else if (delay == 0f)
+            ObjectPooler.Destroy(target);
+        else
+            WaitDelay(delay, ObjectPooler.ReturnOfThisHandOut((SceneObject)target));
+    }
+
+    public static Vector3 GetOriginalPosition(EngineObject? original) => (original as SceneObject)?.Transform.LocalPosition ?? default;
+
+    public static Quaternion GetOriginalRotation(EngineObject? original) => (original as SceneObject)?.Transform.LocalRotation ?? default;
+}

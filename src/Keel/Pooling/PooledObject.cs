@@ -1,0 +1,44 @@
+namespace Keel.Pooling;
+
+/// <summary>Sits on every pooled template and instance, and undoes what a life in play did to it.</summary>
+public class PooledObject : KeelBehavior
+{
+    public enum ResetType
+    {
+        None,
+        OnActivate,
+        OnDeactivate,
+    }
+
+    /// <summary>The template this instance was made from.</summary>
+    [Transient] public SceneObject? original;
+
+    public ResetType resetType = ResetType.OnDeactivate;
+    public bool resetScale = true;
+    public bool resetVelocity = true;
+
+    private Vector3 _initialScale;
+
+    /// <summary>Changes whenever the instance enters or leaves play, so that a delayed return can tell it is stale.</summary>
+    internal int HandOut { get; set; }
+
+    public virtual void ResetObject()
+    {
+        if (resetScale)
+            Transform.LocalScale = _initialScale;
+    }
+
+    protected override void OnCreate() => _initialScale = Transform.LocalScale;
+
+    protected override void OnActivate()
+    {
+        if (resetType == ResetType.OnActivate)
+            ResetObject();
+    }
+
+    protected override void OnDeactivate()
+    {
+        if (resetType == ResetType.OnDeactivate)
+            ResetObject();
+    }
+}

@@ -1,0 +1,24 @@
+namespace Talonfall.Content;
+
+/// <summary>The one place where recipes and data files become the running game's data.</summary>
+public static class GameContent
+{
+    /// <summary>Call once the app has started and before any scene loads. Later steps may name what earlier ones listed.</summary>
+    public static GameData Load()
+    {
+        Layers.Define(Yaml.Document("layers.yaml")["names"]!.Read<string[]>());
+        Catalog.Scan(typeof(GameContent).Assembly);
+
+        var data = Catalog.Add(new GameData { Name = nameof(GameData), version = App.Settings.Version });
+        data.Enable();
+        LoadVariables(data);
+        return data;
+    }
+
+    private static void LoadVariables(GameData data)
+    {
+        var variables = Yaml.Document("variables.yaml");
+        VariableSheet.Apply<BaseGameData>(data, variables["framework"]!);
+        VariableSheet.Apply(data, variables["game"]!);
+    }
+}
