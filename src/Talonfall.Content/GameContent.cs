@@ -1,3 +1,5 @@
+using Keel.Feedbacks;
+
 namespace Talonfall.Content;
 
 /// <summary>The one place where recipes and data files become the running game's data.</summary>
@@ -12,6 +14,7 @@ public static class GameContent
         var data = Catalog.Add(new GameData { Name = nameof(GameData), version = App.Settings.Version });
         data.Enable();
         LoadVariables(data);
+        data.feedbacks = Yaml.LoadAssets<FeedbackObject>("feedbacks.yaml");
         return data;
     }
 

@@ -22,6 +22,8 @@ public readonly struct Wait
     /// <summary>Seconds that the time scale does not touch.</summary>
     public static Wait RealSeconds(float seconds) => new(WaitKind.RealSeconds, seconds);
 
+    public static Wait Seconds(float seconds, bool realTime) => realTime ? RealSeconds(seconds) : Seconds(seconds);
+
     public static Wait Until(Func<bool> condition) => new(WaitKind.Condition, subject: condition);
 
     /// <summary>With nothing to wait for, the next frame.</summary>
