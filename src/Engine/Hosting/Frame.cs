@@ -20,6 +20,7 @@ internal static class Frame
     private static void ReadInput()
     {
         Input.Apply();
+        Pointer.Update();
     }
 
     private static void Simulate()
@@ -56,6 +57,7 @@ internal static class Frame
     private static void Present(Action? draw)
     {
         ComponentCalls.FirstFrame.Run();
+        Canvases.Refresh();
         Audio.AudioOutput.Update();
         draw?.Invoke();
     }

@@ -8,6 +8,7 @@ namespace Engine.Rendering;
 public class Texture : Asset
 {
     private readonly Func<Color32[]>? _paint;
+    private SKPicture? _drawing;
 
     public Texture(int width, int height, Color32[]? pixels = null)
     {
@@ -57,19 +58,22 @@ public class Texture : Asset
         return bitmap is null ? null : FromBitmap(bitmap);
     }
 
-    /// <summary>Rasterises an SVG document, fitted and centred.</summary>
+    /// <summary>Rasterises an SVG document, fitted and centred. The interface draws it anew at whatever size it shows it.</summary>
     public static Texture FromSvg(string document, int width, int height)
     {
         using var svg = new SKSvg();
         var picture = svg.FromSvg(document) ?? throw new FormatException("The text is not an SVG document.");
-        return Paint(width, height, canvas =>
-        {
-            var box = picture.CullRect;
-            canvas.Translate(width / 2f, height / 2f);
-            canvas.Scale(MathF.Min(width / box.Width, height / box.Height));
-            canvas.Translate(-box.MidX, -box.MidY);
-            canvas.DrawPicture(picture);
-        });
+        using var recorder = new SKPictureRecorder();
+        var (canvas, box) = (recorder.BeginRecording(SKRect.Create(width, height)), picture.CullRect);
+        canvas.Translate(width / 2f, height / 2f);
+        canvas.Scale(MathF.Min(width / box.Width, height / box.Height));
+        canvas.Translate(-box.MidX, -box.MidY);
+        canvas.DrawPicture(picture);
+
+        var drawing = recorder.EndRecording();
+        var texture = Paint(width, height, target => target.DrawPicture(drawing));
+        texture._drawing = drawing;
+        return texture;
     }
 
     /// <summary>A texture drawn on a clear canvas, whose origin is at the top left.</summary>
@@ -91,6 +95,21 @@ public class Texture : Asset
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    /// <summary>Draws it with its top left corner at the canvas's origin, from its vector original if that is still what it shows.</summary>
+    internal void DrawOn(SKCanvas canvas, SKPaint paint)
+    {
+        if (_drawing is not null && Version == 0)
+        {
+            canvas.DrawPicture(_drawing, paint);
+            return;
+        }
+
+        using var image = SKImage.FromPixelCopy(Format(Width, Height, SKAlphaType.Unpremul), MemoryMarshal.AsBytes(Pixels.AsSpan()));
+        canvas.Translate(0, Height);
+        canvas.Scale(1, -1);
+        canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
     }
 
     private static SKImageInfo Format(int width, int height, SKAlphaType alpha) => new(width, height, SKColorType.Rgba8888, alpha);

@@ -1,0 +1,83 @@
+namespace Engine.Interface;
+
+/// <summary>
+/// Lines children up. Each gets its preferred size; a shortage is taken from those that can shrink, and spare room goes
+/// to the flexible ones. A child that asks for nothing keeps the size it has.
+/// </summary>
+public abstract class LinearLayout(int mainAxis) : LayoutGroup
+{
+    private readonly List<SizeWish> _wishes = [];
+
+    public float Spacing { get; set => Change(ref field, value); }
+
+    /// <summary>Children without a fixed size reach from side to side.</summary>
+    public bool StretchesAcross { get; set => Change(ref field, value); }
+
+    /// <summary>Lays the last child out first; the draw order stays.</summary>
+    public bool Reversed { get; set => Change(ref field, value); }
+
+    internal override SizeWish Measure(int axis)
+    {
+        var content = MeasureItems(CollectItems(), axis);
+        return new SizeWish(content.Min + Padding.Total[axis], content.Preferred + Padding.Total[axis]);
+    }
+
+    internal override void Arrange(int axis)
+    {
+        var items = CollectItems();
+        var total = MeasureItems(items, axis);
+        if (axis == mainAxis)
+        {
+            ArrangeAlong(items, total);
+        }
+        else
+        {
+            ArrangeAcross(items, axis);
+        }
+    }
+
+    private SizeWish MeasureItems(List<RectTransform> items, int axis)
+    {
+        _wishes.Clear();
+        var gaps = axis == mainAxis ? Spacing * Math.Max(0, items.Count - 1) : 0f;
+        var total = new SizeWish(gaps, gaps);
+        foreach (var item in items)
+        {
+            var kept = axis != mainAxis && StretchesAcross ? 0f : item.Size[axis];
+            var wish = Layout.WishOf(item, axis) ?? new SizeWish(kept, kept);
+            _wishes.Add(wish);
+            total = axis == mainAxis
+                ? new SizeWish(total.Min + wish.Min, total.Preferred + wish.Preferred, total.Flexible + wish.Flexible)
+                : new SizeWish(MathF.Max(total.Min, wish.Min), MathF.Max(total.Preferred, wish.Preferred));
+        }
+
+        return total;
+    }
+
+    private void ArrangeAlong(List<RectTransform> items, SizeWish total)
+    {
+        var room = Room(mainAxis);
+        var granted = total.Preferred > total.Min ? Math.Clamp((room - total.Min) / (total.Preferred - total.Min), 0f, 1f) : 1f;
+        var spare = room - float.Lerp(total.Min, total.Preferred, granted);
+        var share = spare > 0f && total.Flexible > 0f ? spare / total.Flexible : 0f;
+        var position = share > 0f ? 0f : spare * Alignment(mainAxis);
+        for (var n = 0; n < items.Count; n++)
+        {
+            var i = Reversed ? items.Count - 1 - n : n;
+            var size = float.Lerp(_wishes[i].Min, _wishes[i].Preferred, granted) + _wishes[i].Flexible * share;
+            Place(items[i], mainAxis, position, size);
+            position += size + Spacing;
+        }
+    }
+
+    private void ArrangeAcross(List<RectTransform> items, int axis)
+    {
+        var room = Room(axis);
+        for (var i = 0; i < items.Count; i++)
+        {
+            var stretches = _wishes[i].Flexible > 0f || (StretchesAcross && !Layout.HasFixedSize(items[i], axis));
+            var size = MathF.Max(_wishes[i].Min, stretches ? room : MathF.Min(room, _wishes[i].Preferred));
+            Place(items[i], axis, (room - size) * Alignment(axis), size);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Engine.Interface;
+
+/// <summary>Is told when a drag is released.</summary>
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEvent pointer);
+}

@@ -1,0 +1,7 @@
+namespace Engine.Interface;
+
+/// <summary>Is told when the pointer is pressed on its object.</summary>
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEvent pointer);
+}

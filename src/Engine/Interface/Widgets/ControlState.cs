@@ -1,0 +1,4 @@
+namespace Engine.Interface;
+
+/// <summary>What a control looks like to the player.</summary>
+public enum ControlState { Normal, Hovered, Pressed, Disabled }
