@@ -44,7 +44,7 @@ public sealed class Font : Asset
         if (!_advances.TryGetValue(character, out var advance))
         {
             var shown = char.IsWhiteSpace(character) ? ' ' : character;
-            _advances[character] = advance = SourceOf(shown).outlines.MeasureText([shown]) / DesignSize;
+            _advances[character] = advance = SourceOf(shown)._outlines.MeasureText([shown]) / DesignSize;
         }
 
         return advance;
@@ -61,7 +61,7 @@ public sealed class Font : Asset
     /// <summary>The character's outline at a size in pixels, with y down from the baseline.</summary>
     internal SKPath Outline(char character, float size = DesignSize)
     {
-        var source = SourceOf(character).outlines;
+        var source = SourceOf(character)._outlines;
         var path = source.GetGlyphPath(source.GetGlyph(character)) ?? new SKPath();
         path.Transform(SKMatrix.CreateScale(size / DesignSize, size / DesignSize));
         return path;
