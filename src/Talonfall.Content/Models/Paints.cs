@@ -9,7 +9,7 @@ internal static class Paints
     public static readonly Paint Olive = new(0x5A6749, .6);
     public static readonly Paint Drab = new(0x414A38, .58);
     public static readonly Paint Slate = new(0x56636C, .6);
-    public static readonly Paint Canvas = new(0x8E8C62, .5);
+    public static readonly Paint Tarpaulin = new(0x8E8C62, .5);
     public static readonly Paint Gunmetal = new(0x26292C, .62);
     public static readonly Paint Rubber = new(0x1F2124, .64);
     public static readonly Paint Glass = new(0x2C4A5E, .25);

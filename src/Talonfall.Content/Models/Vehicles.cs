@@ -41,8 +41,8 @@ public static class Vehicles
     private static Model CoveredTruck()
     {
         (double X, double Y)[] hoop = [(-1.13, 1.7), (1.13, 1.7), (1.1, 2.55), (.65, 2.95), (-.65, 2.95), (-1.1, 2.55)];
-        var m = TruckChassis().Add(Flatbed(2.3, 3.5), (0, 1.05, -1.5)).ExtrudeFront(Canvas, -1.5, 3.4, hoop);
-        return m.Row(4, -3.15, .15, z => m.ExtrudeFront(Canvas.Heated(.6) * .76, z, .12, [.. hoop.Select(p => (p.X * 1.03, p.Y * 1.015))]));
+        var m = TruckChassis().Add(Flatbed(2.3, 3.5), (0, 1.05, -1.5)).ExtrudeFront(Tarpaulin, -1.5, 3.4, hoop);
+        return m.Row(4, -3.15, .15, z => m.ExtrudeFront(Tarpaulin.Heated(.6) * .76, z, .12, [.. hoop.Select(p => (p.X * 1.03, p.Y * 1.015))]));
     }
 
     private static Model LoadedTruck() => TruckChassis()
@@ -128,7 +128,7 @@ public static class Vehicles
             .Lathe(Drab.Heated(.78), (.42, .8, 0), 8, (.38, 0), (.38, .2), (.25, .28))
             .Lathe(Drab.Heated(.78), (-.42, .8, .15), 8, (.3, 0), (.28, .1))
             .Box(Drab, (0, .15, 1.4), (.7, .5, .6), bevel: .08)
-            .Box(Canvas, (0, .2, -1.5), (1.5, .42, .45), bevel: .1)
+            .Box(Tarpaulin, (0, .2, -1.5), (1.5, .42, .45), bevel: .1)
             .Cylinder(barrel, (0, .42, 1.4), (0, .75, 5), .16, .12, sides: 6)
             .Cylinder(barrel, (0, .56, 2.9), (0, .61, 3.5), .2, sides: 6)
             .Cylinder(barrel, (0, .72, 4.7), (0, .76, 5.15), .19, sides: 6)
