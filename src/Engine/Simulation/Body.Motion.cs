@@ -5,9 +5,14 @@ namespace Engine.Simulation;
 // Poses and velocities on their way into the solver and back out to the transform.
 public sealed partial class Body : ITransformWatcher
 {
+    // Metres: just deep enough for the solver to see the contact in the next step.
+    private const float StrikeDepth = 0.005f;
+
     private bool _isDriven;
     private bool _isDisplaced;
     private bool _isMoving;
+    private bool _isFast;
+    private Vector3 _withheld;
     private Vector3 _previousPosition;
     private Quaternion _previousRotation;
     private Vector3 _shownPosition;
@@ -20,9 +25,6 @@ public sealed partial class Body : ITransformWatcher
 
     /// <summary>The last step's travel when it was longer than the body is thick, otherwise zero.</summary>
     internal Vector3 Leap { get; private set; }
-
-    /// <summary>What <see cref="Leap"/> would have been with nothing in the way.</summary>
-    internal Vector3 IntendedLeap { get; private set; }
 
     void ITransformWatcher.OnMoved()
     {
@@ -47,6 +49,11 @@ public sealed partial class Body : ITransformWatcher
         var velocity = (_velocity + _acceleration * step) * MathF.Max(0f, 1f - LinearDamping * step);
         var spin = _angularVelocity * MathF.Max(0f, 1f - AngularDamping * step);
         spin *= spin.Length() > MaxAngularSpeed ? MathF.Max(0f, MaxAngularSpeed) / spin.Length() : 1f;
+        _isFast = velocity.Length() * step > _thickness;
+        var isProjectile = _isFast && Joints.Count == 0 && Shapes is [{ HearsContacts: true }, ..];
+        solver.EnableCcd = _isFast && !isProjectile;
+        _withheld = isProjectile ? velocity * (1f - FindStrike(velocity * step)) : default;
+        velocity -= _withheld;
         if (_isDriven)
         {
             (solver.Velocity, solver.AngularVelocity) = (velocity, spin);
@@ -57,8 +64,6 @@ public sealed partial class Body : ITransformWatcher
             (solver.Data.Velocity, solver.Data.AngularVelocity) = (velocity, spin);
         }
 
-        solver.EnableCcd = velocity.Length() * step > _thickness;
-        IntendedLeap = solver.EnableCcd ? velocity * step : default;
         (_acceleration, _isDriven) = (default, false);
         return true;
     }
@@ -74,16 +79,9 @@ public sealed partial class Body : ITransformWatcher
         Position = (Vector3)solver.Position - Rotation * _pivot;
         _isMoving = solver.IsActive;
         (_velocity, _angularVelocity) = _isMoving ? (solver.Velocity, solver.AngularVelocity) : default;
-        Leap = solver.EnableCcd ? Position - _previousPosition : default;
+        _velocity += _withheld;
+        Leap = _isFast ? Position - _previousPosition : default;
         Show(1f);
-    }
-
-    /// <summary>Takes a free body back to where it struck something; only the first call after a step counts.</summary>
-    internal void CutLeapShort(float fraction)
-    {
-        if (IntendedLeap != default && Joints.Count == 0)
-            Transform.Position = _previousPosition + IntendedLeap * fraction;
-        IntendedLeap = default;
     }
 
     /// <summary>Puts a moving body's transform a fraction of the way through its last step.</summary>
@@ -98,6 +96,34 @@ public sealed partial class Body : ITransformWatcher
     {
         if (_isDisplaced)
             Write();
+    }
+
+    /// <summary>
+    /// The share of its travel that a projectile covers before it strikes. It flies only that far in this step, and so is told of
+    /// the first thing on its line, at the exact spot; the solver's own foresight stops short, glances off and now and then misses.
+    /// </summary>
+    private float FindStrike(Vector3 travel)
+    {
+        var (first, strike) = (1f, default(Touch?));
+        foreach (var shape in Shapes)
+        {
+            shape.CalculateBoundingBox(Solver!.Orientation, Solver.Position, out var box);
+            foreach (var other in Candidates.InBox(box, travel, null, triggers: false))
+            {
+                if (other.Body != this && shape.Collider.Meets(other.Collider)
+                    && other.Sweep(shape.Solid, shape.WorldRotation, shape.WorldPosition, travel, out var point, out var normal, out var fraction)
+                    && fraction <= first)
+                {
+                    (first, strike) = (fraction, new Touch(other, shape, point, normal));
+                }
+            }
+        }
+
+        if (strike is null)
+            return 1f;
+
+        Touches.Strikes.Add(strike.Value);
+        return MathF.Min(1f, first + StrikeDepth / travel.Length());
     }
 
     private void Show(float fraction)
@@ -142,6 +168,6 @@ public sealed partial class Body : ITransformWatcher
     private void Forget()
     {
         (_shownPosition, _shownRotation) = (new Vector3(float.NaN), default);
-        (_isMoving, Leap, IntendedLeap) = (false, default, default);
+        (_isMoving, Leap) = (false, default);
     }
 }

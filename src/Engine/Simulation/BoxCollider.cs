@@ -7,5 +7,5 @@ public sealed class BoxCollider : Collider
 
     public Vector3 Size { get; set => Change(ref field, value); } = Vector3.One;
 
-    private protected override Solid Measure(Vector3 scale) => Solid.Box(Center * scale, Size * scale);
+    internal override Solid Measure(Vector3 scale) => Solid.Box(Center * scale, Size * scale);
 }

@@ -10,7 +10,7 @@ public sealed class CapsuleCollider : Collider
     /// <summary>From tip to tip.</summary>
     public float Height { get; set => Change(ref field, value); } = 2f;
 
-    private protected override Solid Measure(Vector3 scale)
+    internal override Solid Measure(Vector3 scale)
     {
         var size = Vector3.Abs(scale);
         var radius = Radius * MathF.Max(size.X, size.Z);

@@ -74,7 +74,7 @@ public abstract class Collider : Component, ITransformWatcher, ISolverPart
     }
 
     /// <summary>The volume in the object's own axes at its world scale.</summary>
-    private protected abstract Solid Measure(Vector3 scale);
+    internal abstract Solid Measure(Vector3 scale);
 
     private protected void Change<T>(ref T setting, T value)
     {

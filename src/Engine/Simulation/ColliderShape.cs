@@ -66,6 +66,11 @@ internal sealed class ColliderShape(Collider collider, Body? body) : RigidBodySh
         return hit;
     }
 
+    /// <summary>Where a moving volume first meets this one, in multiples of its travel; one that starts inside misses.</summary>
+    public bool Sweep(in Solid moving, Quaternion rotation, Vector3 start, Vector3 travel, out JVector point, out JVector normal, out float reach) =>
+        NarrowPhase.Sweep(Solid, moving, WorldRotation, rotation, WorldPosition, start, JVector.Zero, travel, out point, out _, out normal, out reach)
+        && reach > 0f;
+
     public bool Touches(Vector3 center, float radius)
     {
         var local = Vector3.Transform(center - WorldPosition, Quaternion.Conjugate(WorldRotation));
@@ -79,9 +84,6 @@ internal sealed class ColliderShape(Collider collider, Body? body) : RigidBodySh
             return true;
 
         var back = other.Leap - Leap;
-        return back != default
-            && NarrowPhase.Sweep(Solid, other.Solid, WorldRotation, other.WorldRotation, WorldPosition, other.WorldPosition,
-                back, JVector.Zero, out _, out _, out _, out var fraction)
-            && fraction <= 1f;
+        return back != default && other.Sweep(Solid, WorldRotation, WorldPosition, back, out _, out _, out var reach) && reach <= 1f;
     }
 }

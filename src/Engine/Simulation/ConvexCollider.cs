@@ -5,5 +5,5 @@ public sealed class ConvexCollider : Collider
 {
     public Vector3[] Points { get; set => Change(ref field, value); } = [];
 
-    private protected override Solid Measure(Vector3 scale) => Points.Length > 0 ? Solid.Hull(Points, scale) : Solid.Box(default, default);
+    internal override Solid Measure(Vector3 scale) => Points.Length > 0 ? Solid.Hull(Points, scale) : Solid.Box(default, default);
 }

@@ -1,4 +1,3 @@
-using Jitter2.Collision;
 using Jitter2.LinearMath;
 
 namespace Engine.Simulation;
@@ -52,9 +51,7 @@ public static partial class Physics
         var sphere = Solid.Rounded(default, default, radius);
         foreach (var shape in Candidates.InBox(Around(origin, radius), direction * MathF.Min(distance, 1e6f), mask, triggers))
         {
-            var meets = NarrowPhase.Sweep(shape.Solid, sphere, shape.WorldRotation, JQuaternion.Identity, shape.WorldPosition, origin,
-                JVector.Zero, direction, out var point, out _, out var normal, out var reach);
-            if (meets && reach > 0f && reach <= distance)
+            if (shape.Sweep(sphere, Quaternion.Identity, origin, direction, out var point, out var normal, out var reach) && reach <= distance)
                 (hit, distance) = (new RayHit(shape.Collider, point, normal, reach), reach);
         }
 

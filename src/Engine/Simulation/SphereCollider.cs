@@ -7,7 +7,7 @@ public sealed class SphereCollider : Collider
 
     public float Radius { get; set => Change(ref field, value); } = 0.5f;
 
-    private protected override Solid Measure(Vector3 scale)
+    internal override Solid Measure(Vector3 scale)
     {
         var size = Vector3.Abs(scale);
         return Solid.Rounded(Center * scale, Vector3.Zero, Radius * MathF.Max(size.X, MathF.Max(size.Y, size.Z)));

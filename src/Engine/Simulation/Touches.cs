@@ -1,6 +1,4 @@
-using Jitter2.Collision;
 using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 
 namespace Engine.Simulation;
 
@@ -13,7 +11,10 @@ internal static class Touches
     private static OrderedDictionary<(ulong, ulong), Touch> _now = [];
     private static OrderedDictionary<(ulong, ulong), Touch> _before = [];
 
-    static Touches() => Statics.OnReset(() => (_now, _before) = ([], []));
+    static Touches() => Statics.OnReset(() => (_now, _before, Strikes) = ([], [], []));
+
+    /// <summary>What projectiles will reach in the step under way.</summary>
+    public static List<Touch> Strikes { get; private set; } = [];
 
     public static void Report()
     {
@@ -46,27 +47,18 @@ internal static class Touches
 
     private static void FindContacts()
     {
-        using var scratch = ScratchList<(float Fraction, int Order, Touch Touch)>.Borrow(out var impacts);
+        foreach (var strike in Strikes)
+            Add(strike);
+        Strikes.Clear();
+
         foreach (ref readonly var contact in Simulator.World.RawData.ActiveContacts)
         {
-            if (Read(contact) is not { } touch)
-                continue;
-
-            var fraction = _before.ContainsKey(touch.Key) ? float.MaxValue : Retrace(ref touch);
-            impacts.Add((fraction, impacts.Count, touch));
-        }
-
-        // The solver foresees everything along a fast body's line, and lets it glance off. What it struck first is told first, and there.
-        impacts.Sort(static (a, b) => (a.Fraction, a.Order).CompareTo((b.Fraction, b.Order)));
-        foreach (var (fraction, _, touch) in impacts)
-        {
-            Add(touch);
-            if (fraction is > 0f and <= 1f && touch.Second.HearsContacts)
-                touch.Second.Body!.CutLeapShort(fraction);
+            if (Read(contact) is { } touch)
+                Add(touch);
         }
     }
 
-    /// <summary>The touch, with the faster side second; none when nobody listens.</summary>
+    /// <summary>None when nobody listens. A fast body is stopped before it arrives, so the point is taken on the slower one.</summary>
     private static Touch? Read(in ContactData contact)
     {
         var (first, second) = (Simulator.FindShape(contact.Key.Key1), Simulator.FindShape(contact.Key.Key2));
@@ -80,22 +72,6 @@ internal static class Touches
         return !first.IsSimulated || first.Leap.LengthSquared() < second.Leap.LengthSquared()
             ? new Touch(first, second, first.RigidBody.Position + point.RelativePosition1, point.Normal)
             : new Touch(second, first, second.RigidBody.Position + point.RelativePosition2, -point.Normal);
-    }
-
-    /// <summary>Finds where on its intended line a fast body struck, as a fraction of that line.</summary>
-    private static float Retrace(ref Touch touch)
-    {
-        var (target, fast) = (touch.First, touch.Second);
-        if (fast.Body is not { } body || body.IntendedLeap == default)
-            return float.MaxValue;
-
-        var strikes = NarrowPhase.Sweep(target.Solid, fast.Solid, target.WorldRotation, fast.WorldRotation, target.WorldPosition,
-            fast.WorldPosition - fast.Leap, JVector.Zero, body.IntendedLeap, out var point, out _, out var normal, out var fraction);
-        if (!strikes || fraction is <= 0f or > 1f)
-            return strikes && fraction <= 0f ? 0f : float.MaxValue;
-
-        touch = touch with { Point = point, Normal = normal };
-        return fraction;
     }
 
     private static ContactData.Contact FirstPoint(in ContactData contact) =>
@@ -140,5 +116,5 @@ internal static class Touches
             Add(touch);
     }
 
-    private static void Add(Touch touch) => _now[touch.Key] = touch;
+    private static void Add(Touch touch) => _now.TryAdd(touch.Key, touch);
 }

@@ -17,7 +17,7 @@ public sealed class TouchTests : IDisposable
             _yard.Spawn(new SceneObject("Soldier").With(new Body { IsKinematic = true }, capsule));
         }
 
-        for (var shot = 0; shot < 100; shot++)
+        for (var shot = 0; shot < 1000; shot++)
         {
             var aim = Vector3.Up * top / 2f;
             var heading = Quaternion.Euler(Rng.Range(15f, 90f), Rng.Range(0f, 360f), 0f) * Vector3.Forward;

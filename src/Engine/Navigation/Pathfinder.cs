@@ -1,0 +1,49 @@
+namespace Engine.Navigation;
+
+/// <summary>Finds places and paths on the active surfaces.</summary>
+public static class Pathfinder
+{
+    // How far off the walkable ground the two ends of a path may lie, in metres.
+    private const float Slack = 1f;
+
+    static Pathfinder() => Statics.OnReset(() =>
+    {
+        Surfaces.Clear();
+        Obstacles.Clear();
+    });
+
+    internal static List<NavigationSurface> Surfaces { get; } = [];
+
+    internal static List<NavigationObstacle> Obstacles { get; } = [];
+
+    /// <summary>The walkable point nearest to a point, if there is one within the distance.</summary>
+    public static bool TryFindNearest(Vector3 point, float distance, out Vector3 nearest) => FindRegion(point, distance, out nearest) is not null;
+
+    /// <summary>The shortest path. It stays on the connected piece of ground that it starts on.</summary>
+    public static NavigationPath FindPath(Vector3 start, Vector3 goal)
+    {
+        if (FindRegion(start, Slack, out var first) is not { } region)
+            return new NavigationPath(PathStatus.Invalid, []);
+
+        var route = region.Route(Flatten(first), region.Nearest(Flatten(goal)) ?? Flatten(first));
+        Vector3[] corners = [.. route.Select(corner => Lift(corner, region))];
+        return new NavigationPath(Vector3.Distance(corners[^1], goal) <= Slack ? PathStatus.Complete : PathStatus.Partial, corners);
+    }
+
+    private static Region? FindRegion(Vector3 point, float distance, out Vector3 nearest)
+    {
+        Region? found = null;
+        nearest = default;
+        foreach (var region in Surfaces.SelectMany(surface => surface.Regions))
+        {
+            if (region.Nearest(Flatten(point)) is { } flat && Lift(flat, region) is var candidate && Vector3.Distance(candidate, point) <= distance)
+                (found, nearest, distance) = (region, candidate, Vector3.Distance(candidate, point));
+        }
+
+        return found;
+    }
+
+    private static Vector2 Flatten(Vector3 point) => new(point.X, point.Z);
+
+    private static Vector3 Lift(Vector2 point, Region region) => new(point.X, region.Height, point.Y);
+}
