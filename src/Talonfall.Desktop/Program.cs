@@ -6,6 +6,7 @@ return Options.Parse(args, Play);
 
 static int Play(Options options)
 {
+    using var log = new LogOutput(options.DataFolder);
     try
     {
         App.Start(new AppSettings

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Keel.Levels;
 using Keel.Pooling;
+using Keel.Tweaks;
 
 namespace Keel.Data;
 
@@ -15,6 +16,7 @@ public partial class BaseGameData : Asset
     /// <summary>The build code, shown after the version when it is not empty.</summary>
     public string versionCode = "";
 
+    public Sprite? icon;
     public bool shortcutsDisabledGameFocused;
 
     /// <summary>Of the interface, in pixels.</summary>
@@ -38,6 +40,8 @@ public partial class BaseGameData : Asset
 
     public List<KeelAsset> allKeelVar = [];
     public List<KeelAsset> tweakKeelVar = [];
+    public TweakProfile? tweakProfile;
+    public List<TweakProfile> tweakProfiles = [];
     public Dictionary<string, (EngineObject Owner, string Value)> watchedVariables = [];
     public Dictionary<string, Transform> globalParents = [];
 

@@ -18,6 +18,7 @@ public class PooledObject : KeelBehavior
     public bool resetVelocity = true;
 
     private Vector3 _initialScale;
+    private Body? _rigidbody;
 
     /// <summary>Changes whenever the instance enters or leaves play, so that a delayed return can tell it is stale.</summary>
     internal int HandOut { get; set; }
@@ -26,9 +27,11 @@ public class PooledObject : KeelBehavior
     {
         if (resetScale)
             Transform.LocalScale = _initialScale;
+        if (resetVelocity && _rigidbody.Exists())
+            (_rigidbody.AngularVelocity, _rigidbody.Velocity) = (Vector3.Zero, Vector3.Zero);
     }
 
-    protected override void OnCreate() => _initialScale = Transform.LocalScale;
+    protected override void OnCreate() => (_rigidbody, _initialScale) = (Find<Body>(), Transform.LocalScale);
 
     protected override void OnActivate()
     {

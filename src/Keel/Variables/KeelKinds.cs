@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Keel.Variables;
 
 // Each kind converts to its value, and a missing variable converts to the type's zero.
@@ -13,7 +15,7 @@ public class KeelString : KeelPlainVar<string>
 {
     public KeelString() => defaultValue = "";
 
-    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(variable))]
+    [return: NotNullIfNotNull(nameof(variable))]
     public static implicit operator string?(KeelString? variable) => variable.OrNull()?.value;
 }
 
@@ -67,4 +69,16 @@ public class KeelLayerMask : KeelVar<LayerMask>
     public override void Save() => SaveStore.Save(SaveKey, _runtimeValue.Bits);
 
     public override void FetchSavedValue() => _savedValue.value = new LayerMask(SaveStore.Load(SaveKey, _savedValue.value.Bits));
+}
+
+/// <summary>An observable reference to a sprite.</summary>
+public class KeelSprite : KeelVar<Sprite?>
+{
+    public static implicit operator Sprite?(KeelSprite? variable) => variable.OrNull()?.value;
+}
+
+/// <summary>An observable reference to a texture.</summary>
+public class KeelTexture2D : KeelVar<Texture?>
+{
+    public static implicit operator Texture?(KeelTexture2D? variable) => variable.OrNull()?.value;
 }
