@@ -26,12 +26,14 @@ public abstract class RibbonRenderer() : Renderer(Material.Transparent)
             Vector3 min = Length > 0 ? PointAt(0).Position : Transform.Position, max = min;
             for (int i = 1; i < Length; i++)
                 (min, max) = (Vector3.Min(min, PointAt(i).Position), Vector3.Max(max, PointAt(i).Position));
-            return new Bounds((min + max) / 2, (max - min + new Vector3(MathF.Max(StartWidth, EndWidth))) / 2);
+            return new Bounds((min + max) / 2, (max - min + new Vector3(MathF.Max(StartWidth, EndWidth) * WidthScale)) / 2);
         }
     }
 
     /// <summary>The number of points.</summary>
     protected abstract int Length { get; }
+
+    protected virtual float WidthScale => 1;
 
     /// <summary>A point in world space, and how far it is from the start (0) to the end (1).</summary>
     protected abstract (Vector3 Position, float Along) PointAt(int index);
@@ -52,7 +54,7 @@ public abstract class RibbonRenderer() : Renderer(Material.Transparent)
         {
             var (position, along) = PointAt(i);
             Vector3 before = PointAt(Math.Max(0, i - 1)).Position, after = PointAt(Math.Min(Length - 1, i + 1)).Position;
-            float halfWidth = float.Lerp(StartWidth, EndWidth, along) / 2;
+            float halfWidth = float.Lerp(StartWidth, EndWidth, along) * WidthScale / 2;
             var side = Vector3.Cross(after - before, list.View.DirectionTo(position)).Normalized * halfWidth;
             distance += Vector3.Distance(before, position);
             float u = TileLength > 0 ? distance / TileLength : uv.X + uv.Width * along;
