@@ -1,4 +1,5 @@
 using Keel.Feedbacks;
+using Keel.UI.Themes;
 
 namespace Talonfall.Content;
 
@@ -15,6 +16,7 @@ public static class GameContent
         data.Enable();
         LoadVariables(data);
         data.feedbacks = Yaml.LoadAssets<FeedbackObject>("feedbacks.yaml");
+        data.UITheme = UITheme.Load();
         return data;
     }
 

@@ -1,6 +1,6 @@
 namespace Keel.Variables;
 
-/// <summary>A variable's values without their type, for loaders and tweak profiles. Setting one announces nothing.</summary>
+/// <summary>A variable's values without their type, for loaders, tweak profiles and controls. Setting one announces nothing.</summary>
 internal interface IKeelVar
 {
     Type DeclaredType { get; }
@@ -8,4 +8,8 @@ internal interface IKeelVar
     object? DefaultValue { get; set; }
 
     object? RuntimeValue { get; set; }
+
+    void BindListener(Action? callback);
+
+    void UnbindListener(Action? callback);
 }

@@ -1,3 +1,5 @@
+using Keel.Touch;
+
 namespace Talonfall.Data;
 
 /// <summary>Short ways to the running game, for code that is no component.</summary>
@@ -7,4 +9,6 @@ public static class Game
     public static GameData Data => GameData.FastInstance!;
 
     public static GameData.GameInstance Instance => Data.gameInstance;
+
+    public static TouchManager? Touch => TouchManager.Instance;
 }

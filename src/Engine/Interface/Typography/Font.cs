@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Engine.Interface;
 
 /// <summary>A typeface from <c>data/fonts</c>. All its measures are shares of the font size.</summary>
-public sealed class Font : Asset
+public sealed class Font : Asset, IFromData<Font>
 {
     private const float DesignSize = 1000f;
 
@@ -35,6 +35,13 @@ public sealed class Font : Asset
 
     /// <summary>The font in the named file, read once.</summary>
     public static Font Load(string file) => Loaded.GetOrAdd(file, static name => new Lazy<Font>(() => new Font(name))).Value;
+
+    /// <summary>Data files name a font by its file.</summary>
+    public static Font FromData(DataNode node)
+    {
+        var files = DataFiles.List("fonts").Select(path => Path.GetFileName(path)).ToList();
+        return files.Contains(node.AsText()) ? Load(node.AsText()) : throw node.Unknown("font", node.AsText(), files);
+    }
 
     /// <summary>Whether the character shows as itself rather than as an empty box.</summary>
     public bool CanShow(char character) => char.IsWhiteSpace(character) || Has(character) || Default.Has(character);
