@@ -1,3 +1,5 @@
+using Engine.Rendering.Drawing;
+
 namespace Engine.Rendering;
 
 /// <summary>A view of the world along its object's forward axis, onto the screen or into a texture.</summary>
@@ -10,13 +12,29 @@ public sealed class Camera : Component
     /// <summary>The first working camera marked <see cref="IsMain"/>.</summary>
     public static Camera? Main => Active.Find(static camera => camera.IsMain);
 
-    /// <summary>The one camera that the screen shows: the main one, or else the first without a texture.</summary>
-    public static Camera? OnScreen => Main is { TargetTexture: null } main ? main : Active.Find(static camera => camera.TargetTexture is null);
+    /// <summary>The one camera that the screen shows: of those without a texture the highest in priority, the main one or else the first.</summary>
+    public static Camera? OnScreen
+    {
+        get
+        {
+            var shown = Main is { TargetTexture: null } main ? main : null;
+            foreach (var camera in Active)
+            {
+                if (camera.TargetTexture is null && (shown is null || camera.Priority > shown.Priority))
+                    shown = camera;
+            }
+
+            return shown;
+        }
+    }
 
     /// <summary>The enabled cameras on active objects.</summary>
     public static IReadOnlyList<Camera> All => Active;
 
     public bool IsMain { get; set; }
+
+    /// <summary>Lets a camera take the screen over from the main one.</summary>
+    public int Priority { get; set; }
 
     /// <summary>Vertical, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
@@ -52,6 +70,14 @@ public sealed class Camera : Component
     }
 
     [Authored] private float _aspect;
+    private Viewpoint? _viewpoint;
+
+    /// <summary>Whether any of the box lies in view, hidden or not.</summary>
+    public bool Sees(Bounds box)
+    {
+        (_viewpoint ??= new Viewpoint()).Follow(this);
+        return _viewpoint.Sees(box);
+    }
 
     /// <summary>x and y from 0 to 1 across the view; z is the distance in front of the camera, negative behind it.</summary>
     public Vector3 WorldToViewport(Vector3 point)
