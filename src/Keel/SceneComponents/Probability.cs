@@ -1,5 +1,3 @@
-using Keel.Utilities;
-
 namespace Keel.SceneComponents;
 
 /// <summary>Demonstrates a weighted pick by logging one of its texts.</summary>

@@ -1,5 +1,3 @@
-using Keel.Utilities;
-
 namespace Keel.SceneComponents;
 
 /// <summary>Gives its object an identifier that no other loaded one has: a UUID, "_" and the name of its scene.</summary>

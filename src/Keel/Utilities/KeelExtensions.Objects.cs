@@ -35,6 +35,11 @@ public static partial class KeelExtensions
 
     public static bool IsInLayerMask(this SceneObject sceneObject, LayerMask mask) => mask.Contains(sceneObject.Layer);
 
+    /// <summary>Null for an object that is no part of the interface.</summary>
+    public static RectTransform? RectTransform(this SceneObject sceneObject) => sceneObject.Transform as RectTransform;
+
+    public static RectTransform? RectTransform(this Transform? transform) => transform.OrNull() as RectTransform;
+
     /// <summary>The first descendant of that name, depth first.</summary>
     public static Transform? FindRecursively(this Transform transform, string name)
     {

@@ -41,4 +41,8 @@ public static partial class KeelExtensions
 
         static bool IsSign(char character) => !char.IsLetter(character) && !char.IsWhiteSpace(character);
     }
+
+    /// <summary>Fills a tag such as "&lt;1&gt;" in the label; a right-to-left label gets the value reversed.</summary>
+    public static void Replace(this Text textMesh, string tag, string value) =>
+        textMesh.Value = textMesh.Value.Replace(tag, textMesh.IsRightToLeft ? value.Reverse() : value);
 }

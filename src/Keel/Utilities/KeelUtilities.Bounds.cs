@@ -15,7 +15,8 @@ public static partial class KeelUtilities
             return default;
 
         var bounds = SolidBoundsOf(target);
-        foreach (var renderer in target.FindAllInChildren<Renderer>())
+        using var _ = ScratchList<Renderer>.Borrow(out var renderers);
+        foreach (var renderer in target.FindAllInChildren(results: renderers))
         {
             if (renderer is not ParticleSystem)
                 bounds = bounds?.Including(renderer.Bounds) ?? renderer.Bounds;

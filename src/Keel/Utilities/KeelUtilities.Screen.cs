@@ -17,6 +17,10 @@ public static partial class KeelUtilities
 
     public static bool IsScreenOrientationPortrait() => Screen.Width < Screen.Height;
 
+    /// <summary>The all-zero rotation, which acts as none, while there is no camera manager.</summary>
+    public static Quaternion GetFacingCameraRotation(Vector3 worldPosition, Direction direction = Direction.Back, Axis ignoreAxis = Axis.None) =>
+        BaseGameData.Instance?.cameraManager.OrNull()?.GetFacingCameraRotation(worldPosition, direction, ignoreAxis) ?? default;
+
     /// <summary>The rotation that turns the named local axis onto the forward axis.</summary>
     public static Quaternion GetRotationFromDirection(Direction direction) => direction switch
     {

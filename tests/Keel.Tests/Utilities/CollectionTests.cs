@@ -1,5 +1,3 @@
-using Keel.Utilities;
-
 namespace Keel.Tests.Utilities;
 
 public sealed class CollectionTests : IDisposable

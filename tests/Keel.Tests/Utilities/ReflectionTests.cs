@@ -1,5 +1,4 @@
 using Keel.SceneComponents;
-using Keel.Utilities;
 
 namespace Keel.Tests.Utilities;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Keel.Utilities;
 
 namespace Keel.Tests.Utilities;
 

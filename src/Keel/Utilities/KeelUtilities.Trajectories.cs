@@ -1,0 +1,28 @@
+namespace Keel.Utilities;
+
+public static partial class KeelUtilities
+{
+    /// <summary>Samples a ballistic flight. When it meets walkable ground, that point is the last.</summary>
+    /// <param name="resolution">Seconds between samples.</param>
+    /// <param name="factor">Scales gravity.</param>
+    public static List<Vector3> GetTrajectory(
+        Vector3 origin, Vector3 velocity, float mass = 1f, float resolution = 0.1f, float factor = 1f, int maxIterations = 50)
+    {
+        var ground = BaseGameData.Instance?.walkableLayerMask.value ?? LayerMask.None;
+        List<Vector3> points = [origin];
+        for (var i = 1; i <= maxIterations; i++)
+        {
+            var time = i * resolution;
+            var next = origin + velocity / mass * time + Physics.Gravity * (time * time * 0.5f * factor);
+            if (Physics.Linecast(points[^1], next, out var hit, ground, triggers: false))
+            {
+                points.Add(hit.Point);
+                break;
+            }
+
+            points.Add(next);
+        }
+
+        return points;
+    }
+}
