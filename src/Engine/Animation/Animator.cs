@@ -45,6 +45,14 @@ public sealed partial class Animator : Component
         }
     }
 
+    /// <summary>Poses every bone afresh, also those that the clips leave at rest, after something else has moved them.</summary>
+    public void RestorePose()
+    {
+        _skeleton?.Disturb();
+        _poseIsStale = true;
+        ApplyPose();
+    }
+
     internal static void AdvanceAll(float deltaTime)
     {
         for (var i = 0; i < Running.Count; i++)
@@ -60,6 +68,7 @@ public sealed partial class Animator : Component
 
     protected override void OnActivate()
     {
+        _skeleton?.Disturb();
         _poseIsStale = true;
         if (!_isListed)
         {

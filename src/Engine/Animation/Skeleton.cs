@@ -48,6 +48,9 @@ internal sealed class Skeleton
         }
     }
 
+    /// <summary>Makes the next pose write every bone.</summary>
+    public void Disturb() => _joints.ForEach(static joint => joint.IsPosed = true);
+
     public void ReturnToRest()
     {
         for (var bone = 1; bone < _bones.Count; bone++)

@@ -1,0 +1,14 @@
+namespace Keel.Characters.Inputs;
+
+/// <summary>Steers by the on-screen stick.</summary>
+public class JoystickInputs : PlayerInputs
+{
+    public Axis xAxis = Axis.X;
+    public Axis yAxis = Axis.Z;
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        Record?.direction = OnAxes(gameData.touchJoystickDirection, xAxis, yAxis);
+    }
+}
