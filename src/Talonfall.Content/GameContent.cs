@@ -9,7 +9,7 @@ public static class GameContent
     /// <summary>Call once the app has started and before any scene loads. Later steps may name what earlier ones listed.</summary>
     public static GameData Load()
     {
-        Layers.Define(Yaml.Document("layers.yaml")["names"]!.Read<string[]>());
+        Yaml.Load<LayerSheet>("layers.yaml").Apply();
         Catalog.Scan(typeof(GameContent).Assembly);
 
         var data = Catalog.Add(new GameData { Name = nameof(GameData), version = App.Settings.Version });

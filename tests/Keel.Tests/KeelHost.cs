@@ -17,7 +17,7 @@ public class KeelHost : TestHost
 
     private static BaseGameData Load()
     {
-        Layers.Define(Yaml.Document("layers.yaml")["names"]!.Read<string[]>());
+        Yaml.Load<LayerSheet>("layers.yaml").Apply();
         var data = new BaseGameData();
         data.Enable();
         VariableSheet.Apply(data, Yaml.Document("variables.yaml")["framework"]!);
