@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Engine.Animation;
 using Keel.Characters.Inputs;
-using Keel.Levels;
 
 namespace Keel.Characters;
 
@@ -98,8 +97,6 @@ public partial class BaseCharacterController : KeelBehavior, IContactListener, I
         isDead = true;
         SetState(DeadStateName);
         OnDeath?.Invoke();
-        if (isPlayer)
-            gameData.GetManager<BaseGameManager>()?.LevelFail(true);
     }
 
     /// <summary>The character has reached the finish: the player completes the level, anyone else fails it.</summary>
@@ -114,14 +111,7 @@ public partial class BaseCharacterController : KeelBehavior, IContactListener, I
         else if (_levelState == LevelState.Ongoing)
             _levelState = LevelState.Ending;
 
-        if (!gameData.TryGetManager<BaseGameManager>(out var manager))
-            return;
-
         gameData.winner = gameData.winner.OrNull() ?? this;
-        if (!isPlayer)
-            manager.LevelFail(true);
-        else if (_levelState != LevelState.Startup)
-            manager.LevelComplete(_levelState == LevelState.Finished);
     }
 
     /// <inheritdoc cref="TryGetCharacterComponent"/>
