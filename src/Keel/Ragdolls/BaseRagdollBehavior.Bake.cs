@@ -32,7 +32,7 @@ public partial class BaseRagdollBehavior
         foreach (var material in FindAllInChildren<Renderer>().SelectMany(renderer => renderer.Materials))
         {
             Tweens.Kill(material);
-            material.DisableKeyword("_EMISSION");
+            material.Emits = false;
             material.SetColor("_EmissionColor", Color.Black);
         }
 
