@@ -26,7 +26,14 @@ float ripples()
 {
     vec2 at = world.xz;
     float swell = sin(dot(at, vec2(0.21, 0.13)) + eye.w * 0.6) + sin(dot(at, vec2(-0.11, 0.27)) - eye.w * 0.45);
-    return 0.6 * sin(dot(at, vec2(0.9, 1.4)) + swell * 2.1 + eye.w * 1.3) + 0.4 * sin(dot(at, vec2(-1.7, 0.8)) - swell * 2.9 + eye.w);
+    return 0.75 * sin(dot(at, vec2(0.5, 1.4)) + swell * 2.1 + eye.w * 1.3) + 0.25 * sin(dot(at, vec2(-1.7, 0.8)) - swell * 2.9 + eye.w);
+}
+
+// Thin curved lines where the waves pass one height, in patches that drift and fade.
+float crests(float wave)
+{
+    float patches = sin(world.x * 0.37 + eye.w * 0.4 + sin(world.z * 0.23) * 2.0) * sin(world.z * 0.51 + world.x * 0.13 - eye.w * 0.3);
+    return (1.0 - smoothstep(0.0, 0.14, abs(wave - 0.2))) * smoothstep(0.25, 0.9, patches);
 }
 
 void main()
@@ -53,7 +60,7 @@ void main()
 
 #ifdef WATER
     float wave = ripples();
-    float foam = max(smoothstep(0.86, 1.0, wave) * 0.22, smoothstep(0.35, 0.6, (1.0 - tint.a) * (1.0 + wave * 0.3)));
+    float foam = max(crests(wave) * 0.2, smoothstep(0.35, 0.6, (1.0 - tint.a) * (1.0 + wave * 0.3)));
     grain *= 1.0 + wave * 0.035;
     albedo = mix(albedo, vec3(0.93, 0.97, 0.97), foam);
     heat += foam * 0.06;

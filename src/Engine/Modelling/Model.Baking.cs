@@ -2,7 +2,7 @@ namespace Engine.Modelling;
 
 public sealed partial class Model
 {
-    private const float FootShade = .86f;
+    private const float FootShade = .92f;
     private const float ShadedHeight = 1.6f;
 
     /// <summary>Bakes the model, with each shape darkening towards its foot as if its neighbours kept the light from it.</summary>
@@ -34,7 +34,10 @@ public sealed partial class Model
             }
         }
 
-        return new Mesh { Positions = [.. positions], Normals = [.. normals], Colors = [.. colors], Heat = [.. heat], Indices = [.. indices] };
+        return new Mesh
+        {
+            Positions = [.. positions], Normals = [.. normals], Colors = [.. colors], Heat = [.. heat], Indices = [.. indices]
+        };
     }
 
     private static float Shade(Vector3 corner, Bounds solid) =>

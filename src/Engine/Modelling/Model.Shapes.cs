@@ -3,7 +3,9 @@ namespace Engine.Modelling;
 // Outlines are convex and may run either way round.
 public sealed partial class Model
 {
-    /// <summary>A box standing on <paramref name="at"/>. Its top is <paramref name="taper"/> times as wide and deep, and leans along z.</summary>
+    /// <summary>
+    /// A box standing on <paramref name="at"/>. Its top is <paramref name="taper"/> times as wide and deep, and leans along z.
+    /// </summary>
     public Model Box(Paint paint, Point at, Point size, (double X, double Z)? taper = null, double lean = 0, double bevel = 0)
     {
         var (topX, topZ) = taper ?? (1, 1);
@@ -55,17 +57,22 @@ public sealed partial class Model
     public Model Tube(Paint paint, int sides, params (double Z, double Y, double RadiusX, double RadiusY)[] sections) =>
         Loft(paint, Array.ConvertAll(sections, s => Ellipse(Vector(0, s.Y, s.Z), Vector(s.RadiusX, 0, 0), Vector(0, s.RadiusY, 0), sides)));
 
-    /// <summary>A ground plan raised from <paramref name="y"/>; its top shrinks towards the vertical axis by <paramref name="taper"/>.</summary>
+    /// <summary>
+    /// A ground plan raised from <paramref name="y"/>; its top shrinks towards the vertical axis by <paramref name="taper"/>.
+    /// </summary>
     public Model Prism(Paint paint, double y, double height, (double X, double Z)[] plan, double taper = 1) =>
-        Loft(paint, Array.ConvertAll(plan, p => Vector(p.X, y, p.Z)), Array.ConvertAll(plan, p => Vector(p.X * taper, y + height, p.Z * taper)));
+        Loft(paint, Array.ConvertAll(plan, p => Vector(p.X, y, p.Z)),
+            Array.ConvertAll(plan, p => Vector(p.X * taper, y + height, p.Z * taper)));
 
     /// <summary>A side view given a width, centred on <paramref name="x"/>.</summary>
     public Model ExtrudeSide(Paint paint, double x, double width, params (double Z, double Y)[] outline) =>
-        Loft(paint, Array.ConvertAll(outline, p => Vector(x - width / 2, p.Y, p.Z)), Array.ConvertAll(outline, p => Vector(x + width / 2, p.Y, p.Z)));
+        Loft(paint, Array.ConvertAll(outline, p => Vector(x - width / 2, p.Y, p.Z)),
+            Array.ConvertAll(outline, p => Vector(x + width / 2, p.Y, p.Z)));
 
     /// <summary>A front view given a depth, centred on <paramref name="z"/>.</summary>
     public Model ExtrudeFront(Paint paint, double z, double depth, params (double X, double Y)[] outline) =>
-        Loft(paint, Array.ConvertAll(outline, p => Vector(p.X, p.Y, z - depth / 2)), Array.ConvertAll(outline, p => Vector(p.X, p.Y, z + depth / 2)));
+        Loft(paint, Array.ConvertAll(outline, p => Vector(p.X, p.Y, z - depth / 2)),
+            Array.ConvertAll(outline, p => Vector(p.X, p.Y, z + depth / 2)));
 
     /// <summary>An irregular ball: a rock, a crown of leaves, a heap.</summary>
     public Model Lump(Paint paint, Point centre, Point radii, double roughness = .18, int sides = 5)
@@ -136,10 +143,12 @@ public sealed partial class Model
     }
 
     private static IEnumerable<Face> Triangles(Face face) =>
-        Enumerable.Range(2, face.Corners.Length - 2).Select(i => face with { Corners = [face.Corners[0], face.Corners[i - 1], face.Corners[i]] });
+        Enumerable.Range(2, face.Corners.Length - 2)
+            .Select(i => face with { Corners = [face.Corners[0], face.Corners[i - 1], face.Corners[i]] });
 
     private static Vector3[] Ellipse(Vector3 centre, Vector3 across, Vector3 along, int sides) =>
-        [.. Enumerable.Range(0, sides).Select(i => MathF.SinCos((i + .5f) * MathF.Tau / sides)).Select(a => centre + across * a.Sin + along * a.Cos)];
+        [.. Enumerable.Range(0, sides).Select(i => MathF.SinCos((i + .5f) * MathF.Tau / sides))
+            .Select(a => centre + across * a.Sin + along * a.Cos)];
 
     private static Vector3 Vector(double x, double y, double z) => new((float)x, (float)y, (float)z);
 }

@@ -1,6 +1,8 @@
 namespace Engine.Modelling;
 
-/// <summary>Smooth patterns between 0 and 1, quick enough to paint millions of pixels. They repeat every <see cref="Period"/> units.</summary>
+/// <summary>
+/// Smooth patterns between 0 and 1, quick enough to paint millions of pixels. They repeat every <see cref="Period"/> units.
+/// </summary>
 public static class Noise
 {
     public const int Period = 256;
@@ -28,7 +30,8 @@ public static class Noise
 
     /// <summary>Three sizes of <see cref="Smooth"/>, each turned against the last so that no grid shows.</summary>
     public static float Fractal(float x, float y) =>
-        Smooth(x, y) * .55f + Smooth(1.6f * x - 1.2f * y + 7, 1.2f * x + 1.6f * y) * .3f + Smooth(1.1f * x - 3.8f * y, 3.8f * x + 1.1f * y + 3) * .15f;
+        Smooth(x, y) * .55f + Smooth(1.6f * x - 1.2f * y + 7, 1.2f * x + 1.6f * y) * .3f
+        + Smooth(1.1f * x - 3.8f * y, 3.8f * x + 1.1f * y + 3) * .15f;
 
     /// <summary>Rises softly from 0 at <paramref name="from"/> to 1 at <paramref name="to"/>; either may be the greater.</summary>
     public static float Edge(float from, float to, float value) => Ease(Math.Clamp((value - from) / (to - from), 0, 1));

@@ -30,10 +30,12 @@ internal abstract class Architecture(Paint wall, Paint trim)
         });
         AddRoof(width - WallThickness, depth - WallThickness, height);
         extras(Model, height);
-        return Prop.Building(Model, Prop.Block(width, height, depth), wall);
+        return Prop.Building(Model, Prop.Block(width, height, depth), wall.Mix(Concrete, .6));
     }
 
     protected abstract Paint Roofing { get; }
+
+    protected virtual Paint LitWindow => Opening.Heated(.56);
 
     /// <summary>Adds the plinth, the edge of the roof and the like to a wall whose face is at z = 0.</summary>
     protected abstract void DressWall(double length, double height);
@@ -43,7 +45,8 @@ internal abstract class Architecture(Paint wall, Paint trim)
         Model.Box(Roofing, (0, height - .35, 0), (width - WallThickness, .35, depth - WallThickness));
         Model.Row(3, .015, .045, lift => Model.Patch(
             Model.Weathered(Roofing, .06).Heated(Model.Between(.2, .29)),
-            (Model.Between(-.25, .25) * width, height + lift, Model.Between(-.25, .25) * depth), Model.Between(1.2, 2.4), Model.Between(1, 2)));
+            (Model.Between(-.25, .25) * width, height + lift, Model.Between(-.25, .25) * depth),
+            Model.Between(1.2, 2.4), Model.Between(1, 2)));
     }
 
     private void AddOpenings(double length, int storeys, bool hasDoor)
@@ -73,7 +76,7 @@ internal abstract class Architecture(Paint wall, Paint trim)
     private void AddWindow()
     {
         var occupied = Model.Between(0, 1) < .5;
-        Model.Panel(Opening.Heated(occupied ? .56 : .12), (0, 1.65, .1), .85, 1.2).Box(Plaster, (0, 1.5, .1), (1.2, .15, .34));
+        Model.Panel(occupied ? LitWindow : Opening, (0, 1.65, .1), .85, 1.2).Box(Plaster, (0, 1.5, .1), (1.2, .15, .34));
         if (Model.Between(0, 1) < .7)
         {
             Model.Mirror(() => Model.Panel(trim.Heated(.28), (.62, 1.65, .12), .38, 1.2));

@@ -2,7 +2,9 @@ using static Talonfall.Content.Models.Paints;
 
 namespace Talonfall.Content.Models;
 
-/// <summary>Walls, fences and field works. Straight ones are <see cref="Length"/> long and run along x, so that they can be laid in rows.</summary>
+/// <summary>
+/// Walls, fences and field works. Straight ones are <see cref="Length"/> long and run along x, so that they can be laid in rows.
+/// </summary>
 [Recipes]
 public static class Barriers
 {
@@ -18,9 +20,11 @@ public static class Barriers
         .Box(Adobe, default, (1.7, 3.5, 1.7), taper: (.88, .88))
         .Box(Plaster, (0, 3.5, 0), (1.8, .3, 1.8)).Box(Plaster, (0, 3.8, 0), (1.2, .25, 1.2), taper: (.8, .8)));
 
-    public static Prop WireFence => field ??= Prop.Obstacle(Fence(Iron, Steel, height: 2.6, rails: 4, thickness: .035), Prop.Block(Length, 2.4, .3));
+    public static Prop WireFence =>
+        field ??= Prop.Obstacle(Fence(Iron, Steel, height: 2.6, rails: 4, thickness: .035), Prop.Block(Length, 2.4, .3));
 
-    public static Prop WoodenFence => field ??= Prop.Obstacle(Fence(Timber, Plank, height: 1.6, rails: 2, thickness: .11), Prop.Block(Length, 1.5, .3));
+    public static Prop WoodenFence =>
+        field ??= Prop.Obstacle(Fence(Timber, Plank, height: 1.6, rails: 2, thickness: .11), Prop.Block(Length, 1.5, .3));
 
     public static Prop ConcreteBarrier => field ??= Prop.Obstacle(RoadBlock());
 
@@ -55,7 +59,8 @@ public static class Barriers
 
     private static Model RoadBlock()
     {
-        var m = new Model().Box(Concrete, default, (Length - .3, .5, 1.1), taper: (1, .5)).Box(Concrete, (0, .5, 0), (Length - .3, .8, .55), taper: (1, .7));
+        var m = new Model().Box(Concrete, default, (Length - .3, .5, 1.1), taper: (1, .5))
+            .Box(Concrete, (0, .5, 0), (Length - .3, .8, .55), taper: (1, .7));
         return m.Row(3, -1.2, 1.2, x => m.Box(Yellow, (x, .85, 0), (.6, .47, .52), taper: (1, .82)));
     }
 
@@ -103,7 +108,8 @@ public static class Barriers
     private static Model SentryBox()
     {
         var m = new Model()
-            .Box(Concrete, default, (2.2, 1.6, 2.2)).Box(Glass, (0, 1.6, 0), (2, 1.2, 2)).Box(Iron * 1.3, (0, 2.8, 0), (2.8, .5, 2.8), taper: (.6, .6))
+            .Box(Concrete, default, (2.2, 1.6, 2.2)).Box(Glass, (0, 1.6, 0), (2, 1.2, 2))
+            .Box(Iron * 1.3, (0, 2.8, 0), (2.8, .5, 2.8), taper: (.6, .6))
             .Box(Iron, (1.8, 0, 0), (.5, 1.4, .5));
         m.Around(4, _ => m.Rod(Concrete, .14, (1, 1.6, 1), (1, 2.8, 1)));
         using (m.At((1.8, 1.2, .35), roll: 55))

@@ -47,7 +47,8 @@ public static class Boats
 
     private static Model Hull(Paint sides, Paint deck, double width, double height, double length)
     {
-        (double X, double Z)[] plan = [(.42, -.5), (.5, -.3), (.5, .12), (.32, .35), (0, .5), (-.32, .35), (-.5, .12), (-.5, -.3), (-.42, -.5)];
+        (double X, double Z)[] plan =
+            [(.42, -.5), (.5, -.3), (.5, .12), (.32, .35), (0, .5), (-.32, .35), (-.5, .12), (-.5, -.3), (-.42, -.5)];
         return new Model()
             .Loft(sides, Ring(-.4, .7), Ring(height - .2, 1))
             .Loft(White.Heated(sides.Heat), Ring(height - .2, 1.02), Ring(height - .03, 1.02))

@@ -11,7 +11,8 @@ public static class Clutter
     public static Prop AmmoBox => field ??= Prop.Obstacle(AmmoBoxModel());
 
     public static Prop CrateStack => field ??= Prop.Obstacle(new Model()
-        .Add(CrateModel(), (-.7, 0, -.5), yaw: 4).Add(CrateModel(), (.7, 0, -.4), yaw: -8).Add(CrateModel(), (0, 1.25, -.5), yaw: 22, scale: .9)
+        .Add(CrateModel(), (-.7, 0, -.5), yaw: 4).Add(CrateModel(), (.7, 0, -.4), yaw: -8)
+        .Add(CrateModel(), (0, 1.25, -.5), yaw: 22, scale: .9)
         .Add(AmmoBoxModel(), (-.2, 0, 1), yaw: 10));
 
     /// <summary>Harmless, and so not red.</summary>
@@ -22,6 +23,8 @@ public static class Clutter
         .Add(Tyre(), (0, 0, 0)).Add(Tyre(), (.1, .36, .05)).Add(Tyre(), (-.05, .72, 0)).Add(Tyre(), (1.25, .1, .5), roll: -14));
 
     public static Prop Logs => field ??= Prop.Obstacle(LogsModel());
+
+    public static Prop HayBales => field ??= Prop.Obstacle(new Model().Add(Bale(), (-1, 0, 0), yaw: 8).Add(Bale(), (1.1, 0, .5), yaw: -24));
 
     public static Prop Generator => field ??= Prop.Obstacle(new Model()
         .Box(Iron, default, (1.6, .2, 2.6))
@@ -76,7 +79,12 @@ public static class Clutter
         }));
     }
 
-    private static Model Tyre() => new Model().Lathe(Rubber.Heated(.36) * 1.4, default, 8, (.6, 0), (.66, .18), (.56, .36), (.32, .36), (.3, .05));
+    private static Model Bale() => new Model()
+        .Cylinder(Yellow.Mix(Sacking, .5), (0, .8, -.7), (0, .8, .7), .88)
+        .Cylinder(Sacking * .8, (0, .8, -.72), (0, .8, .72), .45, sides: 6);
+
+    private static Model Tyre() =>
+        new Model().Lathe(Rubber.Heated(.36) * 1.4, default, 8, (.6, 0), (.66, .18), (.56, .36), (.32, .36), (.3, .05));
 
     private static Model FirePit()
     {

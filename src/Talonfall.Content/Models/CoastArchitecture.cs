@@ -17,6 +17,7 @@ internal sealed class CoastArchitecture(Paint wall, Paint trim) : Architecture(w
             .Box(White, (half - .18, 0, -.18), (.55, height + .7, .55))
             .Box(White, (-.2, height, -.2), (length - .4, .5, .4))
             .Row(tiles, .3 - half, half - .3, x => Model.ExtrudeSide(
-                Model.Weathered(Tile, .12), x, length / tiles * 1.04, (0, height - .3), (.75, height - .35), (.75, height - .22), (0, height + .25)));
+                Model.Weathered(Tile, .12), x, length / tiles * 1.04,
+                (0, height - .3), (.75, height - .35), (.75, height - .22), (0, height + .25)));
     }
 }

@@ -2,7 +2,9 @@ using static Talonfall.Content.Models.Paints;
 
 namespace Talonfall.Content.Models;
 
-/// <summary>What shoots back. A gun has the parts "Yaw", under it "Pitch" (level at rest) and "Seat", and under "Pitch" the "Muzzle".</summary>
+/// <summary>
+/// What shoots back. A gun has the parts "Yaw", under it "Pitch" (level at rest) and "Seat", and under "Pitch" the "Muzzle".
+/// </summary>
 [Recipes]
 public static class Defences
 {
@@ -42,7 +44,8 @@ public static class Defences
     private static Model TwinBarrels()
     {
         var m = new Model().Cylinder(Drab, (-.8, 0, 0), (.8, 0, 0), .36);
-        return m.Mirror(() => m.Box(Gunmetal.Heated(.85) * 1.3, (.48, -.28, .1), (.48, .56, 2.3), bevel: .06).Add(Barrel(3.7), (.48, 0, 1.2)));
+        return m.Mirror(() =>
+            m.Box(Gunmetal.Heated(.85) * 1.3, (.48, -.28, .1), (.48, .56, 2.3), bevel: .06).Add(Barrel(3.7), (.48, 0, 1.2)));
     }
 
     private static Model Barrel(double length) => new Model()
@@ -91,6 +94,7 @@ public static class Defences
     private static Model SensorHead()
     {
         var m = new Model().Lathe(White.Heated(.9), default, 8, (.5, 0), (.95, .4), (.85, 1), (0, 1.45));
-        return m.Mirror(() => m.Rod(Gunmetal, .1, (0, .4, 0), (1.4, .4, 0)).Box(Gunmetal.Heated(1), (1.5, -.3, 0), (.2, 1.4, 1.3), taper: (1, .7)));
+        return m.Mirror(() =>
+            m.Rod(Gunmetal, .1, (0, .4, 0), (1.4, .4, 0)).Box(Gunmetal.Heated(1), (1.5, -.3, 0), (.2, 1.4, 1.3), taper: (1, .7)));
     }
 }

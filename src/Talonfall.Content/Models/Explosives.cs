@@ -6,7 +6,8 @@ namespace Talonfall.Content.Models;
 [Recipes]
 public static class Explosives
 {
-    public static Prop Barrel => field ??= Prop.Container(Clutter.DrumModel(Hostile.Heated(.7)).Lathe(Yellow.Heated(.8), default, 8, (.5, .55), (.5, .78)).Scaled(1.2), pieces: 3);
+    public static Prop Barrel => field ??= Prop.Container(
+        Clutter.DrumModel(Hostile.Heated(.7)).Lathe(Yellow.Heated(.8), default, 8, (.5, .55), (.5, .78)).Scaled(1.2), pieces: 3);
 
     public static Prop FuelTank => field ??= Prop.Container(StorageTank(), pieces: 8);
 

@@ -9,7 +9,8 @@ internal static class Fittings
     {
         var m = new Model();
         return m.Mirror(() => m.Rod(Iron, .06, (.32, 0, 0), (.32, height, 0)))
-            .Row((int)(height / .55), .4, height - .2, y => m.Sheet(Iron, (-.32, y, 0), (.32, y, 0), (.32, y + .1, -.04), (-.32, y + .1, -.04)));
+            .Row((int)(height / .55), .4, height - .2, y =>
+                m.Sheet(Iron, (-.32, y, 0), (.32, y, 0), (.32, y + .1, -.04), (-.32, y + .1, -.04)));
     }
 
     public static Model WaterTank() => new Model()
@@ -28,7 +29,8 @@ internal static class Fittings
     public static Model Dish(double radius = .9)
     {
         var bowl = new Model()
-            .Lathe(White.Heated(.22), default, 10, (radius * .2, -radius * .25), (radius, radius * .12), (radius * .94, radius * .14), (0, -radius * .1))
+            .Lathe(White.Heated(.22), default, 10,
+                (radius * .2, -radius * .25), (radius, radius * .12), (radius * .94, radius * .14), (0, -radius * .1))
             .Rod(Iron, radius * .04, (0, 0, 0), (0, radius * .7, 0));
         return new Model().Rod(Iron, radius * .11, (0, 0, 0), (0, radius, 0)).Add(bowl, (0, radius * 1.15, 0), pitch: 42);
     }
@@ -42,7 +44,8 @@ internal static class Fittings
         .Patch(Brick, (0, .06, 0), 3, 1.8).Patch(Adobe, (0, .08, 0), 2.3, 1.1).Patch(Blue * .8, (0, .1, 0), 1.7, .6);
 
     public static Model SolarPanel() => new Model().Add(
-        new Model().Box(Steel, default, (2.5, .08, 1.5)).Patch(Glass * 1.2, (-.61, .1, 0), 1.12, 1.34).Patch(Glass * 1.2, (.61, .1, 0), 1.12, 1.34),
+        new Model().Box(Steel, default, (2.5, .08, 1.5)).Patch(Glass * 1.2, (-.61, .1, 0), 1.12, 1.34)
+            .Patch(Glass * 1.2, (.61, .1, 0), 1.12, 1.34),
         (0, .45, 0), pitch: 22);
 
     public static Model Skylight() => new Model()
@@ -81,7 +84,8 @@ internal static class Fittings
     {
         const int steps = 9;
         var m = new Model();
-        return m.Row(steps, 1, steps, step => m.Box(paint, (length * ((step - .5) / steps - .5), 0, .65), (length / steps, height * step / steps, 1.3)));
+        return m.Row(steps, 1, steps, step =>
+            m.Box(paint, (length * ((step - .5) / steps - .5), 0, .65), (length / steps, height * step / steps, 1.3)));
     }
 
     /// <summary>Four braced legs that lean inwards.</summary>
@@ -92,7 +96,9 @@ internal static class Fittings
         {
             double low = storey / storeys, high = (storey + 1) / storeys;
             double below = double.Lerp(foot, top, low), above = double.Lerp(foot, top, high);
-            m.Rod(paint, .09, (-below, low * height, below), (above, high * height, above), (-above, high * height, above), (below, low * height, below));
+            m.Rod(paint, .09,
+                (-below, low * height, below), (above, high * height, above),
+                (-above, high * height, above), (below, low * height, below));
         }));
     }
 }

@@ -7,8 +7,8 @@ namespace Talonfall.Content.Models;
 public static class Nature
 {
     private static readonly Paint Sandstone = new(0xB8855C, .35);
-    private static readonly Paint Granite = new(0x747A86, .3);
-    private static readonly Paint Limestone = new(0xAAA698, .34);
+    private static readonly Paint Granite = new(0x828894, .3);
+    private static readonly Paint Limestone = new(0xBCB29A, .34);
 
     public static Prop Palm => field ??= Prop.Scenery(PalmTree(seed: 1, height: 7.2));
 
@@ -23,7 +23,8 @@ public static class Nature
     public static Prop LeafyTree => field ??= Prop.Scenery(Broadleaf());
 
     public static Prop Cypress => field ??= Prop.Scenery(new Model()
-        .Rod(Timber, .2, (0, 0, 0), (0, 1, 0)).Lump(DarkLeaf, (0, 2.8, 0), (1.15, 2.4, 1.15), .1, 6).Lump(DarkLeaf * 1.15, (0, 5, 0), (.7, 2.2, .7), .1));
+        .Rod(Timber, .2, (0, 0, 0), (0, 1, 0)).Lump(DarkLeaf * 1.1, (0, 2.8, 0), (1.15, 2.4, 1.15), .1, 6)
+        .Lump(DarkLeaf * 1.15, (0, 5, 0), (.7, 2.2, .7), .1));
 
     public static Prop Bush => field ??= Prop.Scenery(new Model()
         .Lump(Leaf.Mix(DarkLeaf, .55), (0, .5, 0), (1.1, .9, 1.1)).Lump(Leaf.Mix(DarkLeaf, .2), (.9, .3, .4), (.7, .6, .7), sides: 4));
@@ -31,6 +32,14 @@ public static class Nature
     public static Prop DryGrass => field ??= Prop.Scenery(Tuft(new Paint(0x94945A, .2)));
 
     public static Prop GreenGrass => field ??= Prop.Scenery(Tuft(Leaf * .9));
+
+    public static Prop Flowers => field ??= Prop.Scenery(Blossoms());
+
+    public static Prop Sagebrush =>
+        field ??= Prop.Scenery(Tuft(Sacking.Heated(.2) * .8).Lump(new Paint(0x8C9862, .2), (0, .25, 0), (.55, .45, .55), .25));
+
+    public static Prop Stump => field ??= Prop.Scenery(new Model()
+        .Lathe(Timber, default, 6, (.55, 0), (.36, .3), (.34, .7)).Lathe(Snow, default, 6, (.38, .7), (.2, .88)));
 
     public static Prop DesertRocks => field ??= Prop.Scenery(Stones(Sandstone));
 
@@ -40,9 +49,11 @@ public static class Nature
 
     public static Prop Mesa => field ??= Prop.Obstacle(Outcrop(Sandstone, top: new Paint(0xDCB07E, .4)), Prop.Block(8, 4.4, 7));
 
+    public static Prop DesertBoulders => field ??= Prop.Obstacle(Boulders(Sandstone * 1.08).Scaled(.75), Prop.Block(5, 3, 4.5));
+
     public static Prop SnowyCrag => field ??= Prop.Obstacle(Snowed(Boulders(Granite)), Prop.Block(7, 4, 6));
 
-    public static Prop CoastCrag => field ??= Prop.Obstacle(Outcrop(Limestone * .9, top: Leaf.Mix(Sacking, .3)), Prop.Block(8, 4.4, 7));
+    public static Prop CoastCrag => field ??= Prop.Obstacle(Outcrop(Limestone, top: Leaf.Mix(Sacking, .3)), Prop.Block(8, 4.4, 7));
 
     private static Model PalmTree(int seed, double height)
     {
@@ -55,7 +66,7 @@ public static class Nature
         {
             using (m.At(Trunk(joints), yaw: age * (fronds - 1) * 137.5))
             {
-                AddFrond(m, m.Weathered(Leaf.Mix(DarkLeaf, age)), rise: 1.05 - age);
+                AddFrond(m, m.Weathered(Leaf.Mix(DarkLeaf, age * .85)), rise: 1.05 - age);
             }
         });
 
@@ -66,7 +77,7 @@ public static class Nature
     private static void AddFrond(Model m, Paint paint, double rise)
     {
         double y = 0, z = 0;
-        foreach (var width in (double[])[.42, .58, .46, .16])
+        foreach (var width in (double[])[.46, .62, .5, .18])
         {
             var (fromY, fromZ) = (y, z);
             (y, z, rise) = (y + Math.Sin(rise) * .95, z + Math.Cos(rise) * .95, rise - .37);
@@ -83,8 +94,8 @@ public static class Nature
             var radius = 2.4 - tier * 1.8 / tiers;
             using (m.At((0, 1.1 + tier * 1.5, 0), yaw: m.Between(0, 60), roll: m.Between(-4, 4)))
             {
-                m.Loft(m.Weathered(new Paint(0x2E5C4C, .17) * (1 + tier * .08)), Star(radius, 0), Star(0, 2.7))
-                    .Loft(Snow.Heated(.14), Star(radius * .62, 1.2), Star(0, 2.85));
+                m.Loft(m.Weathered(new Paint(0x356852, .17) * (1 + tier * .08)), Star(radius, 0), Star(0, 2.7))
+                    .Add(new Model().Loft(Snow.Heated(.14), Star(radius * .72, .92), Star(0, 2.9)), yaw: 30, roll: m.Between(3, 7));
             }
         });
 
@@ -106,7 +117,8 @@ public static class Nature
         return m.Around(5, i =>
         {
             var y = 1.6 + i * .5;
-            m.Cylinder(bark, (0, y, 0), (0, y + .8, 1.2), .13, .08, sides: 3).Cylinder(bark, (0, y + .8, 1.2), (.4, y + 1.9, 1.6), .08, .02, sides: 3);
+            m.Cylinder(bark, (0, y, 0), (0, y + .8, 1.2), .13, .08, sides: 3)
+                .Cylinder(bark, (0, y + .8, 1.2), (.4, y + 1.9, 1.6), .08, .02, sides: 3);
         });
     }
 
@@ -119,7 +131,14 @@ public static class Nature
     private static Model Tuft(Paint paint)
     {
         var m = new Model();
-        return m.Around(7, _ => m.Sheet(m.Weathered(paint, .15), (-.14, 0, .1), (.14, 0, .1), (m.Between(-.2, .2), m.Between(.5, 1), m.Between(.35, .85))));
+        return m.Around(7, _ =>
+            m.Sheet(m.Weathered(paint, .15), (-.14, 0, .1), (.14, 0, .1), (m.Between(-.2, .2), m.Between(.5, 1), m.Between(.35, .85))));
+    }
+
+    private static Model Blossoms()
+    {
+        var m = Tuft(Leaf * .8);
+        return m.Around(7, i => m.Patch((i % 3 == 0 ? Yellow : White).Heated(.22) * 1.1, (0, m.Between(.3, .6), m.Between(.4, 1.3)), .2, .2));
     }
 
     private static Model Stones(Paint paint) => new Model()
@@ -128,7 +147,7 @@ public static class Nature
 
     private static Model Boulders(Paint paint)
     {
-        var m = new Model().Lump(paint, (0, 1.4, 0), (3.6, 4, 3), .16, 7);
+        var m = new Model().Lump(paint, (0, 1.2, 0), (3.8, 3.4, 3.2), .16, 7);
         return m.Around(4, _ => m.Lump(m.Weathered(paint, .12), (0, .4, m.Between(2.6, 3.8)), Vector3.One * (float)m.Between(1, 2.3), .2));
     }
 
@@ -140,12 +159,13 @@ public static class Nature
         m.Row(4, 0, 3, layer =>
         {
             var scale = 1.08 - layer * .11;
-            var strata = Array.ConvertAll(plan, p => (p.X * scale * m.Between(.96, 1.04), p.Z * scale * m.Between(.96, 1.04)));
-            m.Prism(layer == 3 ? top : rock * (layer % 2 == 0 ? .96 : 1.1), layer * 1.35, layer == 3 ? .4 : 1.35, strata, taper: layer == 3 ? .85 : .93);
+            var strata = Array.ConvertAll(plan, p => (p.X * scale * m.Between(.9, 1.06), p.Z * scale * m.Between(.9, 1.06)));
+            m.Prism(layer == 3 ? top : rock * (layer % 2 == 0 ? .96 : 1.1), layer * 1.35,
+                layer == 3 ? .4 : 1.35, strata, taper: layer == 3 ? .85 : .93);
         });
         m.Prism(rock * 1.04, 0, 1.9, [(3, 3), (6.4, 1.4), (7.2, -1), (5.4, -3), (2, -2.6)], taper: .86);
         return m.Around(6, _ => m.Lump(m.Weathered(rock), (0, .1, m.Between(5.4, 7)), Vector3.One * (float)m.Between(.3, .9), .25, sides: 4));
     }
 
-    private static Model Snowed(Model model) => model.Repainted(face => face.Normal.Y > .68f ? Snow : face.Paint);
+    private static Model Snowed(Model model) => model.Repainted(face => face.Normal.Y > .6f ? Snow * .96 : face.Paint);
 }

@@ -12,9 +12,11 @@ internal sealed class Outfit(string name, Paint top, Paint trousers, Paint forea
 
     public static Outfit[] Hostiles => field ??=
     [
-        Uniform("Helmet", 0x3E463C, new Model().Lathe(Red * .92, default, 8, (.2, .19), (.19, .3), (.1, .39))),
-        Uniform("Beret", 0x3A4046, new Model().Add(new Model().Lathe(Red, default, 7, (.15, 0), (.21, .06), (.12, .13)), (.02, .25, 0), roll: -12)),
-        Uniform("Cap", 0x46443A, new Model().Lathe(Red * .95, default, 6, (.18, .23), (.17, .37)).Box(Red * .8, (0, .23, .19), (.24, .03, .16))),
+        Uniform("Helmet", 0x444E40, new Model().Lathe(Red * .92, default, 8, (.2, .19), (.19, .3), (.1, .39))),
+        Uniform("Beret", 0x424A52, new Model()
+            .Add(new Model().Lathe(Red, default, 7, (.15, 0), (.21, .06), (.12, .13)), (.02, .25, 0), roll: -12)),
+        Uniform("Cap", 0x4E4A3E, new Model().Lathe(Red * .95, default, 6, (.18, .23), (.17, .37))
+            .Box(Red * .8, (0, .23, .19), (.24, .03, .16))),
     ];
 
     public static Outfit[] Hostages => field ??= [Civilian("DarkHair", 0x4A3426, 0xF2F2EA), Civilian("FairHair", 0xC8A050, 0xD8DCE0)];
@@ -28,7 +30,7 @@ internal sealed class Outfit(string name, Paint top, Paint trousers, Paint forea
     });
 
     private static Outfit Uniform(string name, int cloth, Model headwear) => new(
-        name, new Paint(cloth, .95), new Paint(0x2A2E30, .9), new Paint(cloth, .95), headwear, new Model()
+        name, new Paint(cloth, .95), new Paint(0x303538, .9), new Paint(cloth, .95), headwear, new Model()
             .Box(Webbing * .8, (0, .06, .13), (.3, .26, .1))
             .Box(Webbing, (0, .04, -.21), (.32, .36, .18), taper: (.9, .8))
             .Box(Red, (0, .43, 0), (.34, .1, .31), taper: (.7, .7)));
@@ -42,7 +44,8 @@ internal sealed class Outfit(string name, Paint top, Paint trousers, Paint forea
         var upperArm = Limb(top, Soldiers.UpperArm, .105, .085);
         var lowerArm = Limb(forearm, Soldiers.LowerArm - .06, .085, .07).Box(Skin, (0, -Soldiers.LowerArm - .05, 0), (.1, .12, .11));
         var thigh = Limb(trousers, Soldiers.Thigh, .14, .115);
-        var shin = Limb(trousers, Soldiers.Shin, .115, .09).Box(Rubber.Heated(.82), (0, -Soldiers.Shin - .08, .05), (.15, .13, .28), taper: (1, .7), lean: -.03);
+        var shin = Limb(trousers, Soldiers.Shin, .115, .09)
+            .Box(Rubber.Heated(.82), (0, -Soldiers.Shin - .08, .05), (.15, .13, .28), taper: (1, .7), lean: -.03);
         return
         [
             (HumanBone.Hips, new Model().Box(trousers, (0, -.08, 0), (.39, .2, .25))),

@@ -38,17 +38,21 @@ public sealed class Prop : Asset
 
     internal static Prop Scenery(Model model) => new(model, body: null, isStatic: true, []);
 
-    internal static Prop Obstacle(Model model, Bounds? body = null, params PropPart[] parts) => new(model, body ?? model.Bounds, isStatic: true, parts);
+    internal static Prop Obstacle(Model model, Bounds? body = null, params PropPart[] parts) =>
+        new(model, body ?? model.Bounds, isStatic: true, parts);
 
     internal static Prop Machine(Model model, Bounds? body = null, params PropPart[] parts) =>
         new(model, body ?? model.Bounds, isStatic: false, parts, Wreck.BurntOut);
 
-    internal static Prop Container(Model model, int pieces) => new(model, model.Bounds, isStatic: true, [], whole => Wreck.Burst(whole, pieces));
+    internal static Prop Container(Model model, int pieces) =>
+        new(model, model.Bounds, isStatic: true, [], whole => Wreck.Burst(whole, pieces));
 
-    internal static Prop Building(Model model, Bounds body, Paint rubble) => new(model, body, isStatic: true, [], whole => Wreck.Ruin(whole, body, rubble));
+    internal static Prop Building(Model model, Bounds body, Paint rubble) =>
+        new(model, body, isStatic: true, [], whole => Wreck.Ruin(whole, body, rubble));
 
     /// <summary>A box that stands on the origin.</summary>
-    internal static Bounds Block(double width, double height, double depth) => new((Point)(0, height / 2, 0), (Point)(width / 2, height / 2, depth / 2));
+    internal static Bounds Block(double width, double height, double depth) =>
+        new((Point)(0, height / 2, 0), (Point)(width / 2, height / 2, depth / 2));
 
     internal static SceneObject Draw(string name, Mesh mesh, bool isStatic = false) =>
         new SceneObject(name).With(new MeshRenderer { Mesh = mesh, IsStatic = isStatic });

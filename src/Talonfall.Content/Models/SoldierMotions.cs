@@ -8,14 +8,16 @@ internal static class SoldierMotions
 {
     private const float Standing = .2f, Jogging = 2.8f;
 
-    private static readonly KeyPose Stance = Legs(left: (-14, 12), right: (8, 8), drop: .02f).Turn(LeftUpperLeg, z: -5).Turn(RightUpperLeg, z: 7);
+    private static readonly KeyPose Stance = Legs(left: (-14, 12), right: (8, 8), drop: .02f)
+        .Turn(LeftUpperLeg, z: -5).Turn(RightUpperLeg, z: 7);
     private static readonly KeyPose OneKnee = Legs(left: (-82, 85), right: (-8, 98), drop: .4f).Turn(RightUpperLeg, z: 8);
-    private static readonly KeyPose BothKnees = Legs(left: (-14, 104), right: (-14, 104), drop: .41f).Turn(LeftUpperLeg, z: -7).Turn(RightUpperLeg, z: 7);
+    private static readonly KeyPose BothKnees = Legs(left: (-14, 104), right: (-14, 104), drop: .41f)
+        .Turn(LeftUpperLeg, z: -7).Turn(RightUpperLeg, z: 7);
 
     private static readonly KeyPose Carry = Holding((.12, .14, .24), pitch: 18, yaw: -38);
     private static readonly KeyPose Level = Holding((.15, .33, .27), pitch: 0, yaw: -18).Turn(Spine, x: 4, y: 18).Turn(Head, y: -16);
     private static readonly KeyPose Skyward = Holding((.17, .4, .22), pitch: -24, yaw: -12).Turn(Spine, x: -16, y: 12).Turn(Head, x: -20);
-    private static readonly KeyPose HandsUp = BothArms(KeyPose.Rest.Turn(RightUpperArm, x: -105, y: 72).Turn(RightLowerArm, x: -72));
+    private static readonly KeyPose HandsUp = BothArms(KeyPose.Rest.Turn(RightUpperArm, x: -122, y: 78).Turn(RightLowerArm, x: -60));
 
     public static AnimatorController Hostile => field ??= WithParameters("Soldier")
         .State(Glancing("Idle", Stance.With(Carry)))
@@ -35,7 +37,9 @@ internal static class SoldierMotions
         .WithGaits(from: ["Idle", "Crouch", "Shoot"])
         .Transition("Idle", "Crouch", [When.Set("Crouch")]);
 
-    /// <summary>Whatever the variation, a hostage who stays put kneels with his hands above his shoulders: that tells him apart in infrared.</summary>
+    /// <summary>
+    /// Whatever the variation, a hostage who stays put kneels with his hands above his shoulders: that tells him apart in infrared.
+    /// </summary>
     public static AnimatorController Hostage => field ??= WithParameters("Hostage")
         .State(Glancing("Idle", BothKnees.With(HandsUp)))
         .State(Wave())
@@ -59,29 +63,36 @@ internal static class SoldierMotions
     }
 
     private static AnimationClip Glancing(string name, KeyPose pose) =>
-        AnimationClip.Loop(name, 6, pose, pose.Turn(Spine, x: 2, y: 12).Turn(Head, y: 30), pose, pose.Turn(Spine, x: 2, y: -9).Turn(Head, y: -35));
+        AnimationClip.Loop(name, 6,
+            pose, pose.Turn(Spine, x: 2, y: 12).Turn(Head, y: 30),
+            pose, pose.Turn(Spine, x: 2, y: -9).Turn(Head, y: -35));
 
     private static AnimationClip Walk(KeyPose arms) => Stride(
         "Walk", 1.15f, arms.Turn(Spine, x: 4), contact: Legs((-28, 6), (20, 16), drop: .05f), passing: Legs((0, 4), (-18, 52), drop: 0));
 
     private static AnimationClip Run(KeyPose arms) => Stride(
-        "Run", .66f, arms.Turn(Spine, x: 17).Turn(Head, x: -12), contact: Legs((-54, 32), (30, 48), drop: .01f), passing: Legs((-10, 30), (-26, 105), drop: .06f));
+        "Run", .66f, arms.Turn(Spine, x: 17).Turn(Head, x: -12),
+        contact: Legs((-54, 32), (30, 48), drop: .01f), passing: Legs((-10, 30), (-26, 105), drop: .06f));
 
     private static AnimationClip Stride(string name, float seconds, KeyPose trunk, KeyPose contact, KeyPose passing) => AnimationClip.Loop(
-        name, seconds, contact.With(trunk).Turn(Spine, y: -6), passing.With(trunk), contact.Mirrored().With(trunk).Turn(Spine, y: 6), passing.Mirrored().With(trunk));
+        name, seconds,
+        contact.With(trunk).Turn(Spine, y: -6), passing.With(trunk),
+        contact.Mirrored().With(trunk).Turn(Spine, y: 6), passing.Mirrored().With(trunk));
 
     private static AnimationClip Shoot()
     {
         var aim = Stance.With(Skyward);
         var kick = aim.Turn(Spine, x: -6);
-        return AnimationClip.Loop("Shoot", (0, aim), (.06f, kick), (.14f, aim), (.2f, kick), (.28f, aim), (.34f, kick), (.5f, aim), (1.3f, aim));
+        return AnimationClip.Loop(
+            "Shoot", (0, aim), (.06f, kick), (.14f, aim), (.2f, kick), (.28f, aim), (.34f, kick), (.5f, aim), (1.3f, aim));
     }
 
     private static AnimationClip Reload()
     {
         var aim = Stance.With(Skyward);
         var loading = OneKnee.With(Carry).Turn(Spine, x: 18);
-        return AnimationClip.Once("Reload", (0, aim), (.1f, aim.Turn(Spine, x: -12)), (.55f, loading), (1.1f, loading.Turn(Head, x: 20)), (1.5f, aim));
+        return AnimationClip.Once(
+            "Reload", (0, aim), (.1f, aim.Turn(Spine, x: -12)), (.55f, loading), (1.1f, loading.Turn(Head, x: 20)), (1.5f, aim));
     }
 
     private static AnimationClip ManGun()
@@ -92,7 +103,7 @@ internal static class SoldierMotions
 
     private static AnimationClip Wave()
     {
-        var arms = BothKnees.With(HandsUp).Turn(RightUpperArm, x: -35).Turn(LeftUpperArm, x: -35);
+        var arms = BothKnees.With(HandsUp).Turn(RightUpperArm, x: -22).Turn(LeftUpperArm, x: -22);
         return AnimationClip.Loop("Wave", .9f, arms, arms.Turn(RightLowerArm, x: 60).Turn(LeftLowerArm, x: 60).Turn(Spine, z: 4));
     }
 

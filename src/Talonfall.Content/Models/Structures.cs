@@ -27,24 +27,30 @@ public static class Structures
 
     /// <summary>Its part "Radar" is meant to turn.</summary>
     public static Prop RadarStation => field ??= Prop.Obstacle(
-        new Model().Box(Concrete, default, (5, 2.8, 5), taper: (.9, .9), bevel: .2).Panel(Iron, (0, 0, 2.52), 1.2, 2.1).Add(Trestle(Steel, 1.4, .6, 2.6, 1), (0, 2.8, 0)),
+        new Model().Box(Concrete, default, (5, 2.8, 5), taper: (.9, .9), bevel: .2)
+            .Panel(Iron, (0, 0, 2.52), 1.2, 2.1).Add(Trestle(Steel, 1.4, .6, 2.6, 1), (0, 2.8, 0)),
         Prop.Block(5, 2.8, 5),
         new PropPart("Radar", (0, 4.6, 0), Dish(2.8)));
 
     public static Prop RadioMast => field ??= Prop.Obstacle(
-        Trestle(Steel, 1.3, .2, 13, 5).Add(Aerial(), (0, 13, 0)).Add(Dish(), (0, 8, .9)).Box(Concrete, default, (3.4, .3, 3.4)), Prop.Block(2.6, 4, 2.6));
+        Trestle(Steel, 1.3, .2, 13, 5).Add(Aerial(), (0, 13, 0)).Add(Dish(), (0, 8, .9))
+            .Box(Concrete, default, (3.4, .3, 3.4)), Prop.Block(2.6, 4, 2.6));
 
     public static Prop WaterTower => field ??= Prop.Obstacle(
-        Trestle(Iron * 1.3, 1.9, 1.3, 5.5, 2).Lathe(Blue.Heated(.2) * 1.2, default, 12, (1.6, 5.3), (2.2, 5.8), (2.2, 8.2)).Lathe(Steel, default, 12, (2.35, 8.2), (0, 9.2)),
+        Trestle(Iron * 1.3, 1.9, 1.3, 5.5, 2).Lathe(Blue.Heated(.2) * 1.2, default, 12, (1.6, 5.3), (2.2, 5.8), (2.2, 8.2))
+            .Lathe(Steel, default, 12, (2.35, 8.2), (0, 9.2)),
         Prop.Block(3.6, 8, 3.6));
 
     /// <summary>Its wires run along x to the next pole, 16 m away.</summary>
     public static Prop PowerPole => field ??= Prop.Scenery(Pole());
 
     public static Prop LampPost => field ??= Prop.Scenery(new Model()
-        .Box(Concrete, default, (.6, .4, .6)).Rod(Iron, .11, (0, 0, 0), (0, 6, 0), (0, 6.5, 1.2)).Box(White.Heated(.6), (0, 6.35, 1.5), (.5, .22, .9)));
+        .Box(Concrete, default, (.6, .4, .6)).Rod(Iron, .11, (0, 0, 0), (0, 6, 0), (0, 6.5, 1.2))
+        .Box(White.Heated(.6), (0, 6.35, 1.5), (.5, .22, .9)));
 
     public static Prop Windsock => field ??= Prop.Scenery(Sock());
+
+    public static Prop OilPump => field ??= Prop.Obstacle(PumpJack(), Prop.Block(2.4, 4, 8));
 
     /// <summary>Four metres of pipe along x, to be laid in rows.</summary>
     public static Prop Pipeline => field ??= Prop.Obstacle(new Model()
@@ -101,14 +107,17 @@ public static class Structures
             .Lathe(Concrete, default, 8, (3.9, 2.1), (3.9, 2.55), (3.3, 2.9))
             .Lathe(Iron, (-1.6, 2.9, -1.2), 8, (.65, 0), (.6, .15))
             .Box(Concrete * .92, (0, 0, 3.6), (2.4, 2.5, 1.6), bevel: .15).Panel(Iron, (0, 0, 4.42), 1.3, 2)
+            .Lathe(Concrete * .8, (1, 2.9, 1.6), 6, (.3, 0), (.3, .5), (.5, .5), (0, .8))
             .Add(Aerial(), (2, 2.9, -1.5));
+        m.Row(3, -1.9, 1.9, z => m.Patch(Concrete * .86, (0, 2.92, z), 5, .12))
+            .Around(7, _ => m.Lump(m.Weathered(Sacking), (m.Between(-.4, .4), .1, 4.1), (1.2, .7, .6), sides: 4));
         return m.Around(8, _ => m.Box(Concrete * .9, (1.35, 1.5, 3.2), (.7, .6, .5)));
     }
 
     private static Model ArchedHangar()
     {
         var m = new Model();
-        var sheeting = Steel.Mix(Olive, .4).Heated(.36);
+        var sheeting = Steel.Mix(Olive, .3).Heated(.36) * 1.1;
         m.Row(8, -7, 7, z => m.ExtrudeFront(m.Weathered(sheeting, .05), z, 2, Arch(8, 6.6)))
             .Row(5, -7.9, 7.9, z => m.ExtrudeFront(sheeting * .72, z, .36, Arch(8.16, 6.78)))
             .Row(3, -4, 4, z => m.Lathe(Steel, (0, 6.5, z - 1), 6, (.4, 0), (.4, .6), (.65, .6), (0, 1)))
@@ -125,7 +134,8 @@ public static class Structures
             .ExtrudeFront(Blue.Mix(Steel, .5), 0, 16, (-5, 0), (5, 0), (5, 4.6), (0, 6.2), (-5, 4.6))
             .Box(Concrete, default, (10.2, .9, 16.2)).Rod(Iron, .2, (0, 6.4, -8.3), (0, 6.4, 8.3));
         return m.Around(2, _ => m
-            .Row(11, -7.6, 7.6, z => m.ExtrudeFront(m.Weathered(Steel.Mix(Rust, m.Between(0, .35))), z, 1.52, (0, 6.2), (5.5, 4.44), (5.5, 4.62), (0, 6.4)))
+            .Row(11, -7.6, 7.6, z =>
+                m.ExtrudeFront(m.Weathered(Steel.Mix(Rust, m.Between(0, .35))), z, 1.52, (0, 6.2), (5.5, 4.44), (5.5, 4.62), (0, 6.4)))
             .Panel(Iron, (0, 0, 8.13), 4.6, 3.9).Box(Yellow, (0, 3.9, 8.1), (5.2, .3, .3))
             .Row(4, -5.7, 5.7, z => m.Box(Glass, (5, 2.6, z), (.12, 1.1, 2.2))));
     }
@@ -138,7 +148,8 @@ public static class Structures
             .Lathe(Glass.Heated(.5) * 1.4, default, 8, (2.7, 9), (3.1, 10.7))
             .Lathe(White, default, 8, (3.4, 10.7), (3.2, 11.2))
             .Add(Aerial(), (1.8, 11.2, 1)).Add(Dish(), (-1.7, 11.2, -1));
-        return m.Around(8, _ => m.Rod(White, .1, (1.04, 9, 2.5), (1.2, 10.7, 2.88))).Around(4, _ => m.Box(Glass, (0, 4.4, 2.05), (.7, 1.6, .2)));
+        return m.Around(8, _ => m.Rod(White, .1, (1.04, 9, 2.5), (1.2, 10.7, 2.88)))
+            .Around(4, _ => m.Box(Glass, (0, 4.4, 2.05), (.7, 1.6, .2)));
     }
 
     private static Model Pole()
@@ -153,7 +164,19 @@ public static class Structures
     {
         var m = new Model().Rod(White, .09, (0, 0, 0), (0, 5.2, 0));
         return m.Row(4, 0, 3, i => m.Cylinder(
-            i % 2 == 0 ? new Paint(0xF08A30, .25) : White, (i * .6, 4.9 - i * .12, 0), (i * .6 + .6, 4.78 - i * .12, 0), .45 - i * .07, .38 - i * .07, sides: 6));
+            i % 2 == 0 ? new Paint(0xF08A30, .25) : White, (i * .6, 4.9 - i * .12, 0), (i * .6 + .6, 4.78 - i * .12, 0),
+            .45 - i * .07, .38 - i * .07, sides: 6));
+    }
+
+    private static Model PumpJack()
+    {
+        var m = Trestle(Iron * 1.3, 1, .25, 4.2, 1).Box(Concrete, default, (2.4, .3, 8.4))
+            .Box(Iron.Heated(.55), (0, .3, -2.8), (1, 1.4, 1.6), bevel: .12)
+            .Rod(Yellow, .3, (0, 3.8, -3), (0, 5, 3))
+            .ExtrudeSide(Iron, 0, .6, (2.8, 4), (3.6, 3.8), (3.8, 5), (3.3, 6.1), (2.7, 5.8))
+            .Rod(Steel, .07, (0, 4, 3.65), (0, .3, 3.65)).Lathe(Iron, (0, .3, 3.65), 6, (.35, 0), (.25, .9));
+        return m.Mirror(() =>
+            m.Cylinder(Yellow * .8, (.6, 1.4, -2.8), (.85, 1.4, -2.8), 1.05).Rod(Iron, .08, (.95, 1.8, -2.3), (.25, 3.8, -2.9)));
     }
 
     private static Model Jetty()
@@ -162,14 +185,16 @@ public static class Structures
         m.Row(16, -5.62, 5.62, z => m.Box(m.Weathered(Plank.Mix(Concrete, .3), .12), (m.Between(-.08, .08), .1, z), (5, .16, .69)));
         return m.Mirror(() => m
             .Box(Timber * .7, (2.2, -.1, 0), (.4, .22, 12))
-            .Row(3, -4, 4, z => m.Lathe(Timber, (2.6, -.2, z), 6, (.26, 0), (.26, 1.3)).Lathe(White, (2.6, 1.1, z), 6, (.28, 0), (.18, .14))));
+            .Row(3, -4, 4, z =>
+                m.Lathe(Timber, (2.6, -.2, z), 6, (.26, 0), (.26, 1.3)).Lathe(White, (2.6, 1.1, z), 6, (.28, 0), (.18, .14))));
     }
 
     private static Model HarbourCrane()
     {
         var m = Trestle(Yellow, 2.3, 1.3, 7, 2)
             .Lathe(Iron, default, 8, (1.9, 7), (1.9, 7.5))
-            .Box(Yellow, (0, 7.5, -.8), (2.8, 2.3, 4.6), bevel: .2).Box(Glass, (.9, 8.3, 1.5), (1.3, 1.2, 1)).Box(Concrete * .8, (0, 7.3, -3.6), (3, 1.8, 1.4))
+            .Box(Yellow, (0, 7.5, -.8), (2.8, 2.3, 4.6), bevel: .2)
+            .Box(Glass, (.9, 8.3, 1.5), (1.3, 1.2, 1)).Box(Concrete * .8, (0, 7.3, -3.6), (3, 1.8, 1.4))
             .Add(Trestle(Yellow, .6, .2, 13, 5), (0, 8.4, 1), pitch: 58)
             .Rod(Iron, .06, (0, 9.8, -3), (0, 13, -1), (0, 15.3, 12), (0, 8, 12)).Rod(Yellow, .16, (0, 9.8, -.4), (0, 13, -1))
             .Box(Iron, (0, 7.3, 12), (.6, .8, .4), taper: (.6, 1));
@@ -179,10 +204,12 @@ public static class Structures
     private static Model Beacon()
     {
         var m = new Model().Lathe(Stone, default, 12, (3.4, 0), (3.2, 1)).Box(Blue * .7, (0, 1, 2.3), (1.2, 2, .5));
-        m.Row(5, 0, 4, band => m.Lathe(band % 2 == 0 ? White : Blue * .8, (0, 1 + band * 2.2, 0), 12, (2.5 - band * .19, 0), (2.31 - band * .19, 2.2)))
+        m.Row(5, 0, 4, band =>
+            m.Lathe(band % 2 == 0 ? White : Blue * .8, (0, 1 + band * 2.2, 0), 12, (2.5 - band * .19, 0), (2.31 - band * .19, 2.2)))
             .Lathe(Iron, default, 12, (1.6, 11.6), (2.4, 12), (2.4, 12.25))
             .Lathe(Lamp.Heated(.7), default, 8, (1.1, 12.25), (1.1, 13.9))
             .Lathe(Blue * .7, default, 8, (1.55, 13.9), (.2, 15), (0, 15.8));
-        return m.Around(8, _ => m.Rod(Iron, .06, (.9, 12.25, 2.1), (.9, 13.1, 2.1), (-.9, 13.1, 2.1)).Rod(Iron, .07, (.43, 12.25, 1.03), (.43, 13.9, 1.03)));
+        return m.Around(8, _ =>
+            m.Rod(Iron, .06, (.9, 12.25, 2.1), (.9, 13.1, 2.1), (-.9, 13.1, 2.1)).Rod(Iron, .07, (.43, 12.25, 1.03), (.43, 13.9, 1.03)));
     }
 }

@@ -42,7 +42,8 @@ public static class Vehicles
     {
         (double X, double Y)[] hoop = [(-1.13, 1.7), (1.13, 1.7), (1.1, 2.55), (.65, 2.95), (-.65, 2.95), (-1.1, 2.55)];
         var m = TruckChassis().Add(Flatbed(2.3, 3.5), (0, 1.05, -1.5)).ExtrudeFront(Tarpaulin, -1.5, 3.4, hoop);
-        return m.Row(4, -3.15, .15, z => m.ExtrudeFront(Tarpaulin.Heated(.6) * .76, z, .12, [.. hoop.Select(p => (p.X * 1.03, p.Y * 1.015))]));
+        return m.Row(4, -3.15, .15, z =>
+            m.ExtrudeFront(Tarpaulin.Heated(.6) * .76, z, .12, [.. hoop.Select(p => (p.X * 1.03, p.Y * 1.015))]));
     }
 
     private static Model LoadedTruck() => TruckChassis()

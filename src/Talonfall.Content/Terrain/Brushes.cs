@@ -14,23 +14,22 @@ internal static class Brushes
     private static readonly Paint YellowLine = new(0xDDB448, .3);
     private static readonly Paint Scorched = new(0x352A26, .42);
 
-    public static Brush Road(Landscape land, Paving paving, float width) => (under, point, local) =>
+    public static Brush Road(Landscape land, Paving paving, float width, float length) => (under, point, local) =>
     {
         var outside = MathF.Abs(local.X) - width / 2;
         var streaks = Fractal(local.X * 1.3f + 40, local.Y * .09f);
         var fray = Fractal(point.X * .5f, point.Y * .5f) - .5f;
         var dirt = under.Mix(land.Road * (.92 + .17 * streaks), .88 * Edge(1, -.7f, outside + fray * 1.5f));
         if (paving == Paving.Dirt)
-            return Rutted(Rutted(dirt, land, local, sway: 0, .8f), land, local, sway: width * .24f, .5f);
+            return under.Mix(Rutted(Rutted(dirt, land, local, sway: 0, 1), land, local, sway: width * .24f, .7f), Fading(local.Y, length));
 
         var paved = Pavement(paving, point, local) * (.95 + .1 * streaks);
         var lines = Line(outside + .5f, .16f) + Line(local.X, .2f) * Line(Repeating(local.Y, 6), 3);
         return dirt.Mix(paved.Mix(WhiteLine, paving == Paving.Asphalt ? lines * .7 : 0), Laid(outside, point));
     };
 
-    /// <summary>Two ruts that fade in and out at the ends.</summary>
     public static Brush Tracks(Landscape land, float length) => (under, _, local) =>
-        Rutted(under, land, local, sway: 0, Edge(0, 6, local.Y) * Edge(length, length - 4, local.Y));
+        Rutted(under, land, local, sway: 0, Fading(local.Y, length) * .85f);
 
     public static Brush Pad(Landscape land, Paving paving, Footprint area) => (under, point, local) =>
     {
@@ -59,21 +58,34 @@ internal static class Brushes
     {
         var fray = Fractal(point.X * .8f, point.Y * .8f);
         var crop = Edge(.55f, .2f, MathF.Abs(Repeating(local.X, 1.5f)) + (fray - .5f) * .5f);
-        return under.Mix((land.Road * .9).Mix(land.Crop * (.85 + .3 * fray), crop), .9 * Edge(.4f, -.4f, area.DistanceTo(point) + fray - .5f));
+        var ploughed = (land.Road * .9).Mix(land.Crop * (.85 + .3 * fray), crop);
+        return under.Mix(ploughed, .9 * Edge(.4f, -.4f, area.DistanceTo(point) + fray - .5f));
     };
+
+    public static Brush Pond(Landscape land, float radius) => (under, point, local) =>
+    {
+        var shore = local.Length() - radius * PondReach(local.Normalized);
+        var glint = Edge(.62f, .7f, Fractal(point.X * .25f + point.Y * .2f, point.Y * 1.1f));
+        var water = land.Pond.Mix(WhiteLine.Heated(.15), .4 * Edge(-1.6f, 0, shore) + .12 * glint) * (1 - .12 * Edge(-.5f, -2.5f, shore));
+        return under.Mix(land.Crop, .7 * Edge(Verge, 0, shore + Smooth(point.X * 1.5f, point.Y * 1.5f) * .8f))
+            .Mix(water, Edge(.1f, -.1f, shore));
+    };
+
+    /// <summary>The share of its radius that a pond fills in a direction.</summary>
+    public static float PondReach(Vector2 direction) => .5f + .5f * Edge(.15f, .8f, Smooth(direction.X * 1.3f + 5, direction.Y * 1.3f + 8));
 
     public static Brush Crater(float radius) => (under, point, local) =>
     {
-        var rays = local.Normalized * 4 + (point - local);
+        var rays = local.Normalized * 6 + (point - local);
         var outwards = local.Length() / radius;
-        return under.Mix(Scorched, .8 * Edge(.5f + Fractal(rays.X, rays.Y) * .5f, .1f, outwards));
+        return under.Mix(Scorched, .55 * Edge(.2f + Fractal(rays.X, rays.Y) * 1.1f, .15f, outwards) + .3 * Edge(.45f, .1f, outwards));
     };
 
     /// <summary>The dusk where something meets the ground, reaching <paramref name="spread"/> metres out.</summary>
     public static Brush Contact(Footprint area, float spread) => (under, point, _) =>
     {
         var near = 1 - Maths.Clamp01(area.DistanceTo(point) / spread);
-        return new Paint(under.Rgb * (Vector3.One - near * near * new Vector3(.27f, .28f, .24f)), under.Heat * (1 - near * near * .18f));
+        return new Paint(under.Rgb * (Vector3.One - near * near * new Vector3(.22f, .22f, .17f)), under.Heat * (1 - near * near * .18f));
     };
 
     private static Paint Pavement(Paving paving, Vector2 point, Vector2 local)
@@ -89,8 +101,11 @@ internal static class Brushes
     }
 
     /// <summary>How much of a pavement shows: it has a clean edge, over which the soil drifts here and there.</summary>
-    private static float Laid(float outside, Vector2 point) =>
-        Edge(.08f, -.08f, outside) * (1 - .75f * Edge(.55f, .8f, Fractal(point.X * .17f, point.Y * .17f + 20)) * Edge(-3, 0, outside));
+    private static float Laid(float outside, Vector2 point)
+    {
+        var drift = Fractal(point.X * .3f, point.Y * .3f + 20) + Smooth(point.X * 3, point.Y * 3) * .08f + outside * .14f;
+        return Edge(.08f, -.08f, outside) * (1 - .7f * Edge(.6f, .72f, drift));
+    }
 
     private static Paint Rutted(Paint under, Landscape land, Vector2 local, float sway, float depth)
     {
@@ -101,6 +116,8 @@ internal static class Brushes
 
     private static Paint Worn(Paint under, Paint line, float cover, Vector2 point) =>
         under.Mix(line, Maths.Clamp01(cover) * (.65 + .3 * Smooth(point.X * .9f, point.Y * .9f)));
+
+    private static float Fading(float along, float length) => Edge(0, 4, MathF.Min(along, length - along));
 
     private static float Line(float offset, float width) => Edge(width / 2 + .06f, width / 2 - .06f, MathF.Abs(offset));
 

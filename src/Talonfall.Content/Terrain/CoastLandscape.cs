@@ -18,17 +18,17 @@ internal sealed class CoastLandscape : Landscape
 
     internal override Paint Crop => new(0x5C8A44, .2);
 
-    internal override Prop[] Trees => [Nature.LeafyTree, Nature.LeafyTree, Nature.Cypress, Nature.Bush, Nature.Palm];
+    internal override Prop[] Trees => [Nature.LeafyTree, Nature.LeafyTree, Nature.Cypress, Nature.Palm];
 
-    internal override Prop Undergrowth => Nature.GreenGrass;
+    internal override Prop[] Undergrowth => [Nature.GreenGrass, Nature.Flowers, Nature.Flowers, Nature.Bush];
 
     internal override Prop Rocks => Nature.CoastRocks;
 
-    internal override Prop Crag => Nature.CoastCrag;
+    internal override Prop[] Crags => [Nature.CoastCrag];
 
     internal override float Woodland => .36f;
 
-    private protected override (Color, Color, Color) Air => (new Color(.52f, .45f, .29f), new Color(.52f, .59f, .73f), Color.Hex(0xB8D4DE));
+    private protected override (Color, Color, Color) Air => (new Color(.5f, .43f, .27f), new Color(.56f, .61f, .75f), Color.Hex(0xB8D4DE));
 
     private protected override Paint Soil(Vector2 point)
     {
@@ -41,14 +41,15 @@ internal sealed class CoastLandscape : Landscape
     {
         var depth = offshore * (.6f + patches * .8f);
         var reef = Edge(.58f, .66f, patches) * Edge(2, 6, offshore) * Edge(45, 15, offshore);
-        return WetSand.Mix(Shallows, Edge(-.6f, 2, depth)).Mix(Lagoon, Edge(1, 13, depth)).Mix(Deep, MathF.Max(Edge(9, 48, depth), reef * .4f));
+        return WetSand.Mix(Shallows, Edge(-.6f, 2, depth)).Mix(Lagoon, Edge(1, 13, depth))
+            .Mix(Deep, MathF.Max(Edge(9, 48, depth), reef * .4f));
     }
 
     private static Paint Land(Vector2 point, float inland, float patches)
     {
         var tufts = Fractal(point.X * .6f, point.Y * .6f) - .5f;
-        var meadow = Grass.Mix(DryGrass, Edge(.5f, .28f, patches + tufts * .12f)).Mix(Scrub, .55 * Edge(.58f, .63f, patches + tufts * .14f));
-        return (meadow * (1 + Drifts(point, 26) * .07 + tufts * .05))
+        var meadow = Grass.Mix(DryGrass, Edge(.5f, .28f, patches + tufts * .12f)).Mix(Scrub, .55 * Edge(.58f, .6f, patches + tufts * .2f));
+        return (meadow * (1 + tufts * .09))
             .Mix(Beach * (1 + tufts * .05), Edge(9, 7.6f, inland + (patches - .5f) * 9 + tufts * 2.5f))
             .Mix(WetSand, Edge(2.4f, .6f, inland + tufts));
     }

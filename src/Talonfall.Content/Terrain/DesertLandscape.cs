@@ -16,11 +16,11 @@ internal sealed class DesertLandscape : Landscape
 
     internal override Prop[] Trees => [Nature.Palm, Nature.ShortPalm];
 
-    internal override Prop Undergrowth => Nature.DryGrass;
+    internal override Prop[] Undergrowth => [Nature.DryGrass, Nature.DryGrass, Nature.Sagebrush];
 
     internal override Prop Rocks => Nature.DesertRocks;
 
-    internal override Prop Crag => Nature.Mesa;
+    internal override Prop[] Crags => [Nature.Mesa, Nature.Mesa, Nature.DesertBoulders];
 
     internal override float Woodland => .2f;
 
@@ -32,7 +32,7 @@ internal sealed class DesertLandscape : Landscape
         var grit = Smooth(x * .9f, z * .9f);
         var gravel = Edge(.57f, .61f, Fractal(x * .09f + 70, z * .09f) + (grit - .5f) * .07f);
         var ripple = MathF.Abs(Maths.Repeat(x * .8f + z * .45f + Smooth(x * .35f, z * .35f) * 1.5f, 1) - .5f) - .25f;
-        var relief = Drifts(point, 19) * .13f + ripple * .11f * (1 - gravel) * Edge(.35f, .65f, Smooth(x * .11f + 5, z * .11f));
+        var relief = Drifts(point, 19) * .105f + ripple * .11f * (1 - gravel) * Edge(.35f, .65f, Smooth(x * .11f + 5, z * .11f));
         var soil = Sand.Mix(PaleSand, Edge(.2f, .8f, Smooth(x * .06f + 30, z * .06f))).Mix(Gravel, gravel * .45);
         return new Paint(soil.Rgb * (Vector3.One + relief * new Vector3(1, 1, .6f)), soil.Heat * (1 + relief * .7f));
     }

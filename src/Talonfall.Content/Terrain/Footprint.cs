@@ -1,6 +1,8 @@
 namespace Talonfall.Content.Terrain;
 
-/// <summary>A turned rectangle on the ground. Ground points are (x, z); its own x runs across it and its y along <paramref name="Forward"/>.</summary>
+/// <summary>
+/// A turned rectangle on the ground. Ground points are (x, z); its own x runs across it and its y along <paramref name="Forward"/>.
+/// </summary>
 internal readonly record struct Footprint(Vector2 Centre, Vector2 Forward, Vector2 HalfSize)
 {
     public Footprint(Vector2 centre, float turn, Vector2 size)

@@ -26,14 +26,16 @@ internal static class Ground
         return ground.Containing(
             Sheet("Land", land, columns, [.. grid.Where(z => z < shore - 8).Select(Level), Offshore(0, foam: 0)]),
             Sheet("Sea", new Material(Surface.Water) { Texture = canvas }, columns,
-                [Offshore(0, foam: 1), Offshore(1, foam: .55f), Offshore(5, foam: 0), .. grid.Where(z => z > shore + 10).Select(Level)]));
+                [Offshore(0, foam: 0), Offshore(.6f, foam: .8f), Offshore(1.5f, foam: .45f),
+                    Offshore(5, foam: 0), .. grid.Where(z => z > shore + 10).Select(Level)]));
 
         Row Offshore(float metres, float foam) => new(x => landscape.Waterline(x) + metres, foam);
     }
 
     private static Row Level(float z) => new(_ => z, Foam: 0);
 
-    private static float[] Steps(float step) => [.. Enumerable.Range(0, (int)(GroundCanvas.Extent * 2 / step) + 1).Select(i => i * step - GroundCanvas.Extent)];
+    private static float[] Steps(float step) =>
+        [.. Enumerable.Range(0, (int)(GroundCanvas.Extent * 2 / step) + 1).Select(i => i * step - GroundCanvas.Extent)];
 
     private static SceneObject Sheet(string name, Material material, float[] columns, Row[] rows)
     {
@@ -57,7 +59,8 @@ internal static class Ground
         var (y, x) = Math.DivRem(pixel, GrainSize);
         var (cellX, cellY) = (x / pebbleCell, y / pebbleCell);
         var pebble = new Vector2(2 + 4 * Noise.Hash(cellX + 90, cellY), 2 + 4 * Noise.Hash(cellX, cellY + 90));
-        var speck = Noise.Edge(1.9f, .6f, Vector2.Distance(pebble, new Vector2(x % pebbleCell, y % pebbleCell))) * Noise.Edge(.88f, 1, Noise.Hash(cellX, cellY));
+        var speck = Noise.Edge(1.9f, .6f, Vector2.Distance(pebble, new Vector2(x % pebbleCell, y % pebbleCell)))
+            * Noise.Edge(.88f, 1, Noise.Hash(cellX, cellY));
         var grit = Noise.Smooth(x / 2f, y / 2f, GrainSize / 2) + Noise.Smooth(x / 8f, y / 8f, GrainSize / 8) * .6f - .8f;
         return Color32.From(new Vector4(new Vector3(.5f + grit * .022f - speck * .11f), 1));
     }

@@ -14,6 +14,9 @@ internal sealed class GroundCanvas(Color32[] pixels)
     /// <summary>Metres from the origin to the edge of the ground.</summary>
     public const float Extent = 512;
 
+    // Below this many pixels, waking the other cores costs more than they save.
+    private const int SmallestSharedFill = 8000;
+
     private static readonly (float Metres, float Share)[] Bands = [(0, 0), (64, .64f), (128, .86f), (224, .96f), (Extent, 1)];
     private static readonly float[] Metres = [.. Enumerable.Range(0, Size).Select(pixel => ToMetres((pixel + .5f) / Size))];
 
@@ -67,8 +70,17 @@ internal sealed class GroundCanvas(Color32[] pixels)
     private void Fill(Footprint area, Brush brush, Predicate<Vector2> covers)
     {
         Vector2 min = area.Centre - area.Reach, max = area.Centre + area.Reach;
-        int left = ToPixel(min.X), right = ToPixel(max.X), top = ToPixel(max.Y);
-        for (var row = ToPixel(min.Y); row <= top; row++)
+        int left = ToPixel(min.X), right = ToPixel(max.X), bottom = ToPixel(min.Y), top = ToPixel(max.Y);
+        if ((right - left) * (top - bottom) > SmallestSharedFill)
+        {
+            Parallel.For(bottom, top + 1, FillRow);
+            return;
+        }
+
+        for (var row = bottom; row <= top; row++)
+            FillRow(row);
+
+        void FillRow(int row)
         {
             for (var column = left; column <= right; column++)
             {

@@ -18,13 +18,16 @@ public abstract class Landscape : Asset
 
     internal abstract Paint Crop { get; }
 
+    /// <summary>Still water inland, or its ice.</summary>
+    internal virtual Paint Pond => new(0x3E9AA4, .15);
+
     internal abstract Prop[] Trees { get; }
 
-    internal abstract Prop Undergrowth { get; }
+    internal abstract Prop[] Undergrowth { get; }
 
     internal abstract Prop Rocks { get; }
 
-    internal abstract Prop Crag { get; }
+    internal abstract Prop[] Crags { get; }
 
     /// <summary>The share of the land under trees, from 0 to 1.</summary>
     internal abstract float Woodland { get; }
@@ -36,13 +39,15 @@ public abstract class Landscape : Asset
     /// <summary>The sun and the air, for the region's environment scene.</summary>
     public SceneObject BuildSky() => new SceneObject("Sky")
         .With(new Light { Kind = LightKind.Sun, Color = Air.Sun }, new Atmosphere { ambient = Air.Ambient, haze = Air.Haze })
-        .Turned(37, 74, 0);
+        .Turned(37, 62, 0);
 
     /// <summary>The z at which the land ends.</summary>
-    public float Waterline(float x) => Shore is { } shore ? shore + 2.6f * MathF.Sin(x * .055f + 1) + 1.4f * MathF.Sin(x * .13f) : GroundCanvas.Extent;
+    public float Waterline(float x) =>
+        Shore is { } shore ? shore + 2.6f * MathF.Sin(x * .055f + 1) + 1.4f * MathF.Sin(x * .13f) : GroundCanvas.Extent;
 
     /// <summary>From 0 in the open to 1 deep in a wood.</summary>
-    internal float WoodAt(Vector2 point) => Noise.Edge(-.04f, .1f, Noise.Smooth(point.X * .035f + 17, point.Y * .035f + 60) - (.95f - Woodland * .9f));
+    internal float WoodAt(Vector2 point) =>
+        Noise.Edge(-.04f, .1f, Noise.Smooth(point.X * .035f + 17, point.Y * .035f + 60) - (.95f - Woodland * .9f));
 
     private protected abstract Paint Soil(Vector2 point);
 
@@ -52,7 +57,9 @@ public abstract class Landscape : Asset
         point /= size;
         var phase = point.X + point.Y * .55f + Noise.Smooth(point.X + 40, point.Y) * 1.2f + Noise.Smooth(point.X * 3, point.Y * 3) * .14f;
         var along = phase - MathF.Floor(phase);
-        var slope = along < .72f ? .45f * along / .72f : -Noise.Edge(.72f, .745f, along) * Noise.Edge(1, .76f, along) + .45f * Noise.Edge(.745f, .72f, along);
+        const float crest = .72f, lee = .745f;
+        var windward = .45f * MathF.Min(along / crest, 1) * Noise.Edge(lee, crest, along);
+        var slope = windward - Noise.Edge(crest, lee, along) * Noise.Edge(1, lee, along);
         return slope * Noise.Edge(.2f, .7f, Noise.Smooth(point.X * .9f + 11, point.Y * .9f));
     }
 }

@@ -4,14 +4,10 @@ public sealed partial class Site
 {
     /// <summary>Runs from the first point to the last and rounds the corners between. Ends beyond 250 m are lost in the haze.</summary>
     public void Road(Paving paving, float width, params Vector2[] points) =>
-        Stroke(Rounded(points), width, Brushes.Road(landscape, paving, width));
+        Stroke(points, width, length => Brushes.Road(landscape, paving, width, length));
 
     /// <summary>The ruts of one vehicle.</summary>
-    public void Tracks(params Vector2[] points)
-    {
-        var path = Rounded(points);
-        Stroke(path, width: 3, Brushes.Tracks(landscape, path.Zip(path.Skip(1), Vector2.Distance).Sum()));
-    }
+    public void Tracks(params Vector2[] points) => Stroke(points, width: 3, length => Brushes.Tracks(landscape, length));
 
     /// <summary>A yard, an apron or a quay.</summary>
     public void Pad(Paving paving, Vector2 at, Vector2 size, float turn = 0) => Pad(paving, new Footprint(at, turn, size));
@@ -37,6 +33,18 @@ public sealed partial class Site
         Fill(field, Brushes.Furrows(landscape, field));
     }
 
+    /// <summary>An oasis, a frozen tarn or a village pond: shallow enough to be ground.</summary>
+    public void Pond(Vector2 at, float radius)
+    {
+        Fill(new Footprint(at, 0, new Vector2(radius * 2)), Brushes.Pond(landscape, radius));
+        for (var i = 0; i < radius * 3; i++)
+        {
+            var outwards = _random.InsideUnitCircle().Normalized;
+            var bank = at + outwards * (Brushes.PondReach(outwards) * radius + .5f);
+            Grow(i % 3 == 0 ? [landscape.Rocks] : landscape.Undergrowth, bank, .6f, 1.3f);
+        }
+    }
+
     /// <summary>The scorch of an earlier battle.</summary>
     public void Crater(Vector2 at, float radius) => Fill(new Footprint(at, 0, new Vector2(radius * 2)), Brushes.Crater(radius));
 
@@ -48,8 +56,10 @@ public sealed partial class Site
         _marks.Add(canvas => canvas.Fill(area.Grown(Brushes.Verge), brush));
     }
 
-    private void Stroke(Vector2[] path, float width, Brush brush)
+    private void Stroke(Vector2[] points, float width, Func<float, Brush> brushOfLength)
     {
+        var path = Rounded(points);
+        var brush = brushOfLength(path.Zip(path.Skip(1), Vector2.Distance).Sum());
         _taken.AddRange(path.Zip(path.Skip(1), (from, to) => Footprint.Between(from, to, width)));
         _marks.Add(canvas => canvas.Stroke(path, width + Brushes.Verge * 2, brush));
     }

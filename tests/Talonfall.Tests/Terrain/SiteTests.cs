@@ -32,7 +32,8 @@ public sealed class SiteTests
 
         var ends = site.Obstacles.SelectMany(wall => new[] { wall.Body.Min.X, wall.Body.Max.X }
             .Select(x => Vector3.Transform(new Vector3(x, 0, 0), wall.Object.Transform.LocalToWorld))).ToList();
-        Assert.All(ends.Prepend(Vector3.Zero).Append(new Vector3(10, 0, 7)).Chunk(2), joint => Assert.True(Vector3.Distance(joint[0], joint[1]) < .01f));
+        Assert.All(ends.Prepend(Vector3.Zero).Append(new Vector3(10, 0, 7)).Chunk(2), joint =>
+            Assert.True(Vector3.Distance(joint[0], joint[1]) < .01f));
     }
 
     [Theory]
