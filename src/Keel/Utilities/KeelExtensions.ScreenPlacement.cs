@@ -14,7 +14,7 @@ public static partial class KeelExtensions
     /// <summary>Turns an arrow, by the share <paramref name="lerp"/> of the way, so that its top points at a place in the world.</summary>
     public static void PointAt(this RectTransform rect, Vector3 worldPosition, float lerp = 1f)
     {
-        if (Camera.Main is { } camera)
+        if (BaseGameData.Instance?.mainCamera.OrNull() is { } camera)
         {
             var direction = (camera.WorldToScreenPointProjected(worldPosition) - rect.Position).AsVector2();
             rect.Rotation = Maths.Slerp(rect.Rotation, Quaternion.Euler(0f, 0f, Vector2.SignedAngle(Vector2.UnitY, direction)), lerp);

@@ -1,3 +1,4 @@
+using Keel.Feedbacks.Vibrations;
 using Keel.UI.Themes;
 
 namespace Keel.UI.Controls;
@@ -59,7 +60,7 @@ public class UIClickableAnimations : KeelBehavior, IPointerDownHandler, IPointer
     {
         if (IsInteractable() && gameData.vibrationEnabled.value)
         {
-            Haptics.Play(HapticTypes.Selection);
+            VibrationManager.HapticVibrate(HapticTypes.Selection);
         }
     }
 

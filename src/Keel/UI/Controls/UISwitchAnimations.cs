@@ -1,3 +1,5 @@
+using Keel.TweenSequences;
+
 namespace Keel.UI.Controls;
 
 /// <summary>A switch for a bool variable. Its track is a slider among its children.</summary>
@@ -61,8 +63,8 @@ public class UISwitchAnimations : UISubmitAnimations
             slider.ValueTo(isOn ? 1f : 0f, SlideDuration).Unscaled();
         }
 
-        enableIcon?.SetActive(isOn);
-        disableIcon?.SetActive(!isOn);
+        ShowIcon(enableIcon, isOn, animate: !init);
+        ShowIcon(disableIcon, !isOn, animate: !init);
         RefreshColors();
         RaiseValueChanged();
     }
@@ -97,4 +99,13 @@ public class UISwitchAnimations : UISubmitAnimations
     }
 
     private void FollowVariable() => SetSlider(init: false);
+
+    private static void ShowIcon(SceneObject? icon, bool shown, bool animate)
+    {
+        icon?.SetActive(shown);
+        if (shown && animate)
+        {
+            icon?.Find<TweenSequence>()?.Restart();
+        }
+    }
 }
