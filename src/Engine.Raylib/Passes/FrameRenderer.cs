@@ -3,14 +3,15 @@ using Raylib_cs;
 
 namespace Engine.Raylib.Passes;
 
-/// <summary>Draws a whole frame: the cameras with textures, then the screen's camera.</summary>
+/// <summary>Draws a whole frame: the cameras with textures, then the screen's camera, then the interface.</summary>
 internal sealed unsafe class FrameRenderer : IDisposable
 {
     private readonly GpuDevice _device = new();
     private readonly Dictionary<Camera, CameraPass> _texturePasses = [];
     private readonly CameraPass _screenPass;
+    private readonly InterfacePass _interfacePass;
 
-    public FrameRenderer() => _screenPass = new CameraPass(_device);
+    public FrameRenderer() => (_screenPass, _interfacePass) = (new CameraPass(_device), new InterfacePass(_device));
 
     public void Draw()
     {
@@ -24,6 +25,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
             _screenPass.Draw(camera);
 
         ResetState();
+        _interfacePass.Draw();
         _device.EndFrame();
     }
 
@@ -43,6 +45,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
         foreach (var pass in _texturePasses.Values)
             pass.Dispose();
         _screenPass.Dispose();
+        _interfacePass.Dispose();
         _device.Dispose();
     }
 

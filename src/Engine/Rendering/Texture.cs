@@ -8,7 +8,7 @@ namespace Engine.Rendering;
 public class Texture : Asset
 {
     private readonly Func<Color32[]>? _paint;
-    private SKPicture? _drawing;
+    private Lazy<SKPicture>? _drawing;
 
     public Texture(int width, int height, Color32[]? pixels = null)
     {
@@ -58,22 +58,11 @@ public class Texture : Asset
         return bitmap is null ? null : FromBitmap(bitmap);
     }
 
-    /// <summary>Rasterises an SVG document, fitted and centred. The interface draws it anew at whatever size it shows it.</summary>
+    /// <summary>An SVG document, fitted and centred, and read when first drawn. The interface draws it anew at each size.</summary>
     public static Texture FromSvg(string document, int width, int height)
     {
-        using var svg = new SKSvg();
-        var picture = svg.FromSvg(document) ?? throw new FormatException("The text is not an SVG document.");
-        using var recorder = new SKPictureRecorder();
-        var (canvas, box) = (recorder.BeginRecording(SKRect.Create(width, height)), picture.CullRect);
-        canvas.Translate(width / 2f, height / 2f);
-        canvas.Scale(MathF.Min(width / box.Width, height / box.Height));
-        canvas.Translate(-box.MidX, -box.MidY);
-        canvas.DrawPicture(picture);
-
-        var drawing = recorder.EndRecording();
-        var texture = Paint(width, height, target => target.DrawPicture(drawing));
-        texture._drawing = drawing;
-        return texture;
+        var drawing = new Lazy<SKPicture>(() => ReadSvg(document, width, height));
+        return new Texture(width, height, () => Paint(width, height, canvas => canvas.DrawPicture(drawing.Value)).Pixels) { _drawing = drawing };
     }
 
     /// <summary>A texture drawn on a clear canvas, whose origin is at the top left.</summary>
@@ -102,7 +91,7 @@ public class Texture : Asset
     {
         if (_drawing is not null && Version == 0)
         {
-            canvas.DrawPicture(_drawing, paint);
+            canvas.DrawPicture(_drawing.Value, paint);
             return;
         }
 
@@ -110,6 +99,19 @@ public class Texture : Asset
         canvas.Translate(0, Height);
         canvas.Scale(1, -1);
         canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+    }
+
+    private static SKPicture ReadSvg(string document, int width, int height)
+    {
+        using var svg = new SKSvg();
+        var picture = svg.FromSvg(document) ?? throw new FormatException("The text is not an SVG document.");
+        using var recorder = new SKPictureRecorder();
+        var (canvas, box) = (recorder.BeginRecording(SKRect.Create(width, height)), picture.CullRect);
+        canvas.Translate(width / 2f, height / 2f);
+        canvas.Scale(MathF.Min(width / box.Width, height / box.Height));
+        canvas.Translate(-box.MidX, -box.MidY);
+        canvas.DrawPicture(picture);
+        return recorder.EndRecording();
     }
 
     private static SKImageInfo Format(int width, int height, SKAlphaType alpha) => new(width, height, SKColorType.Rgba8888, alpha);

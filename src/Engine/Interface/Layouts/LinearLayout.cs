@@ -1,8 +1,8 @@
 namespace Engine.Interface;
 
 /// <summary>
-/// Lines children up. Each gets its preferred size; a shortage is taken from those that can shrink, and spare room goes
-/// to the flexible ones. A child that asks for nothing keeps the size it has.
+/// Lines children up. Each gets its preferred size; the flexible ones share what the others leave, and a shortage is taken
+/// from those that can shrink. A child that asks for nothing keeps the size it has.
 /// </summary>
 public abstract class LinearLayout(int mainAxis) : LayoutGroup
 {
@@ -57,17 +57,32 @@ public abstract class LinearLayout(int mainAxis) : LayoutGroup
     private void ArrangeAlong(List<RectTransform> items, SizeWish total)
     {
         var room = Room(mainAxis);
+        var share = EvenShare(room, total);
         var granted = total.Preferred > total.Min ? Math.Clamp((room - total.Min) / (total.Preferred - total.Min), 0f, 1f) : 1f;
         var spare = room - float.Lerp(total.Min, total.Preferred, granted);
-        var share = spare > 0f && total.Flexible > 0f ? spare / total.Flexible : 0f;
-        var position = share > 0f ? 0f : spare * Alignment(mainAxis);
+        var extra = spare > 0f && total.Flexible > 0f ? spare / total.Flexible : 0f;
+        var position = share.HasValue || extra > 0f ? 0f : spare * Alignment(mainAxis);
         for (var n = 0; n < items.Count; n++)
         {
             var i = Reversed ? items.Count - 1 - n : n;
-            var size = float.Lerp(_wishes[i].Min, _wishes[i].Preferred, granted) + _wishes[i].Flexible * share;
+            var (min, preferred, flexible) = _wishes[i];
+            var size = share is null ? float.Lerp(min, preferred, granted) + flexible * extra : flexible > 0f ? flexible * share.Value : preferred;
             Place(items[i], mainAxis, position, size);
             position += size + Spacing;
         }
+    }
+
+    /// <summary>What the rigid children leave, to each unit of flexibility; null when that is too little for a flexible child.</summary>
+    private float? EvenShare(float room, SizeWish total)
+    {
+        var (left, needed) = (room - total.Preferred, 0f);
+        foreach (var wish in _wishes)
+        {
+            if (wish.Flexible > 0f)
+                (left, needed) = (left + wish.Preferred, MathF.Max(needed, wish.Min / wish.Flexible));
+        }
+
+        return total.Flexible > 0f && left / total.Flexible >= needed ? left / total.Flexible : null;
     }
 
     private void ArrangeAcross(List<RectTransform> items, int axis)
