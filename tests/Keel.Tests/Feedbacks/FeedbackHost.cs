@@ -1,20 +1,23 @@
 using Engine.Audio;
+using Keel.Cameras;
 using Keel.Feedbacks;
 
 namespace Keel.Tests.Feedbacks;
 
-/// <summary>A scene with a main camera, where feedbacks are written as they are in the data file.</summary>
+/// <summary>A scene with a camera rig, where feedbacks are written as they are in the data file.</summary>
 public sealed class FeedbackHost : KeelHost
 {
     public FeedbackHost()
     {
         foreach (var name in (string[])["a", "b", "c"])
             Catalog.Add(new AudioClip(name, 1f, () => []));
-        Spawn(new SceneObject("Camera").With(new Camera { IsMain = true }).With(new Volume(), out var volume));
-        Volume = volume;
+        Spawn(CameraRecipes.Rig(Rig, new Camera(), Volume));
+        Rig.Initialize();
     }
 
-    public Volume Volume { get; }
+    public BaseCameraManager Rig { get; } = new();
+
+    public Volume Volume { get; } = new();
 
     /// <summary>The pooled sources that are playing, oldest first.</summary>
     public List<AudioSource> Playing => Scenes.FindAll<AudioSource>().FindAll(source => source.IsPlaying);
@@ -27,5 +30,16 @@ public sealed class FeedbackHost : KeelHost
         var run = Feedback.Execute(name);
         aim?.Invoke(run);
         Step();
+    }
+
+    /// <summary>Plays feedbacks in quick succession, and then lets them all run out.</summary>
+    public void Overlap(SceneObject? target, params string[] names)
+    {
+        foreach (var name in names)
+        {
+            Run(0.1f);
+            Play(name, run => run.SetTarget(target));
+        }
+        Run(4f);
     }
 }

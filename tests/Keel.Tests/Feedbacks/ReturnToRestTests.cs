@@ -37,12 +37,7 @@ public sealed class ReturnToRestTests : IDisposable
         _host.Step(2);
         Assert.NotEqual(rest, Picture());
 
-        foreach (var name in (string[])["Second", "First", "First", "Second", "Second"])
-        {
-            _host.Run(0.1f);
-            _host.Play(name, run => run.SetTarget(_target));
-        }
-        _host.Run(4f);
+        _host.Overlap(_target, "Second", "First", "First", "Second", "Second");
         Assert.Equal(rest, Picture());
     }
 
