@@ -24,6 +24,16 @@ public sealed class ModelCatalogueTests
         });
     }
 
+    [Fact]
+    public void A_copied_soldier_wears_his_skin_on_his_own_bones()
+    {
+        using var host = new TestHost();
+
+        var copy = SceneObject.Instantiate(Soldiers.Hostile().Body).At(20, 0, 0);
+
+        Assert.Equal(20, copy.FindInChildren<SkinnedMeshRenderer>()!.Bounds.Center.X, tolerance: 1f);
+    }
+
     [Theory]
     [InlineData(false, "Velocity", 1.5f, "Walk")]
     [InlineData(false, "Velocity", 5f, "Run")]
