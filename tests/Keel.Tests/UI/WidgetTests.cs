@@ -78,6 +78,24 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_health_bar_trails_a_hit_hides_when_full_and_comes_back_with_the_next()
+    {
+        var health = new KeelFloat { defaultValue = 200f };
+        var bar = new UIHealthBar { bindType = UIHealthBar.BindType.KeelFloat, keelFloat = health, instantFillSlider = new(), fillSlider = new() };
+        _host.Show(Box("Bar", bar).Containing(Box("Instant", bar.instantFillSlider), Box("Trail", bar.fillSlider)));
+
+        health.value = 80f;
+        Assert.Equal((0.4f, 1f), (bar.value, bar.fillSlider.Value));
+        _host.Run(1f);
+        Assert.Equal(0.4f, bar.fillSlider.Value, 0.001f);
+
+        health.value = 200f;
+        Assert.False(bar.Owner.ActiveSelf);
+        health.value = 100f;
+        Assert.True(bar.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void A_backdrop_reaches_out_of_the_safe_area_to_the_screens_edges()
     {
         var (area, backdrop) = (new SafeArea(), new RectTransform());
