@@ -68,7 +68,7 @@ public static class Easing
     /// <summary>Goes to the end and back by turns, so an even number of flashes finishes at the start.</summary>
     private static float Flash(Ease ease, float time, float flashes, float fade)
     {
-        var passes = MathF.Max(MathF.Round(flashes), 1f);
+        var passes = MathF.Max(MathF.Floor(flashes), 1f);
         var swing = 1f - MathF.Abs(time * passes % 2f - 1f);
         var shape = ease == Ease.Flash ? Ease.Linear : Ease.InQuad + (ease - Ease.InFlash);
         var strength = fade >= 0f ? 1f - fade * time : 1f + fade * (1f - time);

@@ -13,10 +13,12 @@ internal static class Interpolators
     private static readonly Dictionary<Type, object> ByType = new()
     {
         [typeof(float)] = new Interpolator<float>(float.Lerp, (a, b) => a + b, (a, b) => MathF.Abs(b - a)),
-        [typeof(int)] = new Interpolator<int>((a, b, t) => (int)Math.Round(double.Lerp(a, b, t)), (a, b) => a + b, (a, b) => MathF.Abs(b - a)),
+        [typeof(int)] = new Interpolator<int>(
+            (a, b, t) => (int)Math.Round(double.Lerp(a, b, t)), (a, b) => a + b, (a, b) => MathF.Abs(b - a)),
         [typeof(Vector2)] = new Interpolator<Vector2>(Vector2.Lerp, Vector2.Add, Vector2.Distance),
         [typeof(Vector3)] = Vectors,
-        [typeof(Quaternion)] = new Interpolator<Quaternion>((a, b, t) => Quaternion.Slerp(a.Normalized, b.Normalized, t), (a, b) => a * b, (a, b) => Quaternion.Angle(a, b)),
+        [typeof(Quaternion)] = new Interpolator<Quaternion>(
+            (a, b, t) => Quaternion.Slerp(a.Normalized, b.Normalized, t), (a, b) => a * b, (a, b) => Quaternion.Angle(a, b)),
         [typeof(Color)] = OfFour<Color>(c => new(c.R, c.G, c.B, c.A), v => new(v.X, v.Y, v.Z, v.W)),
         [typeof(Rect)] = OfFour<Rect>(r => new(r.X, r.Y, r.Width, r.Height), v => new(v.X, v.Y, v.Z, v.W)),
     };

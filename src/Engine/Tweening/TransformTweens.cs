@@ -9,10 +9,10 @@ public static class TransformTweens
             Tweens.To(transform, () => transform.Position, value => transform.Position = value, position, duration);
 
         public ValueTween<Vector3> LocalMoveTo(Vector3 position, float duration) =>
-            Tweens.To(transform, () => transform.LocalPosition, value => transform.LocalPosition = value, position, duration);
+            Tweens.To(transform, transform.GetLocalPosition, transform.SetLocalPosition, position, duration);
 
         public ValueTween<Vector3> ScaleTo(Vector3 scale, float duration) =>
-            Tweens.To(transform, () => transform.LocalScale, value => transform.LocalScale = value, scale, duration);
+            Tweens.To(transform, transform.GetLocalScale, transform.SetLocalScale, scale, duration);
 
         public ValueTween<Vector3> ScaleTo(float scale, float duration) => transform.ScaleTo(new Vector3(scale), duration);
 
@@ -29,24 +29,32 @@ public static class TransformTweens
             Turn(transform, () => transform.LocalRotation, value => transform.LocalRotation = value, angles, duration, mode);
 
         public ValueTween<Vector3> PunchPosition(Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-            Tweens.Punch(transform, () => transform.LocalPosition, value => transform.LocalPosition = value, punch, duration, vibrato, elasticity);
+            Tweens.Punch(transform, transform.GetLocalPosition, transform.SetLocalPosition, punch, duration, vibrato, elasticity);
 
         public ValueTween<Vector3> PunchScale(Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-            Tweens.Punch(transform, () => transform.LocalScale, value => transform.LocalScale = value, punch, duration, vibrato, elasticity);
+            Tweens.Punch(transform, transform.GetLocalScale, transform.SetLocalScale, punch, duration, vibrato, elasticity);
 
         /// <summary>Adds to whatever else turns the transform, so overlapping punches blend and leave nothing behind.</summary>
         public ValueTween<Vector3> PunchRotation(Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
             Tweens.Punch(transform, () => Vector3.Zero, AddedTurn(transform), punch, duration, vibrato, elasticity);
 
         public ValueTween<Vector3> ShakePosition(Vector3 strength, float duration, int vibrato = 10, float randomness = 90f) =>
-            Tweens.Shake(transform, () => transform.LocalPosition, value => transform.LocalPosition = value, strength, duration, vibrato, randomness);
+            Tweens.Shake(transform, transform.GetLocalPosition, transform.SetLocalPosition, strength, duration, vibrato, randomness);
 
         public ValueTween<Vector3> ShakeScale(Vector3 strength, float duration, int vibrato = 10, float randomness = 90f) =>
-            Tweens.Shake(transform, () => transform.LocalScale, value => transform.LocalScale = value, strength, duration, vibrato, randomness);
+            Tweens.Shake(transform, transform.GetLocalScale, transform.SetLocalScale, strength, duration, vibrato, randomness);
 
         /// <inheritdoc cref="PunchRotation"/>
         public ValueTween<Vector3> ShakeRotation(Vector3 strength, float duration, int vibrato = 10, float randomness = 90f) =>
             Tweens.Shake(transform, () => Vector3.Zero, AddedTurn(transform), strength, duration, vibrato, randomness);
+
+        private Vector3 GetLocalPosition() => transform.LocalPosition;
+
+        private void SetLocalPosition(Vector3 value) => transform.LocalPosition = value;
+
+        private Vector3 GetLocalScale() => transform.LocalScale;
+
+        private void SetLocalScale(Vector3 value) => transform.LocalScale = value;
     }
 
     private static ValueTween<Vector3> Turn(

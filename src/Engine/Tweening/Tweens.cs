@@ -12,10 +12,12 @@ public static class Tweens
         new(target, Interpolators.Of<T>(), get, set, end, duration);
 
     /// <summary>Hands each value between two ends to a callback. Whole-number ends make a whole-number tween.</summary>
-    public static ValueTween<T> Between<T>(T start, T end, float duration, Action<T> onValue) => To(null, () => start, onValue, end, duration);
+    public static ValueTween<T> Between<T>(T start, T end, float duration, Action<T> onValue) =>
+        To(null, () => start, onValue, end, duration);
 
     /// <summary>Calls back after a wait, by default in real time.</summary>
-    public static Tween After(float seconds, Action callback, bool unscaled = true) => new Countdown(seconds).Unscaled(unscaled).OnComplete(callback);
+    public static Tween After(float seconds, Action callback, bool unscaled = true) =>
+        new Countdown(seconds).Unscaled(unscaled).OnComplete(callback);
 
     public static Sequence Sequence(object? target = null) => new(target);
 

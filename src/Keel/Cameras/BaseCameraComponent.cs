@@ -44,7 +44,8 @@ public class BaseCameraComponent : KeelBehavior
     }
 
     public virtual bool CanExecute() =>
-        componentEnabled && gameData.cameraManager.Exists() && (VirtualCamera.targetType == BaseVirtualCamera.TargetType.None || Target is not null);
+        componentEnabled && gameData.cameraManager.Exists()
+        && (VirtualCamera.targetType == BaseVirtualCamera.TargetType.None || Target is not null);
 
     public virtual Vector3 GetTargetPosition() => Target?.Transform.Position ?? Vector3.Zero;
 

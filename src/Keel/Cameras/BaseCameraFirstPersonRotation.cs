@@ -49,7 +49,8 @@ public class BaseCameraFirstPersonRotation : BaseCameraComponent
 
     protected override void OnFrame() => Rotate();
 
-    private static float Limit(float angle, Vector2 range) => angle < range.X || angle > range.Y ? angle.ClampAngle(range.X, range.Y) : angle;
+    private static float Limit(float angle, Vector2 range) =>
+        angle < range.X || angle > range.Y ? angle.ClampAngle(range.X, range.Y) : angle;
 
     private float PastThreshold(float drag) => MathF.Abs(drag) > touchThreshold ? drag : 0f;
 }

@@ -106,9 +106,10 @@ public class BaseCameraFollowCrowdPosition : BaseCameraFollowPosition
         var (farthest, record) = (Vector3.Zero, float.NegativeInfinity);
         foreach (var target in targets)
         {
-            if (target.Exists() && Vector3.Dot(target.Transform.Position, target.Transform.Rotation * localDirection) is var reach && reach > record)
+            var reach = target.Exists() ? Vector3.Dot(target.Transform.Position, target.Transform.Rotation * localDirection) : record;
+            if (reach > record)
             {
-                (farthest, record) = (target.Transform.Position, reach);
+                (farthest, record) = (target!.Transform.Position, reach);
             }
         }
 

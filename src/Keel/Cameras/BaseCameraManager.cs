@@ -40,7 +40,8 @@ public partial class BaseCameraManager : CameraMount
 
     /// <summary>Finds a camera by its object's name, with or without the ending " Virtual Camera".</summary>
     public virtual BaseVirtualCamera? GetVirtualCamera(string cameraName) =>
-        virtualCamerasTable.GetValueOrDefault(cameraName) ?? virtualCamerasTable.GetValueOrDefault(cameraName + " Virtual Camera");
+        virtualCamerasTable.GetValueOrDefault(cameraName).OrNull()
+        ?? virtualCamerasTable.GetValueOrDefault(cameraName + " Virtual Camera").OrNull();
 
     /// <summary>Of two cameras with one name, the first keeps it.</summary>
     public virtual void AddVirtualCamera(BaseVirtualCamera? camera)

@@ -26,7 +26,8 @@ public class BaseCameraZoom : BaseCameraComponent
 
         var goal = _initialZoom - zoomValue - Vector3.Distance(Camera.Transform.Position, GetTargetPosition()) * zoomDistanceValue;
         _velocity = float.IsNaN(_velocity) ? 0f : _velocity;
-        Camera.FieldOfView = Maths.Clamp(Maths.SmoothDamp(Camera.FieldOfView, goal, ref _velocity, smoothTime, DeltaTime), fovLimits.X, fovLimits.Y);
+        var next = Maths.SmoothDamp(Camera.FieldOfView, goal, ref _velocity, smoothTime, DeltaTime);
+        Camera.FieldOfView = Maths.Clamp(next, fovLimits.X, fovLimits.Y);
     }
 
     protected override void CaptureInitialState() => _initialZoom = Camera.FieldOfView;

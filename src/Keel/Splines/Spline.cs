@@ -127,5 +127,6 @@ public class Spline : KeelBehavior
         }
     }
 
-    private float TurnBetween(int from, int to) => Vector3.SignedAngle(_spline.Points[from].tangent, _spline.Points[to].tangent, Vector3.Up);
+    private float TurnBetween(int from, int to) =>
+        Vector3.SignedAngle(_spline.Points[from].tangent, _spline.Points[to].tangent, Vector3.Up);
 }

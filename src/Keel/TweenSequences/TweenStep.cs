@@ -7,14 +7,16 @@ namespace Keel.TweenSequences;
 public static class TweenStep
 {
     /// <summary>To a world position, or to the anchored position of an interface element.</summary>
-    public static TweenSequenceData Move(Vector3 position, float duration) => Of(AnimationType.Move, duration, new() { endValueV3 = position });
+    public static TweenSequenceData Move(Vector3 position, float duration) =>
+        Of(AnimationType.Move, duration, new() { endValueV3 = position });
 
     public static TweenSequenceData Move(float x, float y, float duration) => Move(new Vector3(x, y, 0f), duration);
 
     public static TweenSequenceData Move(Transform destination, float duration) =>
         Of(AnimationType.Move, duration, new() { useTargetAsV3 = true, endValueTransform = destination });
 
-    public static TweenSequenceData LocalMove(Vector3 position, float duration) => Of(AnimationType.LocalMove, duration, new() { endValueV3 = position });
+    public static TweenSequenceData LocalMove(Vector3 position, float duration) =>
+        Of(AnimationType.LocalMove, duration, new() { endValueV3 = position });
 
     public static TweenSequenceData Rotate(Vector3 angles, float duration, RotationMode mode = RotationMode.Shortest) =>
         Of(AnimationType.Rotate, duration, new() { endValueV3 = angles, optionalRotationMode = mode });
@@ -27,7 +29,8 @@ public static class TweenStep
 
     public static TweenSequenceData Scale(Vector3 scale, float duration) => Of(AnimationType.Scale, duration, new() { endValueV3 = scale });
 
-    public static TweenSequenceData Resize(Vector2 size, float duration) => Of(AnimationType.UIWidthHeight, duration, new() { endValueV2 = size });
+    public static TweenSequenceData Resize(Vector2 size, float duration) =>
+        Of(AnimationType.UIWidthHeight, duration, new() { endValueV2 = size });
 
     public static TweenSequenceData Tint(Color color, float duration) => Of(AnimationType.Color, duration, new() { endValueColor = color });
 
@@ -37,17 +40,23 @@ public static class TweenStep
     public static TweenSequenceData Type(string text, float duration) =>
         Of(AnimationType.Text, duration, new() { endValueString = text, optionalBool0 = true, easeType = Ease.Linear });
 
-    public static TweenSequenceData PunchPosition(Vector3 punch, float duration) => Wobble(AnimationType.PunchPosition, punch, duration, 1f);
+    public static TweenSequenceData PunchPosition(Vector3 punch, float duration) =>
+        Wobble(AnimationType.PunchPosition, punch, duration, 1f);
 
-    public static TweenSequenceData PunchRotation(Vector3 punch, float duration) => Wobble(AnimationType.PunchRotation, punch, duration, 1f);
+    public static TweenSequenceData PunchRotation(Vector3 punch, float duration) =>
+        Wobble(AnimationType.PunchRotation, punch, duration, 1f);
 
-    public static TweenSequenceData PunchScale(float punch, float duration) => Wobble(AnimationType.PunchScale, new Vector3(punch), duration, 1f);
+    public static TweenSequenceData PunchScale(float punch, float duration) =>
+        Wobble(AnimationType.PunchScale, new Vector3(punch), duration, 1f);
 
-    public static TweenSequenceData ShakePosition(Vector3 strength, float duration) => Wobble(AnimationType.ShakePosition, strength, duration, 90f);
+    public static TweenSequenceData ShakePosition(Vector3 strength, float duration) =>
+        Wobble(AnimationType.ShakePosition, strength, duration, 90f);
 
-    public static TweenSequenceData ShakeRotation(Vector3 strength, float duration) => Wobble(AnimationType.ShakeRotation, strength, duration, 90f);
+    public static TweenSequenceData ShakeRotation(Vector3 strength, float duration) =>
+        Wobble(AnimationType.ShakeRotation, strength, duration, 90f);
 
-    public static TweenSequenceData ShakeScale(float strength, float duration) => Wobble(AnimationType.ShakeScale, new Vector3(strength), duration, 90f);
+    public static TweenSequenceData ShakeScale(float strength, float duration) =>
+        Wobble(AnimationType.ShakeScale, new Vector3(strength), duration, 90f);
 
     public static TweenSequenceData Call(Action callback) => Of(AnimationType.Event, 0f, new() { eventField = { callback } });
 

@@ -25,7 +25,8 @@ public static partial class KeelExtensions
         }
     }
 
-    public static void AddOrUpdate<TKey, TValue>(this IDictionary<TKey, TValue> dictionary, TKey key, TValue value) => dictionary[key] = value;
+    public static void AddOrUpdate<TKey, TValue>(this IDictionary<TKey, TValue> dictionary, TKey key, TValue value) =>
+        dictionary[key] = value;
 
     /// <summary>A copy of the grid turned by a quarter, as seen with row 0 at the bottom.</summary>
     public static T[,] Rotate<T>(this T[,] array, bool clockwise)

@@ -12,7 +12,8 @@ public static partial class KeelExtensions
     public static Color SetHue(this ref Color color, float hue) => color = Color.FromHsv(hue, color.GetSaturation(), color.GetValue());
 
     /// <inheritdoc cref="SetHue(ref Color, float)"/>
-    public static Color SetSaturation(this ref Color color, float saturation) => color = Color.FromHsv(color.GetHue(), saturation, color.GetValue());
+    public static Color SetSaturation(this ref Color color, float saturation) =>
+        color = Color.FromHsv(color.GetHue(), saturation, color.GetValue());
 
     /// <inheritdoc cref="SetHue(ref Color, float)"/>
     public static Color SetValue(this ref Color color, float value) => color = Color.FromHsv(color.GetHue(), color.GetSaturation(), value);

@@ -6,7 +6,8 @@ public static partial class KeelExtensions
 
     public static float GetHue(this Material material, string propertyName = MainColor) => material.GetColor(propertyName).GetHue();
 
-    public static float GetSaturation(this Material material, string propertyName = MainColor) => material.GetColor(propertyName).GetSaturation();
+    public static float GetSaturation(this Material material, string propertyName = MainColor) =>
+        material.GetColor(propertyName).GetSaturation();
 
     public static float GetValue(this Material material, string propertyName = MainColor) => material.GetColor(propertyName).GetValue();
 

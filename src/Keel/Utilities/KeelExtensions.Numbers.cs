@@ -26,7 +26,8 @@ public static partial class KeelExtensions
 
     public static float NormalizeValue(this float value, float minValue, float maxValue) => (value - minValue) / (maxValue - minValue);
 
-    public static float GetRangedValueFromNormalized(this float value, float rangeMin, float rangeMax) => rangeMin - (rangeMin - rangeMax) * value;
+    public static float GetRangedValueFromNormalized(this float value, float rangeMin, float rangeMax) =>
+        rangeMin - (rangeMin - rangeMax) * value;
 
     public static float RandomSign(this float value) => Rng.Value() < 0.5f ? value : -value;
 

@@ -31,7 +31,8 @@ public static partial class KeelExtensions
 
     public static bool IsInLayerMask(this SceneObject sceneObject, string layerName) => sceneObject.Layer == FindLayer(layerName);
 
-    public static bool IsInLayerMask(this SceneObject sceneObject, string[] layerNames) => MaskOfKnown(layerNames).Contains(sceneObject.Layer);
+    public static bool IsInLayerMask(this SceneObject sceneObject, string[] layerNames) =>
+        MaskOfKnown(layerNames).Contains(sceneObject.Layer);
 
     public static bool IsInLayerMask(this SceneObject sceneObject, LayerMask mask) => mask.Contains(sceneObject.Layer);
 

@@ -17,9 +17,11 @@ public static partial class KeelExtensions
     public static List<Color> GetColorPalette(this Texture texture, int colorCount = DefaultPaletteSize) =>
         MedianCut.Palette(texture.Pixels, colorCount);
 
-    public static List<Color> GetColorPalette(this Sprite sprite, int colorCount = DefaultPaletteSize) => sprite.Texture.GetColorPalette(colorCount);
+    public static List<Color> GetColorPalette(this Sprite sprite, int colorCount = DefaultPaletteSize) =>
+        sprite.Texture.GetColorPalette(colorCount);
 
-    public static List<Color>? GetColorPalette(this Image image, int colorCount = DefaultPaletteSize) => image.Sprite?.GetColorPalette(colorCount);
+    public static List<Color>? GetColorPalette(this Image image, int colorCount = DefaultPaletteSize) =>
+        image.Sprite?.GetColorPalette(colorCount);
 
     public static List<Color>? GetColorPalette(this SpriteRenderer renderer, int colorCount = DefaultPaletteSize) =>
         renderer.Sprite?.GetColorPalette(colorCount);

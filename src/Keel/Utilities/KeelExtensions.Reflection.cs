@@ -23,7 +23,8 @@ public static partial class KeelExtensions
 
     /// <summary>The value at the end of the path; null for a blank path or one that meets a null.</summary>
     public static object? GetReflectionChildObject(this object obj, string? path, BindingFlags bindingFlags = DefaultBindingFlags) =>
-        path.IsNullOrEmpty() ? null : path.Split('.').Aggregate((object?)obj, (owner, name) => owner?.GetReflectionMemberObject(name, bindingFlags));
+        path.IsNullOrEmpty() ? null
+            : path.Split('.').Aggregate((object?)obj, (owner, name) => owner?.GetReflectionMemberObject(name, bindingFlags));
 
     /// <inheritdoc cref="GetReflectionChildObject"/>
     public static object? GetReflectionValue(this object obj, string? path, BindingFlags bindingFlags = DefaultBindingFlags) =>
@@ -55,7 +56,8 @@ public static partial class KeelExtensions
         return chosen?.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, parameters, null);
 
         bool TakesTheArguments(MethodInfo method) =>
-            method.GetParameters().Select(parameter => parameter.ParameterType).SequenceEqual((parameters ?? []).Select(value => value?.GetType()));
+            method.GetParameters().Select(parameter => parameter.ParameterType)
+                .SequenceEqual((parameters ?? []).Select(value => value?.GetType()));
     }
 
     /// <summary>Deep equality, field by field.</summary>
@@ -100,7 +102,8 @@ public static partial class KeelExtensions
     }
 
     /// <summary>Adds a copy of the component to the object.</summary>
-    public static T? CopyComponent<T>(this SceneObject sceneObject, T toAdd) where T : Component, new() => sceneObject.Add<T>().CopyComponent(toAdd);
+    public static T? CopyComponent<T>(this SceneObject sceneObject, T toAdd) where T : Component, new() =>
+        sceneObject.Add<T>().CopyComponent(toAdd);
 
     /// <inheritdoc cref="CopyComponent{T}(SceneObject, T)"/>
     public static T? AddComponent<T>(this SceneObject sceneObject, T toAdd) where T : Component, new() => sceneObject.CopyComponent(toAdd);

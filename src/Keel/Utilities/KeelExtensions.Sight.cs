@@ -27,7 +27,8 @@ public static partial class KeelExtensions
 
     public static Bounds GetChildrenBounds(this List<SceneObject>? sceneObjects) => KeelUtilities.GetChildrenBounds(sceneObjects);
 
-    public static bool IsInCameraFrustum(this Bounds bounds) => BaseGameData.Instance?.mainCamera.OrNull() is { } camera && camera.Sees(bounds);
+    public static bool IsInCameraFrustum(this Bounds bounds) =>
+        BaseGameData.Instance?.mainCamera.OrNull() is { } camera && camera.Sees(bounds);
 
     public static bool IsVisible(this Bounds bounds) => bounds.IsInCameraFrustum();
 

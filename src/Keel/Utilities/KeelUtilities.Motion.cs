@@ -28,7 +28,10 @@ public static partial class KeelUtilities
         var (from, to) = (current.EulerAngles, target.EulerAngles);
         var deltaTime = isTimeScaleIndependent ? Time.UnscaledDelta : Time.Delta;
         currentVelocity = currentVelocity.ZeroNaN();
-        return Quaternion.Euler(Damp(from.X, to.X, ref currentVelocity.X), Damp(from.Y, to.Y, ref currentVelocity.Y), Damp(from.Z, to.Z, ref currentVelocity.Z));
+        return Quaternion.Euler(
+            Damp(from.X, to.X, ref currentVelocity.X),
+            Damp(from.Y, to.Y, ref currentVelocity.Y),
+            Damp(from.Z, to.Z, ref currentVelocity.Z));
 
         float Damp(float angle, float goal, ref float velocity) =>
             Maths.SmoothDampAngle(angle, goal, ref velocity, smoothTime, deltaTime: deltaTime);

@@ -7,7 +7,8 @@ internal static class MedianCut
 
     public static List<Color> Palette(Color32[] pixels, int colorCount)
     {
-        var samples = pixels.Where((pixel, index) => index % SampleStep == 0 && Counts(pixel)).Select(pixel => pixel.ToVector().AsVector3()).ToArray();
+        var samples = pixels.Where((pixel, index) => index % SampleStep == 0 && Counts(pixel))
+            .Select(pixel => pixel.ToVector().AsVector3()).ToArray();
         List<Vector3[]> boxes = samples.Length > 0 ? [samples] : [];
         while (boxes.Count < colorCount && boxes.MaxBy(Importance) is { } box && Importance(box) > 0f)
         {

@@ -14,7 +14,8 @@ public sealed class CameraComponentTests : IDisposable
     {
         var view = new BaseVirtualCamera { targetType = BaseVirtualCamera.TargetType.Custom, customTarget = At(0f, 0f, 0f) };
 
-        _stage.Spawn(CameraRecipes.VirtualCamera("View", view, fieldOfView: 45f).Turned(30f, 0f, 0f).With(new BaseCameraZoom(), new BaseCameraRotateAround()));
+        _stage.Spawn(CameraRecipes.VirtualCamera("View", view, fieldOfView: 45f).Turned(30f, 0f, 0f)
+            .With(new BaseCameraZoom(), new BaseCameraRotateAround()));
 
         Assert.Equal(45f, view.Camera.FieldOfView);
         Assert.Equal(30f, view.Transform.EulerAngles.X, 0.01f);
@@ -118,7 +119,8 @@ public sealed class CameraComponentTests : IDisposable
         Assert.Equal(0f, view.Transform.Right.Y, 0.001f);
     }
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 0.05f, $"{actual} is not {expected}");
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.05f, $"{actual} is not {expected}");
 
     private SceneObject At(float x, float y, float z) => _stage.Spawn(new SceneObject("target").At(x, y, z));
 }

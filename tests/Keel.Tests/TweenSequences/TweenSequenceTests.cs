@@ -30,7 +30,8 @@ public sealed class TweenSequenceTests : IDisposable
     {
         var calls = 0;
         var rise = TweenStep.Move(0f, 10f, 1f).WithEase(Ease.Linear).Linked();
-        var sequence = _host.Spawn(new TweenSequence { tweens = [Grow, new() { title = "Draft" }, rise, TweenStep.Call(() => calls++).WithDelay(0.5f)] });
+        var call = TweenStep.Call(() => calls++).WithDelay(0.5f);
+        var sequence = _host.Spawn(new TweenSequence { tweens = [Grow, new() { title = "Draft" }, rise, call] });
 
         _host.Step(30);
         Assert.Equal(5f, sequence.Transform.Position.Y, 0.001f);
