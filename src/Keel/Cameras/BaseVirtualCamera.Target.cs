@@ -37,6 +37,16 @@ public partial class BaseVirtualCamera
     /// <summary>Picks up the player or the winner as soon as there is one.</summary>
     public virtual void CheckTarget()
     {
+        Component? character = targetType switch
+        {
+            TargetType.Player => gameData.player,
+            TargetType.Winner => gameData.winner,
+            _ => null,
+        };
+        if (target.IsMissing() && character.Exists())
+        {
+            SetTarget(character.Owner);
+        }
     }
 
     protected virtual void OnLevelLoaded()

@@ -1,4 +1,5 @@
 using Keel.Cameras;
+using Keel.Characters;
 using Keel.SceneComponents;
 
 namespace Keel.Tests.Cameras;
@@ -123,6 +124,37 @@ public sealed class CameraSwitchTests : IDisposable
 
         _menu.Unsolo();
         Assert.Same(Rig.Camera, Camera.OnScreen);
+    }
+
+    [Fact]
+    public void The_active_camera_picks_up_each_new_player()
+    {
+        for (var life = 0; life < 2; life++)
+        {
+            var player = new SceneObject("player").Inactive().With(new PlayerController(), out var controller);
+            _stage.Data.player = controller;
+            _stage.Spawn(player);
+            _stage.Step();
+
+            Assert.Same(player, _menu.target);
+            EngineObject.DestroyNow(player);
+        }
+    }
+
+    [Fact]
+    public void The_backdrop_never_repeats_its_last_two_cameras_and_stops_when_play_begins()
+    {
+        var shown = new List<BaseVirtualCamera>();
+        Rig.OnCameraChange += shown.Add;
+        _stage.ExpectError("\"Main\" UI view");
+        var backdrop = new ActivateRandomCamera { virtualCams = [_gameplay, _plain, _menu], cycleBetweenCams = true, timePerCam = new(0.1f) };
+
+        _stage.Spawn(backdrop).ChooseOneRandomCam();
+        _stage.RunUntil(() => shown.Count == 4);
+        _stage.Data.gameState.value = GameState.Playing;
+        _stage.Run(1f);
+
+        Assert.Equal([_gameplay, _plain, _menu, _gameplay], shown);
     }
 
     [Fact]
