@@ -1,0 +1,150 @@
+using Microsoft.Data.Sqlite;
+using Testing;
+
+namespace Engine.Tests.Storage;
+
+public sealed class SaveStoreTests : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+
+    private string SavePath => _folder.PathOf("save.db");
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Values_of_every_shape_and_deletions_outlive_the_run()
+    {
+        using var host = new TestHost(_folder.Settings);
+        var date = new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+        var track = new List<Step> { new() { amount = 5, day = DayOfWeek.Friday } };
+        SaveStore.Save("wiped", 1);
+        host.Step();
+        SaveStore.DeleteAll();
+        SaveStore.Save("date", date);
+        SaveStore.Save("aim", new Vector2(1.5f, float.PositiveInfinity));
+        SaveStore.Save("track", track);
+        SaveStore.Save("deleted", true);
+        host.Step();
+        SaveStore.Delete("deleted");
+        track[0].amount = 99;
+
+        host.Restart();
+
+        Assert.Equal(date, SaveStore.Load("date", DateTime.MinValue));
+        Assert.Equal(new Vector2(1.5f, float.PositiveInfinity), SaveStore.Load("aim", Vector2.Zero));
+        Assert.Equal([(5, DayOfWeek.Friday)], SaveStore.Load<List<Step>>("track", []).Select(step => (step.amount, step.day)));
+        Assert.False(SaveStore.Exists("wiped") || SaveStore.Exists("deleted"));
+        Assert.Equal(SaveNotice.None, SaveStore.Notice);
+    }
+
+    [Fact]
+    public void A_value_of_the_wrong_type_or_that_does_not_parse_reads_as_the_default_and_is_logged_once()
+    {
+        var backend = new MemorySaveBackend();
+        backend.Write(new SaveBatch { Changes = { ["garbled"] = new StoredValue("Int32", "1x") } });
+        using var host = new TestHost(new AppSettings { Save = backend });
+        SaveStore.Save("real", 2f);
+
+        Assert.Equal([7, 7, 7], new[] { "garbled", "real", "real" }.Select(key => SaveStore.Load(key, 7)));
+        Assert.Equal(2, host.Logged.Count(entry => entry.Level == LogLevel.Warning));
+        Assert.Equal(2f, SaveStore.Load("real", 0f));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(60, true)]
+    [InlineData(4096, true)]
+    [InlineData(20000, true)]
+    [InlineData(4096, false)]
+    public void A_truncated_save_is_set_aside_and_the_last_good_copy_is_used(int bytesLeft, bool hasGoodCopy)
+    {
+        using (new TestHost(_folder.Settings))
+        {
+            for (var i = 0; i < 2000; i++)
+                SaveStore.Save($"key {i}", i);
+        }
+        var damaged = File.ReadAllBytes(SavePath)[..bytesLeft];
+        File.WriteAllBytes(SavePath, damaged);
+        if (!hasGoodCopy)
+            File.WriteAllText(SavePath + ".good", "not a save either");
+
+        using var host = new TestHost(_folder.Settings);
+
+        Assert.Equal(hasGoodCopy ? 1999 : -1, SaveStore.Load("key 1999", -1));
+        Assert.Equal(hasGoodCopy ? SaveNotice.RestoredFromCopy : SaveNotice.StartedOver, SaveStore.Notice);
+        Assert.Equal(damaged, File.ReadAllBytes(SavePath + ".damaged-1"));
+
+        SaveStore.Save("after", 1);
+        host.Restart();
+        Assert.Equal((1, SaveNotice.None), (SaveStore.Load("after", 0), SaveStore.Notice));
+    }
+
+    [Fact]
+    public void A_second_copy_reads_the_save_but_is_told_that_it_cannot_write()
+    {
+        using var host = new TestHost(_folder.Settings);
+        SaveStore.Save("coins", 1);
+        host.Restart();
+        Assert.True(SaveStore.Exists("coins"));
+
+        var second = new KeyValueStore(new FileSaveBackend(SavePath));
+        Assert.Equal((1, SaveNotice.InUseByAnotherCopy), (second.Load("coins", 0), second.Notice));
+        second.Save("coins", 2);
+        second.Close();
+
+        host.Restart();
+        Assert.Equal(1, SaveStore.Load("coins", 0));
+    }
+
+    [Fact]
+    public void A_refused_write_is_told_is_not_half_saved_and_is_made_up_for_later()
+    {
+        using var host = new TestHost(_folder.Settings);
+        var notices = new List<SaveNotice>();
+        SaveStore.NoticeChanged += notices.Add;
+        SaveStore.Save("coins", 0);
+        RunSql("CREATE TRIGGER refuse BEFORE INSERT ON saved WHEN new.key = 'weapon' BEGIN SELECT RAISE(FAIL, 'full'); END");
+        SaveStore.Save("weapon", true);
+
+        StepUntil(host, () => notices.Count == 1);
+        Assert.Equal(0L, RunSql("SELECT count(*) FROM saved"));
+
+        RunSql("DROP TRIGGER refuse");
+        SaveStore.Save("later", 1);
+        StepUntil(host, () => notices.Count == 2);
+        Assert.Equal(3L, RunSql("SELECT count(*) FROM saved"));
+        Assert.Equal([SaveNotice.DiskFailing, SaveNotice.None], notices);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_leaves_the_game_playable()
+    {
+        File.WriteAllText(_folder.PathOf("file"), "");
+        using var host = new TestHost(new AppSettings { DataFolder = _folder.PathOf("file/data") });
+
+        SaveStore.Save("coins", 3);
+        host.Step();
+
+        Assert.Equal((3, SaveNotice.DiskFailing), (SaveStore.Load("coins", 0), SaveStore.Notice));
+    }
+
+    private static void StepUntil(TestHost host, Func<bool> writerHasAnswered) => Assert.True(SpinWait.SpinUntil(() =>
+    {
+        host.Step();
+        return writerHasAnswered();
+    }, TimeSpan.FromMinutes(1)));
+
+    private object? RunSql(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={SavePath};Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        return command.ExecuteScalar();
+    }
+
+    private sealed class Step
+    {
+        public int amount;
+        public DayOfWeek day;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Net;
+using System.Net.Http;
+using Engine.Networking;
+using Keel.Remote;
+using Testing;
+
+namespace Keel.Tests.Remote;
+
+public class RemoteVariablesTests
+{
+    private const string Good = """{ "motto": "good" }""";
+
+    [Theory]
+    [InlineData(HttpStatusCode.OK, """{ "motto": "newer" }""", "newer")]
+    [InlineData(HttpStatusCode.OK, "<html>Sign in to this network</html>", "good")]
+    [InlineData(HttpStatusCode.OK, """{ "motto": 1 }""", "good")]
+    [InlineData(HttpStatusCode.NotFound, "{}", "good")]
+    [InlineData(HttpStatusCode.OK, null, "good")]
+    public void Only_a_good_download_replaces_the_last_one(HttpStatusCode status, string? body, string expected)
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder.PathOf("config.json"), Good);
+        using var game = new KeelHost(folder.Settings);
+
+        Fetch(game, new Server(status, body));
+
+        Assert.Equal(expected, RemoteVariablesManager.allRemoteVariables["motto"]);
+    }
+
+    [Fact]
+    public void A_cache_that_cannot_be_written_does_not_hold_the_splash()
+    {
+        using var folder = new TemporaryFolder();
+        Directory.CreateDirectory(folder.PathOf("config.json"));
+        using var game = new KeelHost(folder.Settings);
+
+        Fetch(game, new Server(HttpStatusCode.OK, Good));
+
+        Assert.False(game.Data.isFetchingRemoteConfig);
+    }
+
+    [Fact]
+    public void Without_a_host_the_shipped_file_is_read_at_once_and_variables_reload()
+    {
+        using var game = new KeelHost();
+        (game.Data.levelNumber.value, game.Data.levelDuration.value) = (4, 9f);
+
+        game.Spawn(new RemoteVariablesManager());
+
+        Assert.Equal((true, 4, 0f), (game.Data.hasFetchedRemoteConfig.value, game.Data.levelNumber.value, game.Data.levelDuration.value));
+    }
+
+    private static void Fetch(KeelHost game, Server server)
+    {
+        Http.Transport = server;
+        game.Spawn(new RemoteVariablesManager { host = "https://example.org" });
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            game.Step();
+            return game.Data.hasFetchedRemoteConfig;
+        }, TimeSpan.FromMinutes(1)));
+        Assert.Equal("https://example.org/data/app_0.0.0.json", server.Asked);
+    }
+
+    /// <summary>Without a body it never answers.</summary>
+    private sealed class Server(HttpStatusCode status, string? body) : HttpMessageHandler
+    {
+        public string? Asked { get; private set; }
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+        {
+            Asked = request.RequestUri?.ToString();
+            if (body is null)
+                await Task.Delay(Timeout.Infinite, cancellation).ConfigureAwait(false);
+            return new HttpResponseMessage(status) { Content = new StringContent(body!) };
+        }
+    }
+}
