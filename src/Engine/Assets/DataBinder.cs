@@ -44,7 +44,9 @@ internal static partial class DataBinder
             throw map.Error($"'{DataShape.AsKey(missing.Name)}' is missing");
 
         var arguments = Array.ConvertAll(shape.Parameters, parameter =>
-            given.Remove(DataShape.Normalise(parameter.Name!), out var entry) ? Read(entry.Value, parameter.ParameterType) : DefaultOf(parameter, map));
+            given.Remove(DataShape.Normalise(parameter.Name!), out var entry)
+                ? Read(entry.Value, parameter.ParameterType)
+                : DefaultOf(parameter, map));
         var created = shape.Constructor?.Invoke(arguments)
             ?? (type.IsValueType ? Activator.CreateInstance(type)! : throw map.Error($"a {type.Name} cannot be written out here"));
         return (created, map with { Entries = [.. given.Values] });
@@ -89,7 +91,8 @@ internal static partial class DataBinder
         var constructor = type.GetConstructors()
             .FirstOrDefault(c => c.GetParameters() is var all && count <= all.Length && count >= all.Count(p => !p.IsOptional))
             ?? throw list.Error($"a {type.Name} is not a list of {count}");
-        return constructor.Invoke([.. constructor.GetParameters().Select((p, i) => i < count ? Read(list.Items[i], p.ParameterType) : DefaultOf(p, list))]);
+        var arguments = constructor.GetParameters().Select((p, i) => i < count ? Read(list.Items[i], p.ParameterType) : DefaultOf(p, list));
+        return constructor.Invoke([.. arguments]);
     }
 
     private static object? DefaultOf(ParameterInfo parameter, DataNode owner)

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 
 namespace Engine.Assets;
 
@@ -72,7 +73,7 @@ internal sealed class DataShape
         return words.Length > 0 ? string.Concat(words) : name;
     }
 
-    private static string[] Words(string name) => System.Text.RegularExpressions.Regex.Split(name, "(?<!^)(?=[A-Z])");
+    private static string[] Words(string name) => Regex.Split(name, "(?<!^)(?=[A-Z])");
 
     public sealed record Member(string Name, Type Type, Action<object, object?> Set, bool IsRequired);
 }

@@ -18,8 +18,11 @@ public static class Http
         Send(() => new HttpRequestMessage(HttpMethod.Get, address), timeoutSeconds);
 
     /// <inheritdoc cref="Get"/>
-    public static HttpOperation Post(string address, string body, string contentType, float timeoutSeconds) =>
-        Send(() => new HttpRequestMessage(HttpMethod.Post, address) { Content = new StringContent(body, MediaTypeHeaderValue.Parse(contentType)) }, timeoutSeconds);
+    public static HttpOperation Post(string address, string body, string contentType, float timeoutSeconds)
+    {
+        var content = new StringContent(body, MediaTypeHeaderValue.Parse(contentType));
+        return Send(() => new HttpRequestMessage(HttpMethod.Post, address) { Content = content }, timeoutSeconds);
+    }
 
     private static HttpOperation Send(Func<HttpRequestMessage> request, float timeoutSeconds)
     {

@@ -8,7 +8,8 @@ public sealed class HttpOperation : Operation
 {
     private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
 
-    internal HttpOperation(HttpClient client, Func<HttpRequestMessage> request, TimeSpan timeout) => _ = Run(client, request, timeout, App.MainThread);
+    internal HttpOperation(HttpClient client, Func<HttpRequestMessage> request, TimeSpan timeout) =>
+        _ = Run(client, request, timeout, App.MainThread);
 
     /// <summary>0 when no answer came.</summary>
     public int Status { get; private set; }

@@ -89,9 +89,8 @@ public sealed partial class FileSaveBackend(string path) : ISaveBackend
             number++;
         var aside = $"{file}.damaged-{number}";
         File.Copy(file, aside);
-        if (File.Exists(file + "-wal"))
-            File.Move(file + "-wal", aside + "-wal", overwrite: true);
-        File.Delete(file + "-shm");
+        foreach (var companion in new[] { "-wal", "-shm", "-journal" }.Where(suffix => File.Exists(file + suffix)))
+            File.Move(file + companion, aside + companion, overwrite: true);
         Log.Warning($"SaveStore - {file} is damaged and was set aside as {aside}");
     }
 

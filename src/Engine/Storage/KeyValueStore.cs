@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Engine.Storage;
@@ -101,7 +102,7 @@ public sealed class KeyValueStore
     private static class Traits<T>
     {
         public static readonly bool IsPlain =
-            typeof(T) == typeof(string) || !System.Runtime.CompilerServices.RuntimeHelpers.IsReferenceOrContainsReferences<T>();
+            typeof(T) == typeof(string) || !RuntimeHelpers.IsReferenceOrContainsReferences<T>();
 
         // The game's own types go unnamed, so that renaming one does not cost players their progress.
         public static readonly string Kind =

@@ -5,7 +5,7 @@ namespace Engine.Storage;
 /// <summary>One SQLite file of saved values.</summary>
 internal sealed class SaveDatabase : IDisposable
 {
-    private const int GenericError = 1, Corrupt = 11, NotADatabase = 26;
+    private const int GenericError = 1, Corrupt = 11, NotADatabase = 26, HalfCreated = 776;
 
     private readonly SqliteConnection _connection;
 
@@ -41,7 +41,8 @@ internal sealed class SaveDatabase : IDisposable
             using var database = new SaveDatabase(path, SqliteOpenMode.ReadOnly);
             return database.Run("PRAGMA integrity_check") is "ok" ? database.ReadRows() : null;
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is GenericError or Corrupt or NotADatabase)
+        catch (SqliteException error)
+            when (error.SqliteErrorCode is GenericError or Corrupt or NotADatabase || error.SqliteExtendedErrorCode == HalfCreated)
         {
             // The generic error is a missing table: SQLite takes a file cut to nothing for a sound, empty database.
             return null;

@@ -48,7 +48,9 @@ public partial class TweakProfile
                 return Enum.TryParse(type, value, out var member) ? member : null;
             try
             {
-                return type.IsAssignableTo(typeof(IConvertible)) ? Convert.ChangeType(value, type, CultureInfo.InvariantCulture) : Json.Read(value, type);
+                return type.IsAssignableTo(typeof(IConvertible))
+                    ? Convert.ChangeType(value, type, CultureInfo.InvariantCulture)
+                    : Json.Read(value, type);
             }
             catch (Exception error) when (error is FormatException or OverflowException or JsonException)
             {

@@ -23,7 +23,8 @@ public sealed class KeelRoutineRunner : Component
         }
     }
 
-    public static RoutineHandle? Start(Routine? routine) => Instance is { } runner && routine is not null ? runner.StartLocalRoutine(routine) : null;
+    public static RoutineHandle? Start(Routine? routine) =>
+        Instance is { } runner && routine is not null ? runner.StartLocalRoutine(routine) : null;
 
     /// <inheritdoc cref="WaitFramesRoutine"/>
     public static RoutineHandle? WaitFrames(int frames = 1, Action? callback = null) => Instance?.StartFramesRoutine(frames, callback);
