@@ -54,7 +54,7 @@ public sealed partial class Body : ISolverPart
     {
         foreach (var joint in Joints)
         {
-            if (!joint.EnableCollision && joint.Connects(this, other))
+            if (!joint.EnableCollision && other is not null && joint.Across(this) == other)
                 return true;
         }
 
@@ -70,6 +70,8 @@ public sealed partial class Body : ISolverPart
 
     void ISolverPart.Refresh()
     {
+        // Joints that still need the body will hold it again.
+        _holdsJoint &= !(IsKinematic && IsSimulated);
         if (!IsRunning || (IsKinematic && Shapes.Count == 0 && !_holdsJoint))
         {
             LeaveSolver();

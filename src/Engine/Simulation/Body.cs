@@ -6,6 +6,9 @@ namespace Engine.Simulation;
 /// </summary>
 public sealed partial class Body : Component
 {
+    // Metres per second: a joint that is pulled apart faster than this visibly comes open before the solver can close it.
+    private const float HardestJerk = 10f;
+
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
     private Vector3 _acceleration;
@@ -76,8 +79,12 @@ public sealed partial class Body : Component
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         var change = mode is ForceMode.Force or ForceMode.Impulse ? force / Mass : force;
-        ref var target = ref mode is ForceMode.Force or ForceMode.Acceleration ? ref _acceleration : ref _velocity;
-        Drive(ref target, target + change);
+        if (mode is ForceMode.Force or ForceMode.Acceleration)
+            Drive(ref _acceleration, _acceleration + change);
+        else if (change.Length() > HardestJerk && !IsKinematic)
+            Jerk(change);
+        else
+            Velocity += change;
     }
 
     /// <summary>Pushes at a point in world space, which also spins the body.</summary>
@@ -106,6 +113,29 @@ public sealed partial class Body : Component
         var point = NearestTo(source);
         var direction = (point - source).Normalized;
         AddForceAt((direction == default ? Vector3.UnitY : direction) * strength, point, mode);
+    }
+
+    /// <summary>Shares what joints could not pass on in time among all that hangs together. The momentum stays the same.</summary>
+    private void Jerk(Vector3 change)
+    {
+        Simulator.Sync();
+        using var scratch = ScratchList<Body>.Borrow(out var linked);
+        linked.Add(this);
+        var mass = 0f;
+        for (var i = 0; i < linked.Count; i++)
+        {
+            mass += linked[i].Mass;
+            foreach (var joint in linked[i].Joints)
+            {
+                if (joint.Across(linked[i]) is { IsSimulated: true } next && !linked.Contains(next))
+                    linked.Add(next);
+            }
+        }
+
+        var own = change.ClampedTo(HardestJerk);
+        Velocity += own;
+        foreach (var body in linked)
+            body.Velocity += (change - own) * (Mass / mass);
     }
 
     private Vector3 NearestTo(Vector3 point)

@@ -55,7 +55,8 @@ public abstract class Joint : Component, ISolverPart
         }
     }
 
-    internal bool Connects(Body a, Body? b) => b is not null && ((_own == a && _other == b) || (_own == b && _other == a));
+    /// <summary>The body at the other end.</summary>
+    internal Body? Across(Body end) => end == _own ? _other : _own;
 
     internal void Invalidate()
     {
