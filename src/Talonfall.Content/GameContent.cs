@@ -1,5 +1,6 @@
 using Keel.Feedbacks;
 using Keel.UI.Themes;
+using Talonfall.Content.Stages;
 
 namespace Talonfall.Content;
 
@@ -17,8 +18,14 @@ public static class GameContent
         LoadVariables(data);
         data.feedbacks = Yaml.LoadAssets<FeedbackObject>("feedbacks.yaml");
         data.UITheme = UITheme.Load();
+        LevelLists.Load(data);
+        Scenes.Define(SplashScene.Path, SplashScene.Build);
+        Scenes.Define(MainScene.Path, MainScene.Build);
         return data;
     }
+
+    /// <summary>Starts the game as a player meets it: from the splash.</summary>
+    public static void Launch() => Scenes.Load(SplashScene.Path);
 
     private static void LoadVariables(GameData data)
     {

@@ -1,5 +1,6 @@
 using Engine.Raylib;
 using Engine.Raylib.Audio;
+using Talonfall.Content;
 using Talonfall.Desktop;
 
 return Options.Parse(args, Play);
@@ -19,6 +20,8 @@ static int Play(Options options)
         });
         using var window = Window.Open("Talonfall");
         using var sound = options.Mute ? null : SoundDevice.Open();
+        GameContent.Load();
+        GameContent.Launch();
         window.Run();
         return 0;
     }

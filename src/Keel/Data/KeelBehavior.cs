@@ -1,3 +1,4 @@
+using Keel.Levels;
 using Keel.Pooling;
 
 namespace Keel.Data;
@@ -7,6 +8,8 @@ public abstract class KeelBehavior : Component
 {
     /// <summary>There from before the first scene until the game has quit.</summary>
     public BaseGameData gameData => BaseGameData.Instance!;
+
+    public BaseGameManager? gameManager => gameData.GetManager<BaseGameManager>();
 
     /// <summary>Waits on the shared runner, so it calls back even after this component is gone.</summary>
     public virtual void WaitFrames(int frames, Action? callback) => KeelRoutineRunner.WaitFrames(frames, callback);

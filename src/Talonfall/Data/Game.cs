@@ -1,4 +1,6 @@
+using Keel.Levels;
 using Keel.Touch;
+using Talonfall.Missions;
 
 namespace Talonfall.Data;
 
@@ -9,6 +11,8 @@ public static class Game
     public static GameData Data => GameData.FastInstance!;
 
     public static GameData.GameInstance Instance => Data.gameInstance;
+
+    public static GameManager? Manager => BaseGameManager.Instance.OrNull() as GameManager;
 
     public static TouchManager? Touch => TouchManager.Instance;
 }

@@ -1,12 +1,17 @@
+using Talonfall.Analytics;
+
 namespace Talonfall.Data;
 
 public partial class GameData
 {
+    public override GameInstance gameInstance => (GameInstance)base.gameInstance;
+
+    protected override GameInstance NewGameInstance() => new();
+
     /// <summary>What lasts as long as the game manager and is never saved.</summary>
-    public sealed partial class GameInstance
+    public sealed partial class GameInstance : BaseGameInstance
     {
-        public bool isLevelWon;
-        public int consecutiveFailCount;
+        public AnalyticsLevelData analyticsLevelData = new();
         public int xpWonInlevel;
 
         /// <summary>A two-finger zoom is in progress.</summary>

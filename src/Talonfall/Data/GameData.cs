@@ -5,8 +5,6 @@ public partial class GameData : BaseGameData
 {
     private static GameData? _instance;
 
-    public GameInstance gameInstance = new();
-
     /// <summary>The aiming point on the ground.</summary>
     public Transform? groundTarget;
 

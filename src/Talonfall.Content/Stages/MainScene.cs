@@ -1,0 +1,61 @@
+using Engine.Audio;
+using Keel.Cameras;
+using Keel.Levels;
+using Keel.Touch;
+using Keel.UI.Views;
+using Talonfall.Adverts;
+using Talonfall.Missions;
+using Talonfall.Onboarding;
+
+namespace Talonfall.Content.Stages;
+
+/// <summary>The scene that stays for the whole run: the managers, the aircraft and every screen.</summary>
+public static class MainScene
+{
+    public const string Path = $"{LevelManager.ScenesFolder}/Main";
+
+    public static IEnumerable<SceneObject> Build()
+    {
+        var onboarding = Onboarding();
+        yield return Managers(onboarding);
+        yield return Gunship();
+        yield return Interface();
+    }
+
+    // Created from top to bottom, which is also the order in which they hear of a level's start and end.
+    private static SceneObject Managers(OnboardingManager onboarding) => new SceneObject("Managers").Containing(
+        Manager(Lifecycle()),
+        Manager(new KeelBrambleAds()),
+        Manager(new TouchManager()),
+        Manager(new CleanAfterRestart()),
+        Manager(onboarding),
+
+        Manager(new LevelManager()));
+
+    private static SceneObject Gunship() =>
+        CameraRecipes.Rig(new BaseCameraManager(), new Camera { FieldOfView = 28f }, new Volume(), new AudioListener()).At(0f, 70f, -70f).Turned(45f, 0f, 0f);
+
+    // Later views are drawn over earlier ones.
+    private static SceneObject Interface() => new SceneObject("Canvas", new RectTransform()).With(new Canvas(), new UICanvas()).Containing(
+        new[] { "Main", "Game", "EndComplete", "EndFail", "Loading" }.Select(name =>
+            new SceneObject(name, new RectTransform()).With(new Canvas(), new CanvasGroup(), new UIView { viewName = name, overlay = name == "Loading" })));
+
+    private static SceneObject Manager(Component manager) => new SceneObject(manager.GetType().Name).With(manager);
+
+    private static GameManager Lifecycle() => new()
+    {
+        campaingLevelList = LevelLists.Campaigns,
+        levelListWithOnboarding = LevelLists.WithTutorial,
+        onboardingEnabled = Catalog.Get<KeelBool>("onboardingEnabled"),
+        audioMixer = AudioMixer.Main,
+    };
+
+    private static OnboardingManager Onboarding() => new()
+    {
+        onboardingEnabled = Catalog.Get<KeelBool>("onboardingEnabled"),
+        tutorializeOnboarding = Catalog.Get<KeelBool>("tutorializeOnboarding"),
+        currentOnboardingStep = Catalog.Get<KeelInt>("currentOnboardingStep"),
+        onboardingStartEvents = [Game.Data.onLevelStart],
+        normalList = LevelLists.Campaigns,
+    };
+}
