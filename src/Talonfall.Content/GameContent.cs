@@ -1,6 +1,7 @@
 using Keel.Feedbacks;
 using Keel.UI.Themes;
 using Talonfall.Content.Stages;
+using Talonfall.Content.Screens.Kit;
 
 namespace Talonfall.Content;
 
@@ -12,6 +13,7 @@ public static class GameContent
     {
         Yaml.Load<LayerSheet>("layers.yaml").Apply();
         Catalog.Scan(typeof(GameContent).Assembly);
+        Pictures.AddToCatalog();
 
         var data = Catalog.Add(new GameData { Name = nameof(GameData), version = App.Settings.Version });
         data.Enable();
