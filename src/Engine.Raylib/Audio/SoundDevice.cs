@@ -44,7 +44,8 @@ public sealed unsafe class SoundDevice : IDisposable
     /// <summary>Linux's sound library prints dozens of lines about the outputs it tried, unless it is given somewhere else to send them.</summary>
     private static void HushDeviceProbing()
     {
-        if (NativeLibrary.TryLoad("libasound.so.2", out var library) && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var set))
+        if (NativeLibrary.TryLoad("libasound.so.2", out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var set))
             ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)set)(&Ignore);
 
         [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -20,4 +20,12 @@ public sealed class FeedbackObject : Asset
     public List<FeedbackData> feedbacks = [];
 
     internal bool IsAllowed => enabled && !(useKeelBool && smartEnabled?.value == reverse);
+
+    /// <summary>Plays this feedback on the player, if there is one.</summary>
+    public void Execute()
+    {
+        var run = Feedback.Execute(Name);
+        if (BaseGameData.Instance?.player.OrNull() is { } player)
+            run.SetTarget(player.Owner);
+    }
 }

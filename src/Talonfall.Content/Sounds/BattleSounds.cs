@@ -55,7 +55,8 @@ public static class BattleSounds
         {
             // A bubble's pitch rises as it nears the surface.
             var hertz = track.Random(380, 1500);
-            track.Add(Sine(0.07f, (hertz, hertz * 1.7f, 0.07f)).Decay(0.004f), 0.2f - 0.007f * i, 0.1f + i * track.Random(0.04f, 0.055f), track.Random(-0.7f, 0.7f));
+            var bubble = Sine(0.07f, (hertz, hertz * 1.7f, 0.07f)).Decay(0.004f);
+            track.Add(bubble, 0.2f - 0.007f * i, at: 0.1f + i * track.Random(0.04f, 0.055f), pan: track.Random(-0.7f, 0.7f));
         }
         track.Reverb(0.8f, 0.15f);
     });

@@ -72,7 +72,8 @@ public sealed class BlinkData : FeedbackData, IFeedbackTarget, IFeedbackRenderer
         if (RendererEffectsManager.TargetsData.TryGetValue(owner, out var known))
             return [.. known.initialColors.Keys.Select(key => key.Renderer).Distinct()];
 
-        var candidates = owner.FindAllInChildren<Renderer>(includeInactive: true).FindAll(found => rendererName == "" || found.Name == rendererName);
+        var candidates = owner.FindAllInChildren<Renderer>(includeInactive: true)
+            .FindAll(found => rendererName == "" || found.Name == rendererName);
         return rendererName == "" && blinkChildrenRenderers ? candidates : [.. candidates.Take(1)];
     }
 }

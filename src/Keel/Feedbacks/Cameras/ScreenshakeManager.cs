@@ -19,8 +19,6 @@ public static class ScreenshakeManager
             return;
 
         Tweens.Kill(_target, complete: true);
-        // Completing a shake starts its settling move, which would fight the new shake.
-        Tweens.Kill(_target, complete: true);
 
         var shake = data.shakeType switch
         {

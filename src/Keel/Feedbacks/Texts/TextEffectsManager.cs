@@ -86,7 +86,8 @@ public static partial class TextEffectsManager
     }
 
     private static string FormatText(TextEffectsData data, string bare) =>
-        data.remove.Split(',', StringSplitOptions.RemoveEmptyEntries).Aggregate(data.prefix + bare + data.suffix, (all, cut) => all.Replace(cut, ""));
+        data.remove.Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Aggregate(data.prefix + bare + data.suffix, (all, cut) => all.Replace(cut, ""));
 
     private static Sequence SetAnimations(TextEffectsData data, Transform root, Text text)
     {
@@ -104,7 +105,9 @@ public static partial class TextEffectsManager
 
         if (data.hideAnimationType != AnimationType.Instant)
         {
-            EasedTween hide = data.hideAnimationType == AnimationType.Scale ? root.ScaleTo(0f, data.hideDuration) : text.FadeTo(0f, data.hideDuration);
+            EasedTween hide = data.hideAnimationType == AnimationType.Scale
+                ? root.ScaleTo(0f, data.hideDuration)
+                : text.FadeTo(0f, data.hideDuration);
             sequence.Insert(data.hidePrepend ? 0f : sequence.Duration, hide.WithDelay(data.hideDelay).WithEase(data.hideEase));
         }
         return sequence;
