@@ -1,4 +1,5 @@
 using Engine.Particles;
+using Keel.Levels;
 using Keel.Pooling;
 using Keel.UI.Views;
 
@@ -21,6 +22,7 @@ public sealed class SpawnedEffectTests : IDisposable
         var template = Catalog.Add(new SceneObject("puff").Scaled(2f).With(new ParticleSystem { Duration = 0.5f }));
         if (pooled)
             _host.Spawn(new ObjectPooler { objectPools = [new(template.With(new PooledParticles()))] });
+        _host.Spawn(new BaseGameManager { Enabled = false });
         _host.Define("Puff: { feedbacks: [{ kind: ParticleEffects, particleTemplate: puff, positionOffset: [0, 1, 0], scaleFactor: 3 }] }");
 
         _host.Play("Puff", run =>

@@ -1,4 +1,5 @@
 using Engine.Particles;
+using Keel.Levels;
 using Keel.Pooling;
 
 namespace Keel.Feedbacks.Particles;
@@ -8,10 +9,10 @@ public static class ParticleEffectsManager
 {
     public static void PreExecute(ParticleEffectsData data)
     {
-        if (data.particleTemplate.IsMissing())
+        if (data.particleTemplate.IsMissing() || BaseGameManager.Instance.OrNull() is not { } manager)
             return;
 
-        var spawned = SpawnStopped(data.particleTemplate);
+        var spawned = SpawnStopped(data.particleTemplate, manager);
         if (!ObjectPooler.IsPooledInstance(spawned))
             spawned.Transform.SetGlobalParent($"Particles/{data.feedbackObject?.Name}", spawnInLevelScene: true);
         data.particle = spawned.Find<ParticleSystem>();
@@ -39,12 +40,12 @@ public static class ParticleEffectsManager
     }
 
     /// <summary>A copy that played at its creation would emit at the template's place, before the run has moved it.</summary>
-    private static SceneObject SpawnStopped(SceneObject template)
+    private static SceneObject SpawnStopped(SceneObject template, KeelBehavior spawner)
     {
         var system = template.Find<ParticleSystem>();
         var playsOnCreate = system is { PlayOnCreate: true };
         system?.PlayOnCreate = false;
-        var spawned = ObjectPooler.Instantiate(template, template.Transform.LocalPosition, template.Transform.LocalRotation)!;
+        var spawned = spawner.Instantiate(template);
         system?.PlayOnCreate = playsOnCreate;
         return spawned;
     }
