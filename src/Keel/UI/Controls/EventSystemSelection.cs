@@ -3,7 +3,8 @@ namespace Keel.UI.Controls;
 /// <summary>Announces each change of the interface's selection, once however many of these there are.</summary>
 public sealed class EventSystemSelection : KeelBehavior
 {
-    static EventSystemSelection() => Statics.OnReset(() => (OnSelectionChange, SelectedSceneObject, LastSelectedSceneObject) = (null, null, null));
+    static EventSystemSelection() =>
+        Statics.OnReset(() => (OnSelectionChange, SelectedSceneObject, LastSelectedSceneObject) = (null, null, null));
 
     public static event Action<SceneObject?>? OnSelectionChange;
 

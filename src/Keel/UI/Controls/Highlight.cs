@@ -1,6 +1,6 @@
 namespace Keel.UI.Controls;
 
-/// <summary>The text and image of one object, lit in a colour and put back as they were. Those that began disabled show only while lit.</summary>
+/// <summary>Lights an object's text and image in a colour. Those that began disabled show only while lit.</summary>
 internal sealed class Highlight
 {
     private readonly Graphic[] _graphics;

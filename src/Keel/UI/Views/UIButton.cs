@@ -1,3 +1,5 @@
+using Keel.Levels;
+
 namespace Keel.UI.Views;
 
 /// <summary>Turns a press or a click into a change of view, and then into a game action.</summary>
@@ -32,8 +34,33 @@ public class UIButton : KeelBehavior, IPointerDownHandler, IPointerClickHandler
             UIView.Show(view);
         }
 
+        if (gameData.TryGetManager<BaseGameManager>(out var manager))
+        {
+            Act(manager);
+        }
+    }
+
+    protected override void OnCreate() => _uiView = FindInParents<UIView>(includeInactive: true);
+
+    private void Act(BaseGameManager manager)
+    {
         switch (action)
         {
+            case Action.Play:
+                manager.StartLevel();
+                break;
+            case Action.Next:
+                manager.MainMenu();
+                break;
+            case Action.Retry:
+                manager.RetryLevel();
+                break;
+            case Action.Skip:
+                manager.SkipLevel();
+                break;
+            case Action.Home:
+                manager.Home();
+                break;
             case Action.Back:
                 UIView.Back();
                 break;
@@ -42,8 +69,6 @@ public class UIButton : KeelBehavior, IPointerDownHandler, IPointerClickHandler
                 break;
         }
     }
-
-    protected override void OnCreate() => _uiView = FindInParents<UIView>(includeInactive: true);
 
     private void ClickOn(Activation notification)
     {

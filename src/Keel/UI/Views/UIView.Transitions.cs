@@ -37,8 +37,9 @@ public sealed partial class UIView
         }
     }
 
-    public float GetDuration(bool show) =>
-        show ? (overrideShowDuration ? showDuration : DefaultAnimationDuration) : (overrideHideDuration ? hideDuration : DefaultAnimationDuration);
+    public float GetDuration(bool show) => show
+        ? (overrideShowDuration ? showDuration : DefaultAnimationDuration)
+        : (overrideHideDuration ? hideDuration : DefaultAnimationDuration);
 
     private bool IsCurrent(int turn) => turn == _turn && this.Exists();
 

@@ -3,7 +3,7 @@ namespace Keel.UI.Views;
 /// <summary>Relays the state of the view above it to events that a recipe can wire.</summary>
 public class UIViewListener : KeelBehavior, IUIViewListener
 {
-    public EventField<bool> OnState = new();
+    public BoolEventField OnState = new();
     public EventField OnShow = new();
     public EventField OnHide = new();
 

@@ -85,8 +85,11 @@ public class UIHealthBar : KeelBehavior
         }
     }
 
-    public virtual void CheckVisibility() =>
-        SetVisibility(!((value == 1f && hideWhenFull) || (value == 0f && hideWhenEmpty) || (hideOnDeath && _character.OrNull() is { isDead: true })));
+    public virtual void CheckVisibility()
+    {
+        var isDead = _character.OrNull() is { isDead: true };
+        SetVisibility(!((value == 1f && hideWhenFull) || (value == 0f && hideWhenEmpty) || (isDead && hideOnDeath)));
+    }
 
     protected virtual void AnimateValue()
     {

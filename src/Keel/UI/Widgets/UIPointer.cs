@@ -42,7 +42,8 @@ public class UIPointer : KeelBehavior
     {
         Init();
         _target = customTarget = target;
-        _targetRenderer = target.OrNull()?.FindAllInChildren<Renderer>().Find(renderer => rendererName.IsNullOrEmpty() || renderer.Name == rendererName);
+        _targetRenderer = target.OrNull()?.FindAllInChildren<Renderer>()
+            .Find(renderer => rendererName.IsNullOrEmpty() || renderer.Name == rendererName);
         if (_targetRenderer is not null)
         {
             _centerOffset = _targetRenderer.Bounds.Center - target!.Transform.Position;
@@ -60,7 +61,8 @@ public class UIPointer : KeelBehavior
         {
             _isVisible = visible;
             Tweens.Kill(Transform);
-            Transform.ScaleTo(visible ? _initialScale : Vector3.Zero, scaleDuration).WithEase(visible ? scaleEase : Ease.OutQuad, scaleOvershoot);
+            Transform.ScaleTo(visible ? _initialScale : Vector3.Zero, scaleDuration)
+                .WithEase(visible ? scaleEase : Ease.OutQuad, scaleOvershoot);
         }
     }
 

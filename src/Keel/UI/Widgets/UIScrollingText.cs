@@ -31,7 +31,8 @@ public class UIScrollingText : KeelBehavior, IPointerDownHandler
     {
         if (_text?.Size.X - ((RectTransform)Transform).Size.X is > 0f and float overflow)
         {
-            _tween = _text!.AnchoredMoveXTo(_initialX - overflow - EndMargin, scrollingSpeed).SpeedBased().WithEase(Ease.Linear).OnComplete(ResetScroll);
+            _tween = _text!.AnchoredMoveXTo(_initialX - overflow - EndMargin, scrollingSpeed)
+                .SpeedBased().WithEase(Ease.Linear).OnComplete(ResetScroll);
         }
     }
 
