@@ -1,3 +1,4 @@
+using Keel.Levels;
 using Keel.UI.Views;
 using static Keel.Tests.UI.InterfaceHost;
 using static Keel.UI.Views.UIView.AnimationType;
@@ -121,6 +122,22 @@ public sealed class ViewTests : IDisposable
         _host.Run(0.4f);
         _host.Click(Centre);
         AssertShown("Shop");
+    }
+
+    [Fact]
+    public void A_play_button_starts_the_level_and_a_greyed_out_one_does_not()
+    {
+        var button = new Button { Interactable = false };
+        var play = Box("Play", new Image(), button, new UIButton { view = "Game", action = UIButton.Action.Play });
+        _host.Show(View("Main").Containing(play), View("Game"), Box("Manager", new BaseGameManager()));
+
+        _host.Click(Centre);
+        AssertShown("Main");
+
+        button.Interactable = true;
+        _host.Click(Centre);
+        AssertShown("Game");
+        Assert.True(_host.Data.IsPlaying);
     }
 
     [Fact]
