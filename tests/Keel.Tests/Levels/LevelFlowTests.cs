@@ -1,0 +1,170 @@
+using Keel.Cameras;
+using Keel.Levels;
+using Keel.UI.Views;
+
+namespace Keel.Tests.Levels;
+
+public sealed class LevelFlowTests : IDisposable
+{
+    private readonly KeelHost _host = new();
+    private readonly List<string> _events = [];
+    private readonly BaseGameManager _manager = new();
+    private readonly LevelList _list = new()
+    {
+        onboardingLevels = [Define("Onboarding/Intro")],
+        loopingLevels = [.. "ABCD".Select(name => Define($"Looping/{name}"))],
+        environmentScenes = [Define("Environment/Sand"), Define("Environment/Snow")],
+        overrideZoningLevelsCount = true,
+        zoningLevelsCount = 2,
+    };
+
+    private BaseGameData Data => _host.Data;
+
+    private static string Loaded => string.Join(' ', Scenes.Loaded.Select(scene => scene.Name).Order());
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(1, "Intro Sand")]
+    [InlineData(2, "A Sand")]
+    [InlineData(3, "B Snow")]
+    [InlineData(6, "A Sand")]
+    public void A_level_number_loads_its_scene_on_its_zones_environment_and_says_so_once(int number, string scenes)
+    {
+        Start(number);
+
+        Assert.Equal(scenes, Loaded);
+        Assert.Equal(["onLevelLoading", "onMainMenu", "onLevelLoaded"], _events);
+    }
+
+    [Fact]
+    public void A_win_is_counted_once_even_when_a_listener_reports_another_outcome_and_home_loads_the_next_zone()
+    {
+        Start(2);
+        Data.onLevelComplete.BindListener(() => _manager.LevelFail());
+
+        _manager.StartLevel();
+        _manager.LevelComplete(endLevel: false);
+        _manager.LevelComplete();
+
+        Assert.Equal((3, 1, 0), (Data.levelNumber.value, Data.winCount.value, Data.failCount.value));
+        Assert.Single(_events, "onLevelEnd");
+        Assert.True(UIView.IsVisible("EndComplete"));
+
+        _manager.Home();
+        Settle();
+        _manager.StartLevel();
+        Assert.Equal("B Snow", Loaded);
+        Assert.Equal((2, 0), (SaveStore.Load("A", -1), SaveStore.Load("B", -1)));
+    }
+
+    [Fact]
+    public void A_level_started_during_its_load_is_loaded_afresh_after_a_fail()
+    {
+        Start(2);
+        LevelManager.ReloadLevel();
+        _manager.StartLevel();
+        Settle();
+        var played = Scenes.FindLoaded("A");
+
+        _manager.LevelFail();
+        _manager.RetryLevel();
+        Settle();
+
+        Assert.Equal("A Sand", Loaded);
+        Assert.NotSame(played, Scenes.FindLoaded("A"));
+        Assert.False(Data.IsLevelDirty);
+    }
+
+    [Theory]
+    [InlineData("Level number is negative or zero", false)]
+    [InlineData("Unknown scene", false)]
+    [InlineData("Scene name is invalid", true)]
+    public void A_load_that_goes_wrong_still_ends_with_one_signal(string error, bool levelLoads)
+    {
+        Start(2);
+        _events.Clear();
+        _host.ExpectError(error);
+        var calledBack = false;
+        if (error == "Unknown scene")
+        {
+            _host.ExpectError("Could not load");
+            _list.forcedLevel = new SceneReference("Nowhere");
+        }
+
+        if (levelLoads)
+            _list.environmentScenes = [new SceneReference("")];
+
+        LevelManager.LoadLevel(error.Contains("zero") ? 0 : 3, () => calledBack = true);
+        Settle();
+
+        Assert.Single(_events, "onLevelLoaded");
+        Assert.Equal(levelLoads, calledBack);
+    }
+
+    [Fact]
+    public void Later_passes_are_shuffled_and_a_retry_meets_the_same_order_even_after_a_reset()
+    {
+        (_list.shuffle, _list.onboardingLevels) = (true, []);
+        Start(1);
+        Assert.Equal("ABCD", Order());
+
+        _manager.ResetData();
+        Settle();
+        var orders = new[] { 5, 5, 9, 13, 17 }.Select(number =>
+        {
+            Data.levelNumber.value = number;
+            _list.ShuffleLevels();
+            return Order();
+        }).ToList();
+
+        Assert.Equal(orders[0], orders[1]);
+        Assert.True(orders.Distinct().Count() > 1);
+
+        string Order() => string.Concat(_list.loopingLevels.Select(scene => scene.sceneName));
+    }
+
+    [Fact]
+    public void Colours_turn_once_a_zone_also_when_the_game_starts_on_a_zones_first_level()
+    {
+        var paint = new Material { Color = Color.Red };
+        (Data.levelNumber.value, Data.zoningLevelsCount.value) = (3, 2);
+        _host.Spawn(new ColorsManager { materials = [new(paint)], automaticRandomHue = false, colorHues = [Color.Blue, Color.Green] });
+
+        Data.onMainMenu.Dispatch();
+        Data.onGameStart.Dispatch();
+        Data.onMainMenu.Dispatch();
+        Assert.Equal(0.33f, paint.Color.ToHsv().Hue, 0.001f);
+
+        Data.levelNumber.value = 1;
+        Data.onMainMenu.Dispatch();
+        Assert.Equal(Color.Red, paint.Color);
+    }
+
+    private static SceneReference Define(string path)
+    {
+        var scene = SceneReference.Named($"Content/Scenes/{path}");
+        Scenes.Define(scene.scenePath, () => []);
+        return scene;
+    }
+
+    private void Start(int levelNumber)
+    {
+        foreach (var signal in new[] { Data.onMainMenu, Data.onLevelLoading, Data.onLevelLoaded, Data.onLevelEnd })
+            signal.BindListener(() => _events.Add(signal.Name));
+
+        _list.Activate();
+        Data.levelNumber.value = levelNumber;
+        _host.Spawn(new SceneObject("Main").With(_manager, new LevelManager()).Containing(
+            CameraRecipes.Rig(new BaseCameraManager(), new Camera()),
+            new SceneObject("Canvas", new RectTransform()).With(new Canvas(), new UICanvas())
+                .Containing(new[] { "Main", "Loading", "EndComplete", "EndFail" }.Select(View))));
+        _host.Step();
+        Settle();
+
+        static SceneObject View(string name) =>
+            new SceneObject(name, new RectTransform()).With(new Canvas(), new CanvasGroup(), new UIView { viewName = name });
+    }
+
+    private void Settle() => _host.RunUntil(() => !Data.isLoadingLevel.value);
+}
