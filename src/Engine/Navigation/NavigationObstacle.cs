@@ -18,7 +18,8 @@ public sealed class NavigationObstacle : Component
 
     internal Bounds Bounds => new Bounds(Center, Size / 2f).Transformed(Transform.LocalToWorld);
 
-    internal PathD Outline => Footprint.Of(Solid.Box(Center * Transform.WorldScale, Size * Transform.WorldScale), Transform.Position, Transform.Rotation);
+    internal PathD Outline =>
+        Footprint.Of(Solid.Box(Center * Transform.WorldScale, Size * Transform.WorldScale), Transform.Position, Transform.Rotation);
 
     protected override void OnCreate()
     {

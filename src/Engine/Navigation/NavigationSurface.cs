@@ -42,7 +42,8 @@ public sealed class NavigationSurface : Component
             {
                 _carved.Clear();
                 _carved.AddRange(obstacles.Select(obstacle => obstacle.Bounds));
-                _regions = [.. Region.Within(Footprint.Cut(_ground ?? [], [.. obstacles.Select(obstacle => obstacle.Outline)], WalkerRadius), Height)];
+                var walkable = Footprint.Cut(_ground ?? [], [.. obstacles.Select(obstacle => obstacle.Outline)], WalkerRadius);
+                _regions = [.. Region.Within(walkable, Height)];
             }
 
             return _regions;

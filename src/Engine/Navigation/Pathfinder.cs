@@ -36,7 +36,11 @@ public static class Pathfinder
         nearest = default;
         foreach (var region in Surfaces.SelectMany(surface => surface.Regions))
         {
-            if (region.Nearest(Flatten(point)) is { } flat && Lift(flat, region) is var candidate && Vector3.Distance(candidate, point) <= distance)
+            if (region.Nearest(Flatten(point)) is not { } flat)
+                continue;
+
+            var candidate = Lift(flat, region);
+            if (Vector3.Distance(candidate, point) <= distance)
                 (found, nearest, distance) = (region, candidate, Vector3.Distance(candidate, point));
         }
 

@@ -24,8 +24,8 @@ internal sealed class Region
     public float Height { get; }
 
     /// <summary>Every region under a node of the clipper's tree, islands inside holes included.</summary>
-    public static IEnumerable<Region> Within(PolyPathD node, float height) =>
-        node.Cast<PolyPathD>().SelectMany(outer => outer.Cast<PolyPathD>().SelectMany(hole => Within(hole, height)).Prepend(new Region(outer, height)));
+    public static IEnumerable<Region> Within(PolyPathD node, float height) => node.Cast<PolyPathD>()
+        .SelectMany(outer => outer.Cast<PolyPathD>().SelectMany(hole => Within(hole, height)).Prepend(new Region(outer, height)));
 
     public bool Contains(Vector2 point)
     {

@@ -46,7 +46,8 @@ public sealed partial class Body : ITransformWatcher
             return false;
 
         var solver = Solver!;
-        var velocity = (_velocity + _acceleration * step) * MathF.Max(0f, 1f - LinearDamping * step);
+        var extraGravity = UseGravity && (Freezes & Freeze.PositionY) == 0 ? Physics.Gravity * (GravityScale - 1f) : default;
+        var velocity = (_velocity + (_acceleration + extraGravity) * step) * MathF.Max(0f, 1f - LinearDamping * step);
         var spin = _angularVelocity * MathF.Max(0f, 1f - AngularDamping * step);
         spin *= spin.Length() > MaxAngularSpeed ? MathF.Max(0f, MaxAngularSpeed) / spin.Length() : 1f;
         _isFast = velocity.Length() * step > _thickness;

@@ -26,6 +26,9 @@ public sealed partial class Body : Component
 
     public bool UseGravity { get; set => Change(ref field, value); } = true;
 
+    /// <summary>Above 1, a model that is larger than life falls in the time that the real thing would.</summary>
+    public float GravityScale { get; set; } = 1f;
+
     public Freeze Freezes { get; set => Change(ref field, value); }
 
     /// <summary>Colliders without a body have none, and of two bodies the rougher counts.</summary>

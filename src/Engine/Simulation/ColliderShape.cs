@@ -67,8 +67,10 @@ internal sealed class ColliderShape(Collider collider, Body? body) : RigidBodySh
     }
 
     /// <summary>Where a moving volume first meets this one, in multiples of its travel; one that starts inside misses.</summary>
-    public bool Sweep(in Solid moving, Quaternion rotation, Vector3 start, Vector3 travel, out JVector point, out JVector normal, out float reach) =>
-        NarrowPhase.Sweep(Solid, moving, WorldRotation, rotation, WorldPosition, start, JVector.Zero, travel, out point, out _, out normal, out reach)
+    public bool Sweep(
+        in Solid moving, Quaternion rotation, Vector3 start, Vector3 travel, out JVector point, out JVector normal, out float reach) =>
+        NarrowPhase.Sweep(Solid, moving, WorldRotation, rotation, WorldPosition, start, JVector.Zero, travel,
+            out point, out _, out normal, out reach)
         && reach > 0f;
 
     public bool Touches(Vector3 center, float radius)

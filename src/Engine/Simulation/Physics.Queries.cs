@@ -21,7 +21,8 @@ public static partial class Physics
 
     /// <summary>One hit per collider, nearest first. A caller that asks every frame passes its own list to be refilled.</summary>
     public static List<RayHit> RaycastAll(
-        Vector3 origin, Vector3 direction, float distance = float.PositiveInfinity, LayerMask? mask = null, bool triggers = true, List<RayHit>? hits = null)
+        Vector3 origin, Vector3 direction, float distance = float.PositiveInfinity, LayerMask? mask = null, bool triggers = true,
+        List<RayHit>? hits = null)
     {
         (hits ??= []).Clear();
         direction = direction.Normalized;
@@ -59,7 +60,8 @@ public static partial class Physics
     }
 
     /// <summary>Every collider that the sphere touches, once. A caller that asks every frame passes its own list to be refilled.</summary>
-    public static List<Collider> OverlapSphere(Vector3 center, float radius, LayerMask? mask = null, bool triggers = true, List<Collider>? colliders = null)
+    public static List<Collider> OverlapSphere(
+        Vector3 center, float radius, LayerMask? mask = null, bool triggers = true, List<Collider>? colliders = null)
     {
         (colliders ??= []).Clear();
         foreach (var shape in Candidates.InBox(Around(center, radius), default, mask, triggers))

@@ -49,7 +49,8 @@ internal readonly struct Solid(Vector3 center, Vector3 halfSize, float radius, V
     }
 
     public bool IsLike(in Solid other) =>
-        Points == other.Points && Rounding.Same(Center, other.Center) && Rounding.Same(Extents, other.Extents) && Rounding.Same(HalfSize, other.HalfSize);
+        Points == other.Points && Rounding.Same(Center, other.Center)
+        && Rounding.Same(Extents, other.Extents) && Rounding.Same(HalfSize, other.HalfSize);
 
     /// <summary>The point of the volume that lies farthest along a direction.</summary>
     public Vector3 Farthest(Vector3 direction)
@@ -95,7 +96,8 @@ internal readonly struct Solid(Vector3 center, Vector3 halfSize, float radius, V
     {
         if (Points is not null)
         {
-            var apart = NarrowPhase.Distance(this, default(SupportPrimitives.Point), JQuaternion.Identity, point, out var onHull, out _, out _, out _);
+            var apart = NarrowPhase.Distance(
+                this, default(SupportPrimitives.Point), JQuaternion.Identity, point, out var onHull, out _, out _, out _);
             return apart ? onHull : point;
         }
 

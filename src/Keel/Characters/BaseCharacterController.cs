@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Engine.Animation;
 using Keel.Characters.Inputs;
+using Keel.Levels;
 
 namespace Keel.Characters;
 
@@ -97,6 +98,8 @@ public partial class BaseCharacterController : KeelBehavior, IContactListener, I
         isDead = true;
         SetState(DeadStateName);
         OnDeath?.Invoke();
+        if (isPlayer)
+            gameData.GetManager<BaseGameManager>()?.LevelFail(true);
     }
 
     /// <summary>The character has reached the finish: the player completes the level, anyone else fails it.</summary>
@@ -111,7 +114,14 @@ public partial class BaseCharacterController : KeelBehavior, IContactListener, I
         else if (_levelState == LevelState.Ongoing)
             _levelState = LevelState.Ending;
 
+        if (!gameData.TryGetManager<BaseGameManager>(out var manager))
+            return;
+
         gameData.winner = gameData.winner.OrNull() ?? this;
+        if (!isPlayer)
+            manager.LevelFail(true);
+        else if (_levelState != LevelState.Startup)
+            manager.LevelComplete(_levelState == LevelState.Finished);
     }
 
     /// <inheritdoc cref="TryGetCharacterComponent"/>

@@ -1,3 +1,5 @@
+using Keel.Splines;
+
 namespace Keel.Data;
 
 /// <summary>The framework's share of what lasts as long as the game manager and is never saved.</summary>
@@ -5,4 +7,7 @@ public class BaseGameInstance
 {
     public bool isLevelWon;
     public int consecutiveFailCount;
+
+    /// <summary>The course of the running level, when it has one.</summary>
+    public Spline? levelSpline;
 }

@@ -199,7 +199,8 @@ public partial class BaseRagdollBehavior : KeelBehavior
         }
     }
 
-    private bool IsLimbCollider(Collider collider) => collider.Exists() && !_parentColliders.Contains(collider) && !ignoreColliders.Contains(collider);
+    private bool IsLimbCollider(Collider collider) =>
+        collider.Exists() && !_parentColliders.Contains(collider) && !ignoreColliders.Contains(collider);
 
     private void FindMissingParts()
     {

@@ -9,7 +9,7 @@ public sealed class RagdollRecipe
     private const float Thigh = 0.42f;
 
     // Joint friction in newton-metres per kilogram of the whole body, at that size.
-    private const float Stiffness = 0.05f;
+    private const float Stiffness = 0.04f;
 
     private readonly Animator _skeleton;
     private readonly float _mass;
@@ -26,9 +26,9 @@ public sealed class RagdollRecipe
     /// Adds the limbs and a <see cref="BaseRagdollBehavior"/>. Until it is switched on, none of it is in the solver.
     /// </summary>
     /// <param name="humanoid">Has the animator, and stands in its rest pose: no bone is turned and the limbs hang down.</param>
-    /// <param name="mass">Kilograms. The default is thrown about 6 m/s by an impulse of 150.</param>
+    /// <param name="mass">Kilograms. The default is thrown about 9 m/s by an impulse of 150.</param>
     /// <param name="layer">Of the limbs.</param>
-    public static SceneObject Fit(SceneObject humanoid, float mass = 25f, string layer = "Ragdoll")
+    public static SceneObject Fit(SceneObject humanoid, float mass = 16f, string layer = "Ragdoll")
     {
         new RagdollRecipe(humanoid.Get<Animator>(), mass, Layers.IndexOf(layer)).AddLimbs();
         humanoid.Add<BaseRagdollBehavior>().GetElements();
@@ -72,9 +72,10 @@ public sealed class RagdollRecipe
         {
             Mass = _mass * share,
             IsKinematic = true,
-            Friction = 0.9f,
+            GravityScale = _scale,
+            Friction = 0.7f,
             LinearDamping = 0.1f,
-            AngularDamping = 1.5f,
+            AngularDamping = 1f,
             SolverIterations = 8,
         };
         collider.Enabled = false;

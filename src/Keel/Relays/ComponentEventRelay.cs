@@ -29,5 +29,6 @@ public abstract class ComponentEventRelay : Component
 
     // A base class's private methods are only found by asking that class.
     private MethodInfo? FindMethod(Type? type) =>
-        type is null ? null : type.GetMethod(message, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, []) ?? FindMethod(type.BaseType);
+        type is null ? null : type.GetMethod(message, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [])
+            ?? FindMethod(type.BaseType);
 }

@@ -12,7 +12,8 @@ public abstract class TouchEventRelay : ComponentEventRelay
     /// <summary>Sends the message to the other body, when there is one, and not to this object.</summary>
     public bool sendOnRigidbody = true;
 
-    protected bool Accepts(int layer, SceneObject other) => Enabled && layerMask.Contains(layer) && (string.IsNullOrEmpty(tag) || other.Tag == tag);
+    protected bool Accepts(int layer, SceneObject other) =>
+        Enabled && layerMask.Contains(layer) && (string.IsNullOrEmpty(tag) || other.Tag == tag);
 
     protected void SendMessageFor(Body? other) => SendMessageTo(sendOnRigidbody && other is not null ? other.Owner : Owner);
 }

@@ -107,7 +107,8 @@ public sealed class BodyTests : IDisposable
     public void A_limb_that_starts_bent_stops_at_limits_counted_from_its_rest_pose(float swing, float spin, float limit)
     {
         var joint = new LimbJoint { Axis = Vector3.Right, Swing = swing, MinTwist = -10f, MaxTwist = 80f };
-        var limb = _yard.Spawn(new SceneObject("Limb").At(0f, 5f, 0f).Turned(40f, 0f, 0f).With(new Body { UseGravity = false }, new BoxCollider(), joint));
+        var limb = _yard.Spawn(new SceneObject("Limb").At(0f, 5f, 0f).Turned(40f, 0f, 0f)
+            .With(new Body { UseGravity = false }, new BoxCollider(), joint));
 
         for (var step = 0; step < 100; step++)
         {

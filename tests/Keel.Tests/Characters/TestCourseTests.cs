@@ -2,15 +2,18 @@ using Keel.Characters;
 using Keel.Characters.Abilities;
 using Keel.Characters.Inputs;
 using Keel.Feedbacks;
+using Keel.Levels;
 
 namespace Keel.Tests.Characters;
 
 public sealed class TestCourseTests : IDisposable
 {
     private readonly KeelHost _host = new();
+    private readonly Referee _referee;
 
     public TestCourseTests()
     {
+        _referee = _host.Spawn(new Referee { Enabled = false });
         _host.Data.gameState.value = GameState.Playing;
         _host.Data.feedbacks.AddRange(new[] { "Jump", "Land", "Finish" }.Select(name => new FeedbackObject { Name = name }));
         Block(new Vector3(0f, -1f, 0f), new Vector3(100f, 2f, 100f));
@@ -23,7 +26,8 @@ public sealed class TestCourseTests : IDisposable
     {
         Block(new Vector3(25f, 1.5f, 0f), new Vector3(10f, 3f, 10f));
         _host.Spawn(new SceneObject("Finish").At(25f, 4f, 0f).With(new BoxCollider { IsTrigger = true }, new BaseEndingTrigger()));
-        var player = Spawn(new BaseSimpleMoveAbility(), new BaseRotationAbility(), new BaseProgressionAbility { progression = _host.Data.levelProgression });
+        var progress = new BaseProgressionAbility { progression = _host.Data.levelProgression };
+        var player = Spawn(new BaseSimpleMoveAbility(), new BaseRotationAbility(), progress);
         _host.Data.onLevelStart.Dispatch();
         var states = new List<string>();
         player.OnStateChanged += state => states.Add(state.name);
@@ -43,6 +47,23 @@ public sealed class TestCourseTests : IDisposable
         Assert.Equal(["Jumping", "Grounded", "Climbing"], states.Take(3));
         Assert.Equal(["Grounded", "Walking"], player.activeStates.Order());
         Assert.Same(player, _host.Data.winner);
+        Assert.Equal(["won, ending True"], _referee.Calls);
+    }
+
+    [Fact]
+    public void The_player_finishes_in_two_steps_and_dies_once_and_a_rival_who_finishes_fails_the_level()
+    {
+        var (player, rival) = (Spawn(), _host.Spawn(new CharacterController()));
+        _host.Data.onLevelStart.Dispatch();
+
+        for (var time = 0; time < 3; time++)
+            player.LevelFinished(endLevel: false);
+        rival.LevelFinished(endLevel: false);
+        player.Death();
+        player.Death();
+
+        Assert.Equal(["won, ending False", "won, ending True", "lost", "lost"], _referee.Calls);
+        Assert.True(player.HasState("Dead") && _host.Data.winner == player);
     }
 
     [Fact]
@@ -122,4 +143,13 @@ public sealed class TestCourseTests : IDisposable
         _host.Spawn(new SceneObject("Block").OnLayer("Ground").At(position).With(new BoxCollider { Size = size }));
 
     private void Steer(Vector2 stick) => (_host.Data.touchDown.value, _host.Data.touchJoystickDirection.value) = (true, stick);
+
+    private sealed class Referee : BaseGameManager
+    {
+        public List<string> Calls { get; } = [];
+
+        public override void LevelComplete(bool endLevel = true) => Calls.Add($"won, ending {endLevel}");
+
+        public override void LevelFail(bool endLevel = true) => Calls.Add("lost");
+    }
 }

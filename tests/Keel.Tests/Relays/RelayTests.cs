@@ -12,7 +12,8 @@ public sealed class RelayTests : IDisposable
     [Fact]
     public void Lifecycle_relays_fire_in_order()
     {
-        var thing = _host.Spawn(Relaying(new InitEventRelay(), new StartEventRelay(), new ActivateEventRelay(), new DeactivateEventRelay(), new DestroyEventRelay()));
+        var thing = _host.Spawn(Relaying(new InitEventRelay(), new StartEventRelay(), new ActivateEventRelay(),
+            new DeactivateEventRelay(), new DestroyEventRelay()));
 
         _host.Step();
         EngineObject.DestroyNow(thing);

@@ -75,7 +75,8 @@ public sealed class SoldierRagdollTests : IDisposable
 
         var baked = Assert.Single(Scenes.FindAll<MeshRenderer>());
         var lastPose = skin.Bones.Zip(skin.Meshes).SelectMany(part => part.Second.Positions.Select(part.First.TransformPoint)).ToList();
-        Assert.All(baked.Mesh!.Positions.Select(baked.Transform.TransformPoint), point => Assert.Contains(lastPose, corner => Vector3.Distance(corner, point) < 0.01f));
+        Assert.All(baked.Mesh!.Positions.Select(baked.Transform.TransformPoint),
+            point => Assert.Contains(lastPose, corner => Vector3.Distance(corner, point) < 0.01f));
         Assert.InRange(lastPose.Max(point => point.Y), 0.3f, 1.5f);
 
         fresh.SetRagdoll(true);

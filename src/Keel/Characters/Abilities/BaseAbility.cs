@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Keel.Cameras;
 using Keel.Characters.Inputs;
 
 namespace Keel.Characters.Abilities;
@@ -38,6 +39,8 @@ public abstract class BaseAbility : KeelBehavior
 
     /// <summary>The character's transform, not the ability's own.</summary>
     public Transform transform => _characterController?.Transform ?? Transform;
+
+    public BaseCameraManager? camera => gameData.cameraManager;
 
     /// <summary>Whether input may move the character now.</summary>
     protected bool TakesInput => IsExecutionTypeValid() && _characterController is { isDead: false };

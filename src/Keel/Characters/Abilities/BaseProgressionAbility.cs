@@ -10,6 +10,9 @@ public class BaseProgressionAbility : BaseAbility
         Z,
     }
 
+    // The share of the gap to the spline's progress that closes each frame.
+    private const float SplineEasing = 0.02f;
+
     public float levelProgression;
     public KeelFloat? progression;
 
@@ -41,7 +44,9 @@ public class BaseProgressionAbility : BaseAbility
         if (!CanExecute() || progression is null)
             return;
 
-        if (_endingTrigger.Exists() && AlongAxis(_endingTrigger.Transform) is var finish && finish != _initialPosition)
+        if (gameData.gameInstance.levelSpline.OrNull() is { } spline)
+            levelProgression += (spline.GetSplineProgression(transform.Position) - levelProgression) * SplineEasing;
+        else if (_endingTrigger.Exists() && AlongAxis(_endingTrigger.Transform) is var finish && finish != _initialPosition)
             levelProgression = AlongAxis(transform).Remap(_initialPosition, finish, 0f, 1f);
 
         if (levelProgression > progression.value)
