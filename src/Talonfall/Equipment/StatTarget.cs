@@ -1,0 +1,12 @@
+namespace Talonfall.Equipment;
+
+/// <summary>The targets that a stat counts against.</summary>
+public enum StatTarget
+{
+    All,
+    Infantry,
+    Armored,
+    Transport,
+    Air,
+    Boats,
+}
