@@ -4,8 +4,10 @@ using Keel.Levels;
 using Keel.Touch;
 using Keel.UI.Views;
 using Talonfall.Adverts;
+using Talonfall.Content.Screens.Kit;
 using Talonfall.Missions;
 using Talonfall.Onboarding;
+using static Talonfall.Content.Screens.Kit.Elements;
 
 namespace Talonfall.Content.Stages;
 
@@ -36,9 +38,15 @@ public static class MainScene
         CameraRecipes.Rig(new BaseCameraManager(), new Camera { FieldOfView = 28f }, new Volume(), new AudioListener()).At(0f, 70f, -70f).Turned(45f, 0f, 0f);
 
     // Later views are drawn over earlier ones.
-    private static SceneObject Interface() => new SceneObject("Canvas", new RectTransform()).With(new Canvas(), new UICanvas()).Containing(
-        new[] { "Main", "Game", "EndComplete", "EndFail", "Loading" }.Select(name =>
-            new SceneObject(name, new RectTransform()).With(new Canvas(), new CanvasGroup(), new UIView { viewName = name, overlay = name == "Loading" })));
+    private static SceneObject Interface() => RootCanvas(
+        View("Game", Backdrop.None),
+
+        View("Main", Backdrop.Shaded, Logo()),
+
+        View("EndComplete", Backdrop.Dimmed, IconButton("home", out _).Does(UIButton.Action.Home)),
+        View("EndFail", Backdrop.Dimmed, IconButton("home", out _).Does(UIButton.Action.Home)),
+
+        View(new UIView { viewName = "Loading", overlay = true }, Backdrop.Solid));
 
     private static SceneObject Manager(Component manager) => new SceneObject(manager.GetType().Name).With(manager);
 

@@ -1,5 +1,7 @@
 using Keel.Levels;
 using Keel.Remote;
+using Talonfall.Content.Screens.Kit;
+using static Talonfall.Content.Screens.Kit.Elements;
 
 namespace Talonfall.Content.Stages;
 
@@ -13,8 +15,16 @@ public static class SplashScene
         new SceneObject("Remote Variables").With(new RemoteVariablesManager()),
         new SceneObject("Remote Config").With(new RemoteConfigManager { remoteType = RemoteConfigManager.RemoteType.Bramble }),
         new SceneObject("Preferences").With(new PreferencesConverter()),
-        new SceneObject("Splash", new RectTransform())
-            .Containing(new SceneObject("Bar", new RectTransform()).With(new Image(), out var bar))
-            .With(new Canvas(), new CanvasGroup(), new UISplashScreen { progressBar = bar, progressBackground = bar }),
+        Curtain(),
     ];
+
+    private static SceneObject Curtain() => ScreenCanvas(UISplashScreen.SceneName,
+            Block(Palette.Ink).Fill(),
+            Column(Space.Margin,
+                Logo(),
+                Box(472f, 4f,
+                    Block(Palette.Track).Fill().As(out Image track),
+                    Block(Palette.Amber).Size(0f, 4f).Pin(Anchor.Left).As(out Image bar))).Centered())
+        .Set<Canvas>(canvas => canvas.SortingOrder = 100)
+        .With(new CanvasGroup(), new UISplashScreen { progressBar = bar, progressBackground = track });
 }

@@ -38,6 +38,11 @@ public static partial class Elements
 
     public static SceneObject Telemetry(out Text text, string term = "") => Telemetry(term).As(out text);
 
+    /// <summary>The emblem over the game's name.</summary>
+    public static SceneObject Logo() => Column(0f,
+        Icon("emblem", 104f),
+        Title().Showing($"TALON<#{Palette.Amber.ToHex()}>FALL").FontSize(88f).Capitals(4f).Centered()).Centered().Named("Logo");
+
     /// <summary>A caption with a tick before it and a rule after it, which opens a part of a list.</summary>
     public static SceneObject Section(string term, Color color) =>
         Row(Space.Small, Block(color).Size(3f, 12f), Caption(term).Tint(color), Divider().Wide()).Named("Section");

@@ -20,10 +20,13 @@ public static partial class Elements
     public static Vector2 Px(float x, float y) => new(Px(x), Px(y));
 
     /// <summary>The canvas that holds the views; later ones are drawn over earlier ones.</summary>
-    public static SceneObject RootCanvas(params IEnumerable<SceneObject> views) => Node("Canvas")
+    public static SceneObject RootCanvas(params IEnumerable<SceneObject> views) => ScreenCanvas("Canvas", views).With(new UICanvas());
+
+    /// <summary>A canvas over the whole window, scaled to the kit's measures.</summary>
+    public static SceneObject ScreenCanvas(string name, params IEnumerable<SceneObject> content) => Node(name)
         .With(new Canvas(), new CanvasScaler { ReferenceResolution = ReferenceResolution, MinimumSize = Px(DesignWidth, DesignHeight) })
-        .With(new UICanvasScalerMatchModifier(), new UICanvas())
-        .Containing(views);
+        .With(new UICanvasScalerMatchModifier())
+        .Containing(content);
 
     /// <summary>A screen that the game shows by name. Its content fades in over the backdrop.</summary>
     public static SceneObject View(string name, Backdrop backdrop, params IEnumerable<SceneObject> content) =>
