@@ -41,7 +41,7 @@ internal struct FrameUniforms
         var (bloom, vignette, lens) = (post.Bloom, post.Vignette, post.LensDistortion);
         BloomTint = (bloom.Tint.ToVector() * bloom.Intensity) with { W = bloom.DirtIntensity };
         VignetteColor = vignette.Color.ToVector() with { W = post.ChromaticAberration.Intensity };
-        Vignette = new Vector4(vignette.Center, Maths.Clamp01(vignette.Intensity), Math.Clamp(vignette.Smoothness, 0.01f, 1));
+        Vignette = new Vector4(vignette.Center, Maths.Clamp01(vignette.Intensity) * 2.6f, Maths.Clamp01(vignette.Smoothness));
         Lens = new Vector4(lens.Center, Math.Clamp(lens.Intensity, -1, 1), 1 / MathF.Max(0.01f, lens.Scale));
         Grade = GradeMatrix(post.ColorAdjustments);
     }

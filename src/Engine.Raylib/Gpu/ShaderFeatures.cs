@@ -12,4 +12,6 @@ internal enum ShaderFeatures
     Water = 16,
     HeatMap = 32,
     Smoothed = 64,
+    Bloom = 128,
+    Lens = 256,
 }

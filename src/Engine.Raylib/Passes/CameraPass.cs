@@ -28,14 +28,13 @@ internal sealed unsafe class CameraPass : IDisposable
 
         var scene = DrawWorld(camera);
         Rlgl.DisableDepthTest();
-        bool blooms = _list.IsInfrared || _list.Post.Bloom.Intensity > 0;
-        if (blooms)
+        var finish = FinishFeatures();
+        if ((finish & ShaderFeatures.Bloom) != 0)
             DrawBloom(scene);
 
         BindDestination(camera);
-        var features = (_list.IsInfrared ? ShaderFeatures.Infrared : 0) | (GraphicsSettings.Current.AntiAliasingSamples is 2 or 3 ? ShaderFeatures.Smoothed : 0);
         float scanLine = MathF.Max(1, MathF.Round(camera.PixelRect.Height / 720));
-        DrawFullScreen(_device.Program("finish", features), scene, new Vector4(1f / scene.Width, 1f / scene.Height, blooms ? 1 : 0, scanLine));
+        DrawFullScreen(_device.Program("finish", finish), scene, new Vector4(1f / scene.Width, 1f / scene.Height, scanLine, 0));
         _world.DrawOverlay();
     }
 
@@ -44,6 +43,19 @@ internal sealed unsafe class CameraPass : IDisposable
         _list.Release();
         foreach (var resource in (ReadOnlySpan<IDisposable?>)[_shadowMap, _scene, _multisampled, _bloom, _bloomSpare])
             resource?.Dispose();
+    }
+
+    private ShaderFeatures FinishFeatures()
+    {
+        var post = _list.Post;
+        var features = _list.IsInfrared ? ShaderFeatures.Infrared | ShaderFeatures.Bloom : ShaderFeatures.None;
+        if (GraphicsSettings.Current.AntiAliasingSamples is 2 or 3)
+            features |= ShaderFeatures.Smoothed;
+        if (post.Bloom.Intensity > 0)
+            features |= ShaderFeatures.Bloom;
+        if (post.ChromaticAberration.Intensity > 0 || post.Bloom.DirtIntensity > 0 || post.LensDistortion is not { Intensity: 0, Scale: 1 })
+            features |= ShaderFeatures.Lens;
+        return features;
     }
 
     private void RefreshShadowMap()

@@ -32,11 +32,16 @@ internal sealed unsafe class ShadowMap : IDisposable
         _version = shadow.Version;
         Rlgl.EnableFramebuffer(_framebuffer);
         Rlgl.Viewport(0, 0, Size, Size);
-        Gl.Clear(Gl.DepthBit);
+        if (shadow.Stale.Size == Vector2.One)
+            Gl.Clear(Gl.DepthBit);
 
         // The rim stays empty, so that everything beyond the map is lit.
+        Vector2 min = Vector2.Max(shadow.Stale.Min * Size, Vector2.One), max = Vector2.Min(shadow.Stale.Max * Size, new Vector2(Size - 1));
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(1, 1, Size - 2, Size - 2);
+        Rlgl.Scissor((int)min.X, (int)min.Y, Math.Max(0, (int)max.X - (int)min.X), Math.Max(0, (int)max.Y - (int)min.Y));
+        if (shadow.Stale.Size != Vector2.One)
+            Gl.Clear(Gl.DepthBit);
+
         Rlgl.DisableBackfaceCulling();
         device.Program("depth").Use(Matrix4x4.Identity);
         foreach (var call in shadow.Casters)

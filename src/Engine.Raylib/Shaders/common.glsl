@@ -14,7 +14,7 @@ layout(std140) uniform Frame
     vec4 ranges;         // start and 1 / length of the fog, then of the shadows' fading
     vec4 bloomTint;      // w: lens dirt
     vec4 vignetteColor;  // w: chromatic aberration
-    vec4 vignette;       // centre, intensity, smoothness
+    vec4 vignette;       // centre, 1 / radius, smoothness
     vec4 lens;           // centre, distortion, 1 / scale
     vec4 lightPlaces[4]; // w: 1 / range squared
     vec4 lightColors[4];

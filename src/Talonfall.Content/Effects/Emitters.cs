@@ -100,7 +100,7 @@ internal static class Emitters
     /// <summary>Tongues of flame that stand on a patch.</summary>
     public static Emitter Tongues(float radius) => new()
     {
-        Sprites = Flames, Rate = 17, Lifetime = (0.4f, 0.7f), Offset = new(0, radius * 0.6f, 0), Radius = (0, radius), Elevation = (0, 10),
+        Sprites = Flames, Rate = 17, Lifetime = (0.4f, 0.7f), Offset = new(0, radius * 0.6f, 0), Radius = (0, radius * 0.8f), Elevation = (0, 10),
         Acceleration = Vector3.Up * (radius * 4), Size = (radius * 0.5f, radius * 0.8f), Stretch = 1.7f, Tilt = 10, Prominence = radius,
         Growth = [0.6f, 1, 0.9f, 0.6f], Fire = [0.9f, 1, 0.85f, 0.6f], Opacity = [0, 0.95f, 0.9f, 0], Colors = [Color.Hex(0x301810)], Heat = [0.9f],
     };

@@ -6,19 +6,32 @@ internal static class StaticBatches
     private const float PatchSize = 32;
 
     private static readonly Dictionary<Address, Batch> ByAddress = [];
+    private static readonly Bounds[] RecentChanges = new Bounds[32];
 
     static StaticBatches() => Statics.OnReset(() =>
     {
         foreach (var batch in ByAddress.Values)
             batch.Geometry.IsReleased = true;
         ByAddress.Clear();
-        ShapeVersion++;
+        ShapeVersion += RecentChanges.Length + 1;
     });
 
     public static Dictionary<Address, Batch>.ValueCollection All => ByAddress.Values;
 
     /// <summary>Changes when a shadow caster comes, goes or moves.</summary>
     public static int ShapeVersion { get; private set; }
+
+    /// <summary>The box around the casters that changed after an earlier version; null when that is too long ago.</summary>
+    public static Bounds? ChangedSince(int version)
+    {
+        if (ShapeVersion - version > RecentChanges.Length)
+            return null;
+
+        var changed = RecentChanges[version % RecentChanges.Length];
+        while (++version < ShapeVersion)
+            changed = changed.Including(RecentChanges[version % RecentChanges.Length]);
+        return changed;
+    }
 
     public static void Refresh()
     {
@@ -144,11 +157,11 @@ internal static class StaticBatches
             return batch;
         }
 
-        private static void Touch(Batch batch)
+        private void Touch(Batch batch)
         {
             batch.IsStale = true;
             if (batch.Address.Key.CastsShadows)
-                ShapeVersion++;
+                RecentChanges[ShapeVersion++ % RecentChanges.Length] = Bounds;
         }
     }
 }

@@ -8,7 +8,10 @@ public sealed class SunShadow
     private const float TallestReceiver = 16;
     private const float HalfDepth = 400;
 
-    private (int Shapes, Vector3 Sun, int Size, int Mask) _contents;
+    private static readonly Rect WholeMap = new(0, 0, 1, 1);
+
+    private (Vector3 Sun, int Size, LayerMask Mask) _setup;
+    private int _shapes;
     private Vector3 _centre;
     private float _radius;
 
@@ -21,23 +24,31 @@ public sealed class SunShadow
     /// <summary>Changes whenever the map must be drawn again.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The part of the map, from 0 to 1, that the latest version changes: a falling house leaves the rest as it is.</summary>
+    public Rect Stale { get; private set; }
+
+    /// <summary>What casts into <see cref="Stale"/>.</summary>
     public List<DrawCommand> Casters { get; } = [];
 
     internal void Cover(Camera camera, Vector3 toSun)
     {
         var (centre, radius) = Footprint(camera);
-        var contents = (StaticBatches.ShapeVersion, toSun, GraphicsSettings.Current.ShadowMapSize, camera.CullingMask.Bits);
-        bool fits = Vector3.Distance(centre, _centre) + radius <= _radius && radius * Slack * Slack * Slack > _radius;
-        if (fits && contents == _contents)
+        var setup = (toSun, GraphicsSettings.Current.ShadowMapSize, camera.CullingMask);
+        bool fits = Vector3.Distance(centre, _centre) + radius <= _radius && Widened(radius * Slack * Slack) > _radius;
+        bool sameMap = fits && setup == _setup;
+        if (sameMap && _shapes == StaticBatches.ShapeVersion)
             return;
 
         if (!fits)
-            (_centre, _radius) = (centre, MathF.Ceiling(radius * Slack / 8) * 8);
-        _contents = contents;
+            (_centre, _radius) = (centre, Widened(radius));
+        Aim(toSun, setup.ShadowMapSize);
+        Stale = sameMap && StaticBatches.ChangedSince(_shapes) is { } changed ? OnMap(changed).Intersection(WholeMap) : WholeMap;
+        (_setup, _shapes) = (setup, StaticBatches.ShapeVersion);
         Version++;
-        Aim(toSun, contents.ShadowMapSize);
         FindCasters(camera.CullingMask);
     }
+
+    private static float Widened(float radius) => MathF.Ceiling(radius * Slack / 8) * 8;
 
     /// <summary>The circle of ground that the camera sees within the shadow distance.</summary>
     private static (Vector3 Centre, float Radius) Footprint(Camera camera)
@@ -71,14 +82,19 @@ public sealed class SunShadow
         TexelSize = texel.X;
     }
 
+    private Rect OnMap(Bounds box)
+    {
+        const float Margin = 0.01f;
+        var seen = box.Transformed(Matrix);
+        return Rect.FromCorners(seen.Min.AsVector2() / 2 + new Vector2(0.5f - Margin), seen.Max.AsVector2() / 2 + new Vector2(0.5f + Margin));
+    }
+
     private void FindCasters(LayerMask mask)
     {
         Casters.Clear();
         foreach (var batch in StaticBatches.All)
         {
-            var box = batch.Bounds.Transformed(Matrix);
-            var gap = Vector3.Abs(box.Center) - box.Extents;
-            if (batch.Address.Key.CastsShadows && mask.Contains(batch.Address.Layer) && gap.X < 1 && gap.Y < 1)
+            if (batch.Address.Key.CastsShadows && mask.Contains(batch.Address.Layer) && OnMap(batch.Bounds).Overlaps(Stale))
                 Casters.Add(batch.Address.Key.Call(batch.Geometry));
         }
     }

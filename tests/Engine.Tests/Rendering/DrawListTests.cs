@@ -1,0 +1,131 @@
+using Engine.Rendering.Drawing;
+using Testing;
+using static Testing.DrawingStage;
+
+namespace Engine.Tests.Rendering;
+
+public sealed class DrawListTests : IDisposable
+{
+    private readonly TestHost _host = new();
+    private readonly DrawList _list = new();
+    private readonly Camera _camera = Overhead();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_crowd_with_materials_of_its_own_is_one_call_without_those_out_of_view_and_allocates_nothing()
+    {
+        for (int i = 0; i < 300; i++)
+            Put(new Vector3(i % 20, 0, i / 20)).Material.Damage = i / 300f;
+        Put(new Vector3(500, 0, 0));
+        Put(default, isStatic: true);
+        Put(default, material: Material.Transparent);
+        _list.Build(_camera);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _list.Build(_camera);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(300 * 6, Assert.Single(_list.Moving).IndexCount);
+        Assert.Equal(0, Material.Lit.Damage);
+    }
+
+    [Fact]
+    public void A_static_batch_follows_its_members_and_only_a_change_of_shape_touches_the_shadow_map()
+    {
+        MeshRenderer house = Put(new Vector3(5, 1, 0), isStatic: true), wall = Put(new Vector3(-5, 1, 0), isStatic: true);
+        _list.Build(_camera);
+        var batch = Assert.Single(_list.Static).Geometry;
+        var (vertices, shadow) = (batch.Version, _list.Shadow.Version);
+
+        _list.Build(_camera);
+        Assert.Equal(vertices, batch.Version);
+
+        house.Material.SetFloat("_DamageAlpha", 1);
+        _list.Build(_camera);
+        Assert.True(batch.Vertices[0].Color.R < 128 && batch.Vertices[4].Color.R == 255);
+        Assert.Equal(shadow, _list.Shadow.Version);
+
+        house.Owner.SetActive(false);
+        _list.Build(_camera);
+        Assert.Equal(6, batch.IndexCount);
+        Assert.NotEqual(shadow, _list.Shadow.Version);
+        Assert.InRange(_list.Shadow.Stale.Width, 0.01f, 0.2f);
+
+        wall.Transform.Position = new Vector3(500, 0, 0);
+        _list.Build(_camera);
+        Assert.Empty(_list.Static);
+        Assert.True(batch.IsReleased);
+    }
+
+    [Fact]
+    public void Blended_things_are_drawn_far_to_near_within_their_sorting_order()
+    {
+        foreach (var (height, order) in new[] { (3, 0), (1, 1), (2, 0), (9, -1) })
+            Put(Vector3.Up * height, material: Material.Transparent).SortingOrder = order;
+
+        _list.Build(_camera);
+
+        var geometry = Assert.Single(_list.Blended.Calls).Geometry;
+        Assert.Equal([9f, 2, 3, 1], geometry.Indices.ToArray().Select(index => geometry.Vertices[index].Position.Y).Distinct());
+    }
+
+    [Fact]
+    public void A_body_cools_to_the_air_as_its_warmth_fades()
+    {
+        var body = Put(default, material: new Material { Heat = 1 });
+
+        body.Material.SetColor("_EmissiveColor", Color.Black);
+        _list.Build(_camera);
+
+        Assert.Equal(Material.AmbientHeat, _list.Moving[0].Geometry.Vertices[0].Glow.A / 255f, 0.01f);
+    }
+
+    [Fact]
+    public void Volumes_blend_by_priority_and_weight_and_an_effect_that_is_off_lets_the_lower_one_through()
+    {
+        _host.Spawn(new Volume { Priority = 1, Weight = 0.5f, Profile = { Bloom = new() { Intensity = 3 } } });
+        _host.Spawn(new Volume { Profile = { Bloom = new() { Intensity = 1 }, Vignette = new() { Intensity = 0.4f } } });
+
+        _list.Build(_camera);
+
+        Assert.Equal((2, 0.4f), (_list.Post.Bloom.Intensity, _list.Post.Vignette.Intensity));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Rays_screen_points_and_the_drawn_projection_agree(bool orthographic)
+    {
+        (_camera.Orthographic, _camera.OrthographicSize) = (orthographic, 20);
+        var point = new Vector3(10, 0, -10);
+        _list.Build(_camera);
+
+        var onScreen = _camera.WorldToScreen(point);
+        var clip = Vector4.Transform(point, _list.View.ViewProjection);
+        var ray = _camera.ScreenToRay(onScreen.AsVector2());
+
+        Assert.True(Vector3.Distance(new Vector3(820, 180, 50), onScreen) < 0.01f);
+        Assert.True(Vector2.Distance(onScreen.AsVector2(), (clip.AsVector2() / clip.W + Vector2.One) / 2 * Screen.Size) < 0.01f);
+        Assert.True(Vector3.Distance(point, ray.PointAt(Vector3.Distance(ray.Origin, point))) < 0.001f);
+    }
+
+    [Fact]
+    public void A_trail_covers_only_the_last_of_the_way_and_starts_afresh_when_reused()
+    {
+        var trail = _host.Spawn(new TrailRenderer { Lifetime = 0.5f, StartWidth = 0, EndWidth = 0 });
+        for (int frame = 0; frame < 120; frame++)
+        {
+            trail.Transform.Position += Vector3.Right;
+            _host.Step();
+        }
+
+        Assert.Equal(30, trail.Bounds.Size.X, 0.1f);
+
+        trail.Owner.SetActive(false);
+        trail.Owner.SetActive(true);
+        trail.Transform.Position = default;
+        _host.Step();
+        Assert.Equal(0, trail.Bounds.Size.X);
+    }
+}
