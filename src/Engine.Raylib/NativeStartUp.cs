@@ -8,6 +8,9 @@ namespace Engine.Raylib;
 /// <summary>Raylib crashes when it cannot make a window, so the failure is caught before it gets that far.</summary>
 internal static unsafe class NativeStartUp
 {
+    // The two codes say that OpenGL is missing, and that it is too old.
+    private static readonly string[] FatalBeginnings = ["GLFW: Failed to initialize", "GLFW: Error: 65542", "GLFW: Error: 65543"];
+
     public static void RequireDisplay()
     {
         if (!OperatingSystem.IsLinux())
@@ -32,8 +35,8 @@ internal static unsafe class NativeStartUp
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Write(int level, sbyte* format, sbyte* arguments)
     {
-        string pattern = new(format);
-        if (pattern.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+        string message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (Array.Exists(FatalBeginnings, fatal => message.StartsWith(fatal, StringComparison.Ordinal)))
         {
             // An exception cannot cross the native frames, and returning would crash.
             Console.Error.WriteLine("Cannot open a window: the display does not offer OpenGL 3.3.");
@@ -41,7 +44,7 @@ internal static unsafe class NativeStartUp
         }
 
         // Shader variants leave out inputs on purpose.
-        if (!pattern.Contains("Failed to find shader", StringComparison.Ordinal))
-            Log.Info($"Raylib - {Logging.GetLogMessage((nint)format, (nint)arguments)}");
+        if (!message.Contains("Failed to find shader", StringComparison.Ordinal))
+            Log.Info($"Raylib - {message}");
     }
 }

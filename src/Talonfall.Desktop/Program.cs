@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
 using Talonfall.Content;
@@ -18,6 +19,8 @@ static int Play(Options options)
             Seed = options.Seed,
             ScreenSize = options.Size,
         });
+        using var interrupt = QuitOn(PosixSignal.SIGINT);
+        using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var window = Window.Open("Talonfall");
         using var sound = options.Mute ? null : SoundDevice.Open();
         GameContent.Load();
@@ -36,3 +39,10 @@ static int Play(Options options)
         App.Stop();
     }
 }
+
+// Ends as closing the window does, with the save written. A second signal is not held back, in case the game hangs.
+static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+{
+    context.Cancel = !App.QuitRequested;
+    App.Quit();
+});

@@ -22,11 +22,13 @@ public sealed class VirtualScreen : IDisposable
         SetNativeVariable("DISPLAY", display, overwrite: 1);
     }
 
-    /// <summary>Works the screen's mouse and keyboard with xdotool's commands.</summary>
-    public void Do(string commands)
+    /// <summary>Works the screen's mouse and keyboard with xdotool's commands, and returns what they print.</summary>
+    public string Do(string commands)
     {
-        using var tool = Process.Start("xdotool", commands);
+        using var tool = Process.Start(new ProcessStartInfo("timeout", $"60 xdotool {commands}") { RedirectStandardOutput = true })!;
+        string printed = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
+        return printed;
     }
 
     public void Dispose()

@@ -58,12 +58,7 @@ public sealed class DrawList
         var mask = camera.CullingMask;
         GatherLights(mask);
         GatherStatic(mask);
-        foreach (var renderer in Renderer.All)
-        {
-            if (mask.Contains(renderer.Owner.Layer))
-                renderer.Draw(this);
-        }
-
+        GatherRenderers(mask);
         if (HasShadows)
             Shadow.Cover(camera, ToSun);
         _moving.Finish();
@@ -130,6 +125,22 @@ public sealed class DrawList
         }
 
         HasShadows &= GraphicsSettings.Current.ShadowDistance > 0 && ToSun.Y > 0.05f;
+    }
+
+    private void GatherRenderers(LayerMask mask)
+    {
+        foreach (var renderer in Renderer.All)
+        {
+            try
+            {
+                if (mask.Contains(renderer.Owner.Layer))
+                    renderer.Draw(this);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, renderer);
+            }
+        }
     }
 
     private void GatherStatic(LayerMask mask)
