@@ -1,4 +1,5 @@
 using Talonfall.Analytics;
+using Talonfall.Weapons;
 
 namespace Talonfall.Data;
 
@@ -13,6 +14,7 @@ public partial class GameData
     {
         public AnalyticsLevelData analyticsLevelData = new();
         public int xpWonInlevel;
+        public WeaponData? currentWeaponInTrialMode;
 
         /// <summary>A two-finger zoom is in progress.</summary>
         public bool isZoomPitching;

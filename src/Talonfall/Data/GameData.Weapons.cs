@@ -1,7 +1,14 @@
+using Talonfall.Weapons;
+
 namespace Talonfall.Data;
 
 public partial class GameData
 {
+    public List<WeaponData> weaponData = [];
+
+    /// <summary>The part of the screen that area weapons aim into.</summary>
+    public ViewportDebugger? currentRectViewport;
+
     public readonly KeelInt numberOfUpgrades = new();
     public readonly KeelInt weaponsLastUnlockWeaponDay = new();
     public readonly KeelString weaponsUnlockingSequence = new();

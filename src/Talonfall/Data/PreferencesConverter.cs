@@ -18,6 +18,12 @@ public sealed class PreferencesConverter : GameBehavior
             if (moved)
                 variable.Load();
         }
+
+        foreach (var weapon in gameData.weaponData)
+        {
+            MoveInt(weapon.LevelKey);
+            MoveInt(weapon.UnlockedKey);
+        }
     }
 
     private static bool MoveInt(string key) => Move(key, Preferences.GetInt(key));

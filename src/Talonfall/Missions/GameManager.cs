@@ -62,6 +62,13 @@ public sealed class GameManager : BaseGameManager
         ProcessSoundSettings();
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        foreach (var weapon in gameData.weaponData)
+            weapon.Reset();
+    }
+
     // Each choice overrules the one before it.
     private void ChooseLevelList()
     {

@@ -1,5 +1,6 @@
 using Keel.Levels;
 using Keel.UI.Views;
+using Talonfall.Weapons;
 
 namespace Talonfall.Onboarding;
 
@@ -98,6 +99,8 @@ public sealed class OnboardingManager : GameBehavior
         gameData.infrared.value = false;
         foreach (var startEvent in onboardingStartEvents)
             startEvent.Dispatch();
+        if (gameData.GetManager<WeaponManager>() is { } weapons)
+            weapons.Load(weapons.maxAmmo);
 
         // No saved mark of a started level is written, but a failed attempt must be reloaded and decided afresh.
         gameData.IsLevelDirty = true;
