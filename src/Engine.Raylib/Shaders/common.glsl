@@ -65,7 +65,7 @@ float sunOn(vec3 facing)
 // Looks up a little off the surface, so that it does not shadow itself.
 vec3 shadowCoordOf(vec3 world, vec3 facing)
 {
-    return (shadowMatrix * vec4(world + facing * toSun.w * 1.3 + toSun.xyz * 0.08, 1.0)).xyz * 0.5 + 0.5;
+    return (shadowMatrix * vec4(world + facing * toSun.w * 1.9 + toSun.xyz * 0.08, 1.0)).xyz * 0.5 + 0.5;
 }
 
 vec3 pointLightOn(vec3 world, vec3 facing)
