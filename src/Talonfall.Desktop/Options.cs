@@ -14,10 +14,22 @@ internal sealed record Options(string DataFolder, (int Width, int Height) Size, 
     {
         var folder = new Option<string>("--data-dir")
         {
-            Description = "Where saves and logs are kept.", HelpName = "DIR", DefaultValueFactory = _ => DefaultDataFolder(),
+            Description = "Where saves and logs are kept.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => DefaultDataFolder(),
         };
-        var size = new Option<(int, int)?>("--size") { Description = "The window's size. [default: 1280x720]", HelpName = "WxH", CustomParser = ParseSize };
-        var seed = new Option<int?>("--seed") { Description = "Starts the random numbers from a fixed seed.", HelpName = "N", CustomParser = ParseSeed };
+        var size = new Option<(int, int)?>("--size")
+        {
+            Description = "The window's size. [default: 1280x720]",
+            HelpName = "WxH",
+            CustomParser = ParseSize,
+        };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Starts the random numbers from a fixed seed.",
+            HelpName = "N",
+            CustomParser = ParseSeed,
+        };
         var mute = new Option<bool>("--mute") { Description = "Plays without sound." };
         folder.Validators.Add(result =>
         {
@@ -27,7 +39,10 @@ internal sealed record Options(string DataFolder, (int Width, int Height) Size, 
 
         var command = new RootCommand("Talonfall: you are the gunner of an aircraft that circles a battlefield.") { folder, size, seed, mute };
         command.SetAction(given => play(new Options(
-            Path.GetFullPath(given.GetValue(folder)!), given.GetValue(size) ?? (1280, 720), given.GetValue(seed) ?? Random.Shared.Next(), given.GetValue(mute))));
+            Path.GetFullPath(given.GetValue(folder)!),
+            given.GetValue(size) ?? (1280, 720),
+            given.GetValue(seed) ?? Random.Shared.Next(),
+            given.GetValue(mute))));
 
         var parsed = command.Parse(args);
         if (parsed.Errors.Count == 0)
@@ -37,13 +52,15 @@ internal sealed record Options(string DataFolder, (int Width, int Height) Size, 
         return UsageError;
     }
 
-    private static string DefaultDataFolder() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Talonfall");
+    private static string DefaultDataFolder() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Talonfall");
 
     private static (int, int)? ParseSize(ArgumentResult result)
     {
         string text = result.Tokens[0].Value;
-        if (text.Split('x', 'X') is [var width, var height] && Number(width) is >= 320 and <= 8192 and int w && Number(height) is >= 240 and <= 8192 and int h)
+        if (text.Split('x', 'X') is [var width, var height]
+            && Number(width) is >= 320 and <= 8192 and int w
+            && Number(height) is >= 240 and <= 8192 and int h)
             return (w, h);
 
         result.AddError($"--size needs a size from 320x240 to 8192x8192, not '{text}'.");

@@ -49,7 +49,14 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
         Vector3 warm = new(-8, 0, 0), cold = new(8, 0, 0);
         Put(warm, 3, material: new Material { Color = Color.Black, Heat = 0.95f });
         Put(cold, 3, material: new Material { Color = Color.White, Heat = 0.2f });
-        _host.Spawn(new SpriteRenderer { Sprite = new Sprite(Texture.White), Color = Color.Red, FacesCamera = true, IsOverlay = true, ScreenHeight = 0.05f });
+        _host.Spawn(new SpriteRenderer
+        {
+            Sprite = new Sprite(Texture.White),
+            Color = Color.Red,
+            FacesCamera = true,
+            IsOverlay = true,
+            ScreenHeight = 0.05f,
+        });
         ShaderGlobals.SetFloat(ShaderGlobals.Infrared, 1);
 
         var picture = _window.Capture();
@@ -106,7 +113,8 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
             var painted = new Material { Texture = level.Own(new Texture(4, 4)) };
             return
             [
-                level.With(new MeshRenderer { Mesh = Tile, SharedMaterial = painted, IsStatic = true }, new MeshRenderer { Mesh = Tile, SharedMaterial = painted }),
+                level.With(new MeshRenderer { Mesh = Tile, SharedMaterial = painted, IsStatic = true })
+                    .With(new MeshRenderer { Mesh = Tile, SharedMaterial = painted }),
                 new SceneObject("Preview").At(0, 1, -9).With(new Camera { TargetTexture = level.Own(new RenderTexture(16, 16)) }),
             ];
         });
@@ -134,7 +142,8 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
     {
         var recorder = _host.Spawn(new InputRecorder(_screen,
         [
-            "search --name ^Test$ windowmove 0 0 windowfocus --sync mousemove 100 60", "click 1", "click 1", "key Escape", "key --delay 0 shift+w", "click 4",
+            "search --name ^Test$ windowmove 0 0 windowfocus --sync mousemove 100 60",
+            "click 1", "click 1", "key Escape", "key --delay 0 shift+w", "click 4",
             "search --name ^Test$ windowsize --sync 800 500",
         ]));
 

@@ -13,7 +13,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public ShaderProgram(string file, ShaderFeatures features)
     {
-        var defines = Enum.GetValues<ShaderFeatures>().Where(flag => (features & flag) != 0).Select(flag => $"#define {flag.ToString().ToUpperInvariant()}\n");
+        var defines = Enum.GetValues<ShaderFeatures>()
+            .Where(flag => (features & flag) != 0)
+            .Select(flag => $"#define {flag.ToString().ToUpperInvariant()}\n");
         string source = string.Concat(defines) + Read("common") + Read(file);
         _shader = Native.LoadShaderFromMemory($"#version 330\n#define VERTEX\n{source}", $"#version 330\n{source}");
         if (_shader.Id == Rlgl.GetShaderIdDefault() || _shader.Id == 0)

@@ -5,6 +5,9 @@ namespace Engine.Particles;
 /// <summary>How a particle was born. Everything later follows from its age, so particles are never stepped.</summary>
 internal readonly struct Particle
 {
+    // Particles thin out between these distances in metres, so that smoke beside the camera does not blind it.
+    private const float NearestSeen = 3, NearestSolid = 12;
+
     private static readonly Vector3 ShadowColor = new(0.2f, 0.2f, 0.32f);
 
     private readonly Emitter _emitter;
@@ -71,6 +74,7 @@ internal readonly struct Particle
         if (!view.Sees(position, size * 2) || (list.IsInfrared && tint.Heat <= 0))
             return;
 
+        tint = tint.Faded(Maths.Clamp01((view.DepthOf(position) - NearestSeen) / (NearestSolid - NearestSeen)));
         float angle = _angle + _spin * age;
         if (emitter.Facing == Facing.Ground)
         {

@@ -2,7 +2,7 @@ namespace Engine.Rendering;
 
 public enum LightKind
 {
-    /// <summary>Shines along its object's forward axis and casts the shadows. Of those on layers that a camera sees, the one activated last counts.</summary>
+    /// <summary>Shines forward and casts the shadows. Of those on the layers that a camera sees, the last activated counts.</summary>
     Sun,
 
     /// <summary>Shines all round, up to its range.</summary>

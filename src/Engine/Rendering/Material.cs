@@ -56,8 +56,18 @@ public sealed class Material(Surface surface = Surface.Lit) : Asset
 
     public Material Copy() => new(Surface)
     {
-        Name = Name, Color = Color, Texture = Texture, Emission = Emission, Emits = Emits, Warmth = Warmth,
-        Detail = Detail, DetailSize = DetailSize, Heat = Heat, Damage = Damage, Factor = Factor, Additive = Additive,
+        Name = Name,
+        Color = Color,
+        Texture = Texture,
+        Emission = Emission,
+        Emits = Emits,
+        Warmth = Warmth,
+        Detail = Detail,
+        DetailSize = DetailSize,
+        Heat = Heat,
+        Damage = Damage,
+        Factor = Factor,
+        Additive = Additive,
     };
 
     public bool HasProperty(string name) =>

@@ -16,6 +16,9 @@ public abstract class RibbonRenderer() : Renderer(Material.Transparent)
 
     public float EndWidth { get; set; } = 0.1f;
 
+    /// <summary>Above 0, the most of the view's height that the width may take, so that a shot fired past the camera stays a streak.</summary>
+    public float MaxScreenWidth { get; set; }
+
     /// <summary>Above 0, the metres after which a repeating texture starts again: for dashes.</summary>
     public float TileLength { get; set; }
 
@@ -55,6 +58,9 @@ public abstract class RibbonRenderer() : Renderer(Material.Transparent)
             var (position, along) = PointAt(i);
             Vector3 before = PointAt(Math.Max(0, i - 1)).Position, after = PointAt(Math.Min(Length - 1, i + 1)).Position;
             float halfWidth = float.Lerp(StartWidth, EndWidth, along) * WidthScale / 2;
+            if (MaxScreenWidth > 0)
+                halfWidth = MathF.Min(halfWidth, MathF.Max(0, list.View.HeightAt(position)) * MaxScreenWidth / 2);
+
             var side = Vector3.Cross(after - before, list.View.DirectionTo(position)).Normalized * halfWidth;
             distance += Vector3.Distance(before, position);
             float u = TileLength > 0 ? distance / TileLength : uv.X + uv.Width * along;

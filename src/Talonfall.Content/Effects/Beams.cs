@@ -32,7 +32,13 @@ public static class Beams
     /// <summary>A line of two world points.</summary>
     public static SceneObject LaserLine() => new SceneObject("Laser line").With(new LineRenderer
     {
-        Sprite = Band, SharedMaterial = Radiant, StartWidth = 0.16f, EndWidth = 0.6f, StartColor = Laser, EndColor = Color.Hex(0xFF8060),
+        Sprite = Band,
+        SharedMaterial = Radiant,
+        MaxScreenWidth = 0.022f,
+        StartWidth = 0.9f,
+        EndWidth = 0.9f,
+        StartColor = Laser,
+        EndColor = Color.Hex(0xFF8060),
     });
 
     public static SceneObject LaserSpot() => Lamp("Laser spot", Color.Hex(0xFFB890), diameter: 3.6f);
@@ -40,8 +46,15 @@ public static class Beams
     /// <summary>The glowing, cooling furrow that follows the spot.</summary>
     public static SceneObject LaserBurn() => new SceneObject("Laser burn").With(new TrailRenderer
     {
-        Sprite = Band, SharedMaterial = Material.Transparent, Lifetime = 2.5f, Spacing = 0.3f, SortingOrder = -1,
-        StartWidth = 0.8f, EndWidth = 0.6f, StartColor = Color.Hex(0xFF6A1C), EndColor = Color.Hex(0x140A08, 0.15f),
+        Sprite = Band,
+        SharedMaterial = Material.Transparent,
+        Lifetime = 2.5f,
+        Spacing = 0.3f,
+        SortingOrder = -1,
+        StartWidth = 0.8f,
+        EndWidth = 0.6f,
+        StartColor = Color.Hex(0xFF6A1C),
+        EndColor = Color.Hex(0x140A08, 0.15f),
     });
 
     /// <summary>The warning light of a mine, a bolt or a tracker, 2 m across at scale 1.</summary>
@@ -49,12 +62,23 @@ public static class Beams
 
     private static LineRenderer Shaft(float width, Color color, int order) => new()
     {
-        Points = [Vector3.Zero, Vector3.Up * ShaftHeight], UseWorldSpace = false, Sprite = Band, SharedMaterial = Radiant, SortingOrder = order,
-        StartWidth = width, EndWidth = width, StartColor = color, EndColor = color,
+        Points = [Vector3.Zero, Vector3.Up * ShaftHeight],
+        UseWorldSpace = false,
+        Sprite = Band,
+        SharedMaterial = Radiant,
+        SortingOrder = order,
+        StartWidth = width,
+        EndWidth = width,
+        StartColor = color,
+        EndColor = color,
     };
 
     private static SceneObject Lamp(string name, Color color, float diameter) => new SceneObject(name).With(new SpriteRenderer
     {
-        Sprite = GlowOf(diameter), SharedMaterial = Radiant, Color = color, FacesCamera = true, SortingOrder = 3,
+        Sprite = GlowOf(diameter),
+        SharedMaterial = Radiant,
+        Color = color,
+        FacesCamera = true,
+        SortingOrder = 3,
     });
 }

@@ -16,7 +16,8 @@ public static class Explosions
 
     /// <summary>For cannon shells and pellets, which come many at a time.</summary>
     public static SceneObject SmallExplosion() => Once("Small explosion", BlastLight(7, 0.35f),
-        Glare(3, 0.6f), Fireball(1.7f, 11, 0.6f), Smoke(1.9f, 5, 1.2f), GroundRing(Reach * 0.8f, 18, 0.8f, Dust), Sparks(4, 9), Debris(2.5f, 6, 0.2f, Wreckage));
+        Glare(3, 0.6f), Fireball(1.7f, 11, 0.6f), Smoke(1.9f, 5, 1.2f), GroundRing(Reach * 0.8f, 18, 0.8f, Dust),
+        Sparks(4, 9), Debris(2.5f, 6, 0.2f, Wreckage));
 
     public static SceneObject MediumExplosion() => Once("Medium explosion", BlastLight(8.5f, 0.7f),
         Glare(3.6f, 1), Halo(4.2f, 1.2f, 0.6f), Fireball(2, 22, 0.95f), Smoke(2.3f, 10, 1.9f), Shockwave(Reach * 1.15f, 0.45f, Shock),
@@ -45,10 +46,23 @@ public static class Explosions
     public static SceneObject BuildingCollapse() => Once("Building collapse", null,
         new Emitter
         {
-            Sprites = [.. EffectSprites.Puffs, .. EffectSprites.Wisps], Burst = 26, Delay = (0, 0.35f), Lifetime = (1.6f, 2.8f), Offset = new(0, 1, 0),
-            Radius = (1.5f, 4.5f), Elevation = (0, 60), Speed = (2, 7), Drag = 2.2f, Acceleration = Vector3.Up * 1.6f + Wind * 2, Size = (1.7f, 2.7f),
-            Spin = 16, Shadow = 0.1f, Growth = [0.55f, 1, 1.2f, 1.35f, 1.45f], Opacity = [0.6f, 0.95f, 0.8f, 0.55f, 0.25f, 0],
-            Colors = [Color.Hex(0xB09C86), Color.Hex(0xCDBDA8)], Heat = [0.52f, 0.4f],
+            Sprites = [.. EffectSprites.Puffs, .. EffectSprites.Wisps],
+            Burst = 26,
+            Delay = (0, 0.35f),
+            Lifetime = (1.6f, 2.8f),
+            Offset = new(0, 1, 0),
+            Radius = (1.5f, 4.5f),
+            Elevation = (0, 60),
+            Speed = (2, 7),
+            Drag = 2.2f,
+            Acceleration = Vector3.Up * 1.6f + Wind * 2,
+            Size = (1.7f, 2.7f),
+            Spin = 16,
+            Shadow = 0.1f,
+            Growth = [0.55f, 1, 1.2f, 1.35f, 1.45f],
+            Opacity = [0.6f, 0.95f, 0.8f, 0.55f, 0.25f, 0],
+            Colors = [Color.Hex(0xB09C86), Color.Hex(0xCDBDA8)],
+            Heat = [0.52f, 0.4f],
         },
         GroundRing(8, 34, 2, Dust), Debris(16, 26, 0.5f, Color.Hex(0xA08C76), heat: 0.5f));
 }

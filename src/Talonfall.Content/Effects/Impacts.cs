@@ -32,6 +32,11 @@ public static class Impacts
 
     private static SceneObject Mark(string name, float size, float opacity, float seconds) => new SceneObject(name).With(new Decal
     {
-        Sprite = EffectSprites.Scorch, SharedMaterial = Cinders, Color = Color.Hex(0x1E1612, opacity), Size = size, Lifetime = seconds, CoolingTime = seconds / 3,
+        Sprite = EffectSprites.Scorch,
+        SharedMaterial = Cinders,
+        Color = Color.Hex(0x1E1612, opacity),
+        Size = size,
+        Lifetime = seconds,
+        CoolingTime = seconds / 3,
     });
 }

@@ -95,7 +95,8 @@ internal static class StaticBatches
 
         public Member(MeshRenderer renderer)
         {
-            (Renderer, Mesh, Matrix, Bounds, _layer) = (renderer, renderer.Mesh!, renderer.Transform.LocalToWorld, renderer.Bounds, renderer.Owner.Layer);
+            (Renderer, Mesh, _layer) = (renderer, renderer.Mesh!, renderer.Owner.Layer);
+            (Matrix, Bounds) = (renderer.Transform.LocalToWorld, renderer.Bounds);
             _parts = new (Batch?, BatchKey, Material, int)[Mesh.SubMeshes.Length];
             for (int i = 0; i < _parts.Length; i++)
             {
