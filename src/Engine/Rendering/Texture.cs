@@ -41,6 +41,8 @@ public class Texture : Asset
 
     public int Version { get; private set; }
 
+    internal bool IsVector => _drawing is not null && Version == 0;
+
     public ref Color32 this[int x, int y] => ref Pixels[y * Width + x];
 
     /// <summary>Makes changed pixels show.</summary>
@@ -89,9 +91,9 @@ public class Texture : Asset
     /// <summary>Draws it with its top left corner at the canvas's origin, from its vector original if that is still what it shows.</summary>
     internal void DrawOn(SKCanvas canvas, SKPaint paint)
     {
-        if (_drawing is not null && Version == 0)
+        if (IsVector)
         {
-            canvas.DrawPicture(_drawing.Value, paint);
+            canvas.DrawPicture(_drawing!.Value, paint);
             return;
         }
 

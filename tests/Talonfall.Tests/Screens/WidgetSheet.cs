@@ -35,7 +35,7 @@ public sealed class WidgetSheet
             Column(Weapon("howitzer", "Howitzer", Palette.Big), Weapon("autocannon", "Autocannon", Palette.Medium)),
             Section("language_name", Palette.Small),
             Grid(3, 100f, 88f, Tile("rotary-gun").Highlight(out var chosen), Tile("laser"), Tile("bombing-run").Set<Button>(b => b.Interactable = false)))
-            .Wash(Palette.Teal).Framed(Palette.Teal, 2f);
+            .Wash(Palette.Teal, 64f).Framed(Palette.Teal, 2f);
         chosen.SetActive(true);
         return panel;
     }

@@ -50,44 +50,34 @@ public sealed class InterfaceDrawList : IDisposable
         _batches[^1] = _batches[^1] with { Count = _vertices.Count - _batches[^1].Start };
     }
 
-    private static Matrix3x2 ToScreen(Transform node, bool inWorld) => inWorld ? Projection.FromWorld(node) : Projection.Flat(node);
-
     private void Paint()
     {
         _vertices.Clear();
         _batches.Clear();
         foreach (var text in WorldText.All)
-            Paint(text, Projection.FromWorld(text.Transform), alpha: 1f, Screen.SafeArea);
-
+            Paint(text, new Surroundings(InWorld: true, Alpha: 1f, Screen.SafeArea));
         foreach (var canvas in Canvases.InDrawOrder())
-            Paint(canvas.RectTransform, canvas.RootCanvas.IsInWorld, CanvasGroup.AlphaAbove(canvas.Transform), Screen.SafeArea);
+            Paint(canvas.Transform, new Surroundings(canvas.RootCanvas.IsInWorld, CanvasGroup.AlphaAbove(canvas.Transform), Screen.SafeArea));
     }
 
-    private void Paint(Transform node, bool inWorld, float alpha, Rect clip)
+    private void Paint(Transform node, in Surroundings outside)
     {
-        alpha *= node.Active<CanvasGroup>()?.Alpha ?? 1f;
-        if (alpha <= 0f)
+        var inside = outside.Inside(node);
+        if (inside.Alpha <= 0f)
             return;
 
-        if (node is RectTransform rect)
+        if (node.Active<Graphic>() is { } graphic)
+            Paint(graphic, inside);
+        foreach (var child in node.ChildSpan)
         {
-            if (rect.Active<Graphic>() is { } graphic)
-                Paint(graphic, ToScreen(rect, inWorld), alpha, clip);
-
-            if (rect.Active<Clip>() is not null)
-                clip = clip.Intersection(Projection.Bounds(rect.Rect, ToScreen(rect, inWorld)));
-        }
-
-        for (var i = 0; i < node.ChildCount; i++)
-        {
-            if (Canvases.SharesLayer(node.ChildSpan[i]))
-                Paint(node.ChildSpan[i], inWorld, alpha, clip);
+            if (Canvases.SharesLayer(child))
+                Paint(child, inside);
         }
     }
 
-    private void Paint(Graphic graphic, Matrix3x2 toScreen, float alpha, Rect clip)
+    private void Paint(Graphic graphic, in Surroundings surroundings)
     {
-        if (graphic.Color.A > 0f && _painter.Begin(graphic, toScreen, alpha, clip))
+        if (graphic.Color.A > 0f && _painter.Begin(graphic, surroundings))
             graphic.Paint(_painter);
     }
 }

@@ -13,6 +13,7 @@ internal sealed partial class Painter(InterfaceDrawList list)
     private Matrix3x2 _toLocal;
     private Rect _area;
     private float _alpha;
+    private GreyEffect? _grey;
 
     public Atlas Atlas => list.Atlas;
 
@@ -24,7 +25,7 @@ internal sealed partial class Painter(InterfaceDrawList list)
     /// <summary>Neither turned nor mirrored, so that edges can be laid on whole pixels.</summary>
     public bool IsUpright { get; private set; }
 
-    public bool IsGrey { get; private set; }
+    public bool IsGrey => _grey is not null;
 
     public Color Color { get; set; }
 
@@ -37,17 +38,18 @@ internal sealed partial class Painter(InterfaceDrawList list)
     public int CutCount { get; set; }
 
     /// <summary>Gets ready for a graphic, and tells whether any of it can show.</summary>
-    public bool Begin(Graphic graphic, Matrix3x2 toScreen, float groupAlpha, Rect clip)
+    public bool Begin(Graphic graphic, in Surroundings surroundings)
     {
+        var (toScreen, clip) = (surroundings.ToScreen(graphic.Transform), surroundings.Clip);
         _area = graphic.RectTransform.Rect;
         var reach = Projection.Bounds(graphic.Reach, toScreen);
         if (!reach.Overlaps(clip) || !Matrix3x2.Invert(toScreen, out _toLocal))
             return false;
 
-        (ToScreen, _alpha, Color, Light, CutCount) = (toScreen, groupAlpha, graphic.Tint, null, 0);
+        (ToScreen, _alpha, Color, Light, CutCount) = (toScreen, surroundings.Alpha, graphic.Tint, null, 0);
         Scale = new Vector2(new Vector2(toScreen.M11, toScreen.M12).Length(), new Vector2(toScreen.M21, toScreen.M22).Length());
         IsUpright = MathF.Abs(toScreen.M12) + MathF.Abs(toScreen.M21) < 1e-4f * MathF.Min(toScreen.M11, toScreen.M22);
-        IsGrey = graphic.Transform.Active<GreyEffect>() is not null;
+        _grey = surroundings.Grey;
         Gradient = graphic.Transform.Active<GradientEffect>()?.Colors;
         for (var axis = 0; axis < 2; axis++)
         {
@@ -107,7 +109,7 @@ internal sealed partial class Painter(InterfaceDrawList list)
         }
 
         var opacity = Math.Clamp(color.A * _alpha * corner.Coverage, 0f, 1f);
-        var rgb = IsGrey ? new Vector3(color.Luminance) : new Vector3(color.R, color.G, color.B);
+        var rgb = _grey is not null ? new Vector3(color.Luminance * _grey.Brightness) : new Vector3(color.R, color.G, color.B);
         var shade = Light is var (ramp, brightness)
             ? new Vector4(new Vector3(opacity * brightness * ramp.Depth(corner.Position)), 0f)
             : new Vector4(Vector3.Min(rgb, Vector3.One) * opacity, opacity);

@@ -1,4 +1,7 @@
 namespace Engine.Interface;
 
-/// <summary>Drains the colour from the image or text on its object.</summary>
-public sealed class GreyEffect : Component;
+/// <summary>Drains the colour from the images and texts in its object.</summary>
+public sealed class GreyEffect : Component
+{
+    public float Brightness { get; set; } = 1f;
+}

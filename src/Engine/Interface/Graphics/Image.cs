@@ -68,9 +68,15 @@ public sealed class Image : Graphic
     {
         var pixels = (sprite.Border == Vector4.Zero ? area.Size : sprite.Rect.Size) * painter.Scale;
         var longest = MathF.Max(pixels.X, pixels.Y);
+
+        // Enlarging adds no detail to a bitmap, so the graphics card may as well do it.
+        var native = MathF.Max(sprite.Rect.Width, sprite.Rect.Height);
+        if (!sprite.Texture.IsVector && longest > native && native <= LargestPicture)
+            return painter.Atlas.Sprite(sprite, (int)sprite.Rect.Width, (int)sprite.Rect.Height, painter.IsGrey).ForStretching();
+
         if (!HoldsStill(pixels) || longest > LargestPicture)
         {
-            pixels = sprite.Rect.Size * MathF.Min(NextStockSize(longest), LargestPicture) / MathF.Max(sprite.Rect.Width, sprite.Rect.Height);
+            pixels = sprite.Rect.Size * MathF.Min(NextStockSize(longest), LargestPicture) / native;
         }
         else if (sprite.Border == Vector4.Zero)
         {

@@ -23,7 +23,7 @@ public partial class Text
     internal override void Paint(Painter painter)
     {
         var still = HoldsStill(painter.Scale) && painter.IsUpright && MathF.Abs(painter.Scale.X / painter.Scale.Y - 1f) < 1e-3f;
-        var swell = Style.HasFlag(TextStyle.Bold) ? BoldSwell : 0f;
+        var swell = IsSet(TextStyle.Bold) ? BoldSwell : 0f;
         if (OutlineWidth > 0f)
         {
             var gradient = painter.Gradient;
@@ -71,7 +71,7 @@ public partial class Text
             unitsPerPixel = letter.Size / size;
         }
 
-        var glyph = painter.Atlas.Glyph(new GlyphKey(Font ?? Font.Default, letter.Value, size, shift, swell * size, Style.HasFlag(TextStyle.Italic)));
+        var glyph = painter.Atlas.Glyph(new GlyphKey(Font ?? Font.Default, letter.Value, size, shift, swell * size, IsSet(TextStyle.Italic)));
         var min = start + new Vector2(x, 0f) + glyph.Offset * unitsPerPixel;
         painter.Quad(min, min + glyph.Size * unitsPerPixel, glyph.UvMin, glyph.UvMax);
     }

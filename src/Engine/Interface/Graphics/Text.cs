@@ -111,6 +111,8 @@ public partial class Text : Graphic
         return _layout;
     }
 
+    private bool IsSet(TextStyle style) => (Style & style) != 0;
+
     private float SizeAt(int step) => float.Lerp(FullSize, MinFontSize, (float)step / AutoSizeSteps);
 
     private static bool Fits(TextLayout text, Vector2 room) =>
@@ -120,7 +122,7 @@ public partial class Text : Graphic
     {
         if (!_isParsed)
         {
-            Tags.Parse(Value, ReadsTags, Style.HasFlag(TextStyle.UpperCase), _styled);
+            Tags.Parse(Value, ReadsTags, IsSet(TextStyle.UpperCase), _styled);
             _isParsed = true;
         }
 

@@ -4,7 +4,6 @@ namespace Talonfall.Content.Screens.Kit;
 public sealed class ControlLook : Component, IControlLook
 {
     private const float FadeDuration = 0.1f;
-    private const float DisabledAlpha = 0.4f;
 
     public Image sheen = null!;
 
@@ -16,9 +15,7 @@ public sealed class ControlLook : Component, IControlLook
 
     public void Show(Selectable control, bool animate)
     {
-        var disabled = control.State == ControlState.Disabled;
-        Get<GreyEffect>().Enabled = disabled;
-        Get<CanvasGroup>().Alpha = disabled ? DisabledAlpha : 1f;
+        Get<GreyEffect>().Enabled = control.State == ControlState.Disabled;
         focusFrame?.SetActive(control.IsSelected);
 
         var color = control.State switch

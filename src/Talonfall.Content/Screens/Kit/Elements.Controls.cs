@@ -9,12 +9,11 @@ public static partial class Elements
     /// <summary>An on-off switch that edits a variable; without one, bind its <see cref="UISwitchAnimations"/> later.</summary>
     public static SceneObject Switch(KeelBool? variable = null)
     {
-        var lit = Block(Palette.Teal, ChipCut).Fill(new Padding(-11f, 0f));
-        var knob = Block(Palette.Text, Space.Tiny).Size(22f, 22f);
-        var travel = Layer(lit, knob).Fill(new Padding(14f, 3f))
-            .With(new Slider { Fill = (RectTransform)lit.Transform, Handle = (RectTransform)knob.Transform, Interactable = false, Navigable = false });
-        return Plate(Node("Switch"), Palette.Track, CardCut).Size(56f, 28f).Containing(travel).Framed(Palette.Line)
-            .Responsive().With(new Selectable(), new UISwitchAnimations { smartBool = variable });
+        var lit = Block(Palette.Teal, CardCut).Fill().Inactive();
+        var travel = Layer(Block(Palette.Text, ChipCut).Size(22f, 20f).As(out RectTransform knob)).Fill(new Padding(15f, 0f))
+            .With(new Slider { Handle = knob, Interactable = false, Navigable = false });
+        return Plate(Node("Switch"), Palette.Track, CardCut).Size(56f, 28f).Containing(lit, travel).Framed(Palette.Line)
+            .Responsive().With(new Selectable(), new UISwitchAnimations { smartBool = variable, enableIcon = lit });
     }
 
     /// <summary>A slider that the player drags.</summary>

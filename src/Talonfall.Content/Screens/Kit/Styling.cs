@@ -58,6 +58,15 @@ public static class Styling
         /// <summary>A glow of a colour that fades down a plate from its top.</summary>
         public SceneObject Wash(Color color) => element.Wash(color, out _);
 
+        /// <summary>The same over only the top of a tall plate.</summary>
+        public SceneObject Wash(Color color, float height)
+        {
+            element.Wash(color, out var wash);
+            wash.Owner.Dock(Anchor.Top).Height(height);
+            wash.Shape = wash.Shape with { BottomRight = 0f };
+            return element;
+        }
+
         public SceneObject Wash(Color color, out Image wash)
         {
             Coat(element, "Wash", color).Gradient(CornerColors.Vertical(Color.White.Faded(0.18f), Color.White.Faded(0f))).As(out wash);
@@ -110,9 +119,8 @@ public static class Styling
             if (element.Find<Graphic>() is null)
                 element.Add(new Image { Color = Color.Clear });
 
-            var plate = element.Get<Graphic>();
-            plate.CatchesPointer = true;
-            return element.With(new CanvasGroup(), new GreyEffect { Enabled = false }, new AudioSource())
+            element.Get<Graphic>().CatchesPointer = true;
+            return element.With(new GreyEffect { Enabled = false, Brightness = 0.5f }, new AudioSource())
                 .With(new ControlSounds { hover = InterfaceSounds.Hover, click = InterfaceSounds.Click })
                 .With(new ControlLook { sheen = Coat(element, "Sheen", Color.Clear).Get<Image>() });
         }

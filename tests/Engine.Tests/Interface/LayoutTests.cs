@@ -1,0 +1,79 @@
+using static Engine.Tests.Interface.CanvasHost;
+
+namespace Engine.Tests.Interface;
+
+public class LayoutTests
+{
+    [Fact]
+    public void Anchors_offsets_and_position_are_views_of_one_rect_that_follows_the_screen()
+    {
+        using var host = new CanvasHost();
+        var rect = RectTransform.Filling();
+        (rect.OffsetMin, rect.OffsetMax) = (new Vector2(10, 20), new Vector2(-30, -40));
+        host.Show(new SceneObject("Panel", rect));
+        Assert.Equal(new Rect(10, 20, 1240, 660), rect.ScreenRect);
+        Assert.Equal((new Vector2(-40, -60), new Vector2(-10, -10)), (rect.SizeDelta, rect.AnchoredPosition));
+
+        rect.Position += new Vector3(5, 0, 0);
+        Screen.Resize(800, 600);
+        host.Step();
+
+        Assert.Equal(new Vector2(15, 20), rect.OffsetMin);
+        Assert.Equal(new Rect(15, 20, 760, 540), rect.ScreenRect);
+    }
+
+    [Fact]
+    public void A_row_shares_spare_room_closes_gaps_and_leaves_its_children_when_switched_off()
+    {
+        using var host = new CanvasHost();
+        SceneObject[] items = [Node(100, 10), Node(0, 10, new LayoutElement { FlexibleWidth = 1 }), Node(0, 10, new LayoutElement { FlexibleWidth = 3 })];
+        var row = new HorizontalLayout { Spacing = 10, Padding = 20 };
+        host.Show(Node(560, 50, row).Containing(items));
+        Assert.Equal([(380f, 100f), (490f, 100f), (600f, 300f)], items.Select(Span));
+
+        items[0].SetActive(false);
+        host.Step();
+        Assert.Equal((380f, 127.5f), Span(items[1]));
+
+        row.Enabled = false;
+        items[1].SetActive(false);
+        host.Step();
+        Assert.Equal((517.5f, 382.5f), Span(items[2]));
+
+        static (float, float) Span(SceneObject item) => (RectOf(item).ScreenRect.X, RectOf(item).Size.X);
+    }
+
+    [Fact]
+    public void A_longer_text_pushes_its_neighbour_down_through_nested_layouts_in_one_rebuild()
+    {
+        using var host = new CanvasHost();
+        var text = new Text { Value = "one", FontSize = 20, Wraps = true };
+        var below = Node(10, 10);
+        var column = Node(100, 0, new VerticalLayout { StretchesAcross = true }, new SizeFitter { FitsWidth = false })
+            .Containing(Node(0, 0, new VerticalLayout()).Containing(Node(0, 0, text)), below);
+        host.Show(column);
+        var rebuilds = Layout.RebuildCount;
+
+        text.Value = "three short lines";
+        host.Step(5);
+
+        Assert.Equal(3, text.LineCount);
+        Assert.Equal(82f, RectOf(column).Size.Y, 0.01f);
+        Assert.Equal(-72f, RectOf(below).OffsetMax.Y, 0.01f);
+        Assert.Equal(rebuilds + 1, Layout.RebuildCount);
+    }
+
+    [Fact]
+    public void A_grid_wraps_after_the_columns_that_fit_and_can_be_forced_mid_frame()
+    {
+        using var host = new CanvasHost();
+        var grid = new GridLayout { CellSize = new Vector2(100, 50), Spacing = new Vector2(10, 10) };
+        host.Show(Node(320, 200, grid).Containing(Node(0, 0), Node(0, 0), Node(0, 0)));
+
+        grid.Owner.Containing(Node(0, 0).As(out var fourth));
+        Layout.Rebuild(grid.RectTransform);
+
+        Assert.Equal((3, 2), (grid.Columns, grid.Rows));
+        Assert.Equal(new Rect(480, 350, 100, 50), RectOf(fourth).ScreenRect);
+    }
+}

@@ -1,0 +1,54 @@
+using static Engine.Tests.Interface.CanvasHost;
+
+namespace Engine.Tests.Interface;
+
+public class TextTests
+{
+    // The default font is monospaced, so a width is a count of letters.
+    [Theory]
+    [InlineData("<color=#FF0000>ab</color>", 2)]
+    [InlineData("a<#00FF00>b", 2)]
+    [InlineData("<size=50%>ab</size>c", 2)]
+    [InlineData("a<size=40>b", 3)]
+    [InlineData("+<1>", 4)]
+    [InlineData("a<b", 3)]
+    [InlineData("<#zz>", 5)]
+    [InlineData("abc\nd", 3)]
+    public void Known_tags_take_no_room_and_others_stay_as_written(string value, int letters)
+    {
+        var letter = new Text { Value = "a", FontSize = 20 }.PreferredWidth;
+
+        Assert.Equal(letters * letter, new Text { Value = value, FontSize = 20 }.PreferredWidth, 0.01f);
+    }
+
+    [Fact]
+    public void Auto_size_shrinks_a_word_rather_than_break_it_and_grows_back()
+    {
+        var text = new Text { Value = "Autocannon", Wraps = true, AutoSize = true, MinFontSize = 10, MaxFontSize = 40 };
+        var rect = RectOf(Node(130, 200, text));
+        Assert.Equal(1, text.LineCount);
+        Assert.InRange(text.ShownSize.X, 115f, 130f);
+
+        rect.SizeDelta = new Vector2(1000, 200);
+
+        Assert.Equal(text.PreferredWidth, text.ShownSize.X);
+    }
+
+    [Fact]
+    public void Terms_are_written_at_once_and_follow_a_language_that_is_remembered()
+    {
+        using var host = new CanvasHost();
+        Localisation.Language = Localisation.Find("en")!;
+        var (shown, hidden) = (new Text(), new Text());
+        host.Show(Node(0, 0, shown, new LocalisedText("close")), Node(0, 0, hidden, new LocalisedText()).Inactive());
+        hidden.Get<LocalisedText>().Term = "back";
+        Assert.Equal(("Close", "Back"), (shown.Value, hidden.Value));
+
+        Localisation.Language = Localisation.Find("Français")!;
+        hidden.Owner.SetActive(true);
+        Assert.Equal(("Fermer", "Retour"), (shown.Value, hidden.Value));
+
+        host.Restart();
+        Assert.Equal("fr", Localisation.Language.Code);
+    }
+}
