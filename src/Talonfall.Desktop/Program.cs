@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
@@ -18,6 +19,7 @@ static int Play(Options options)
             DataFolder = options.DataFolder,
             Seed = options.Seed,
             ScreenSize = options.Size,
+            SystemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
         });
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);

@@ -18,4 +18,7 @@ public sealed record AppSettings
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public (int Width, int Height) ScreenSize { get; init; } = (1280, 720);
+
+    /// <summary>The two-letter code of the language that the player's system speaks.</summary>
+    public string SystemLanguage { get; init; } = "en";
 }

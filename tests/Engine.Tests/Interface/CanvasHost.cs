@@ -3,7 +3,7 @@ namespace Engine.Tests.Interface;
 /// <summary>An engine with an unscaled canvas of 1280×720.</summary>
 public sealed class CanvasHost : TestHost
 {
-    public CanvasHost() => Root = Spawn(Node(0f, 0f).With(new Canvas()));
+    public CanvasHost(AppSettings? settings = null) : base(settings) => Root = Spawn(Node(0f, 0f).With(new Canvas()));
 
     public SceneObject Root { get; }
 

@@ -34,11 +34,21 @@ public class TextTests
         Assert.Equal(text.PreferredWidth, text.ShownSize.X);
     }
 
+    [Theory]
+    [InlineData("fr", "Retour")]
+    [InlineData("xx", "Back")]
+    public void The_game_speaks_the_systems_language_when_it_can(string system, string back)
+    {
+        using var host = new TestHost(new AppSettings { SystemLanguage = system });
+
+        Assert.Equal(back, Localisation.Translate("back"));
+    }
+
     [Fact]
     public void Terms_are_written_at_once_and_follow_a_language_that_is_remembered()
     {
-        using var host = new CanvasHost();
-        Localisation.Language = Localisation.Find("en")!;
+        using var folder = new TemporaryFolder();
+        using var host = new CanvasHost(folder.Settings);
         var (shown, hidden) = (new Text(), new Text());
         host.Show(Node(0, 0, shown, new LocalisedText("close")), Node(0, 0, hidden, new LocalisedText()).Inactive());
         hidden.Get<LocalisedText>().Term = "back";

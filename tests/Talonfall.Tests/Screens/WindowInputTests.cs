@@ -29,16 +29,16 @@ public class WindowInputTests
 
         Routine Play()
         {
-            yield return UseWidgets();
+            yield return Wait.For(UseWidgets());
             screen.Do($"search --name {Title} windowsize 800 600");
             yield return Until("the resize", () => Screen.Width == 800);
-            yield return UseWidgets();
+            yield return Wait.For(UseWidgets());
             App.Quit();
         }
 
         Routine UseWidgets()
         {
-            yield return Wait.NextFrame;
+            yield return Wait.EndOfFrame;
             var (clicksBefore, letters, place) = (clicks, sheet.CallSign.Value.Length, sheet.Events.NormalizedPosition.Y);
             screen.Do($"{MoveTo(sheet.Claim)} click 1");
             yield return Until("the click", () => clicks > clicksBefore);
@@ -61,11 +61,16 @@ public class WindowInputTests
         return $"search --name {Title} mousemove --window %1 {(int)point.X} {Screen.Height - (int)point.Y}";
     }
 
-    private static Routine Until(string what, Func<bool> condition)
+    private static Wait Until(string what, Func<bool> condition)
     {
         var deadline = Time.RealNow + Patience;
-        yield return Wait.Until(() => condition() || Time.RealNow > deadline);
-        if (!condition())
+        return Wait.Until(() => condition() || (Time.RealNow > deadline && GiveUp()));
+
+        bool GiveUp()
+        {
             Log.Error($"The window never saw {what}.");
+            App.Quit();
+            return true;
+        }
     }
 }

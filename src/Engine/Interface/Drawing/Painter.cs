@@ -109,9 +109,9 @@ internal sealed partial class Painter(InterfaceDrawList list)
         }
 
         var opacity = Math.Clamp(color.A * _alpha * corner.Coverage, 0f, 1f);
-        var rgb = _grey is not null ? new Vector3(color.Luminance * _grey.Brightness) : new Vector3(color.R, color.G, color.B);
+        var rgb = _grey is not null ? _grey.Tint.ToVector().AsVector3() * color.Luminance : new Vector3(color.R, color.G, color.B);
         var shade = Light is var (ramp, brightness)
-            ? new Vector4(new Vector3(opacity * brightness * ramp.Depth(corner.Position)), 0f)
+            ? new Vector4(1f, 1f, 1f, 0.75f) * (opacity * brightness * ramp.Depth(corner.Position))
             : new Vector4(Vector3.Min(rgb, Vector3.One) * opacity, opacity);
         return Color32.From(shade);
     }

@@ -10,7 +10,7 @@ public sealed class ShineEffect : Component
     /// <summary>The band's width as a share of the image's.</summary>
     public float Width { get; set; } = 0.3f;
 
-    public float Brightness { get; set; } = 0.35f;
+    public float Brightness { get; set; } = 0.45f;
 
     /// <summary>Runs from 0 to 1 during a sweep, and is beyond 1 in the pause.</summary>
     internal float Progress => Time.RealNow % (Duration + Pause) / Duration;

@@ -30,7 +30,7 @@ public static class Localisation
     /// <summary>Setting it rewrites the labels and is remembered for later runs.</summary>
     public static Language Language
     {
-        get => _current ??= Find(Preferences.GetString(PreferenceKey)) ?? Find(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName) ?? Find(English)!;
+        get => _current ??= Find(Preferences.GetString(PreferenceKey)) ?? Find(App.Settings.SystemLanguage) ?? Find(English)!;
         set
         {
             _current = value;

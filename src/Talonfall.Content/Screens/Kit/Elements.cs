@@ -94,10 +94,8 @@ public static partial class Elements
 
     private static SceneObject Curtain(Backdrop backdrop)
     {
-        var curtain = Node("Backdrop").Fill().With(new Image
-        {
-            Color = Palette.Ink.Faded(backdrop switch { Backdrop.Clear => 0f, Backdrop.Dimmed => 0.88f, _ => 1f }),
-        });
-        return backdrop == Backdrop.Shaded ? curtain.Gradient(CornerColors.Horizontal(Color.White.Faded(0.92f), Color.White.Faded(0f))) : curtain;
+        var color = backdrop switch { Backdrop.Clear => Color.Clear, Backdrop.Solid => Palette.Ink, _ => Palette.Theme.GetColor("Backdrop") };
+        var curtain = Node("Backdrop").Fill().With(new Image { Color = color });
+        return backdrop == Backdrop.Shaded ? curtain.Gradient(CornerColors.Horizontal(Color.White, Color.White.Faded(0f))) : curtain;
     }
 }

@@ -120,7 +120,7 @@ public static class Styling
                 element.Add(new Image { Color = Color.Clear });
 
             element.Get<Graphic>().CatchesPointer = true;
-            return element.With(new GreyEffect { Enabled = false, Brightness = 0.5f }, new AudioSource())
+            return element.With(new GreyEffect { Enabled = false, Tint = Palette.Theme.GetColor("Greyed") }, new AudioSource())
                 .With(new ControlSounds { hover = InterfaceSounds.Hover, click = InterfaceSounds.Click })
                 .With(new ControlLook { sheen = Coat(element, "Sheen", Color.Clear).Get<Image>() });
         }
