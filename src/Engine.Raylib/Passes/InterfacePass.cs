@@ -40,7 +40,8 @@ internal sealed unsafe class InterfacePass : IDisposable
         foreach (var (texture, start, count) in _list.Batches)
         {
             GpuDevice.Bind(0, texture is null ? _atlas : _device.Upload(texture).Id);
-            _device.Program("interface").Use(Matrix4x4.Identity, new Vector4(Screen.Size, texture switch { null => 0, RenderTexture => 2, _ => 1 }, 0));
+            _device.Program("interface")
+                .Use(Matrix4x4.Identity, new Vector4(Screen.Size, texture switch { null => 0, RenderTexture => 2, _ => 1 }, 0));
             Gl.DrawArrays(Gl.Triangles, start, count);
             RenderStats.DrawCalls++;
             RenderStats.Triangles += count / 3;

@@ -11,10 +11,12 @@ public static class InterfaceTweens
             Tweens.To(rect, () => rect.AnchoredPosition, value => rect.AnchoredPosition = value, position, duration);
 
         public ValueTween<float> AnchoredMoveXTo(float x, float duration) =>
-            Tweens.To(rect, () => rect.AnchoredPosition.X, value => rect.AnchoredPosition = rect.AnchoredPosition with { X = value }, x, duration);
+            Tweens.To(rect, () => rect.AnchoredPosition.X, value => rect.AnchoredPosition = rect.AnchoredPosition with { X = value }, x,
+                duration);
 
         public ValueTween<float> AnchoredMoveYTo(float y, float duration) =>
-            Tweens.To(rect, () => rect.AnchoredPosition.Y, value => rect.AnchoredPosition = rect.AnchoredPosition with { Y = value }, y, duration);
+            Tweens.To(rect, () => rect.AnchoredPosition.Y, value => rect.AnchoredPosition = rect.AnchoredPosition with { Y = value }, y,
+                duration);
 
         public ValueTween<Vector2> SizeTo(Vector2 sizeDelta, float duration) =>
             Tweens.To(rect, () => rect.SizeDelta, value => rect.SizeDelta = value, sizeDelta, duration);
@@ -33,7 +35,8 @@ public static class InterfaceTweens
     {
         /// <summary>Counts through whole numbers, written with thousands separators unless a format is given.</summary>
         public ValueTween<int> Count(int from, int to, float duration, Func<int, string>? format = null) =>
-            Tweens.To(text, () => from, value => text.Value = format?.Invoke(value) ?? value.ToString("N0", CultureInfo.InvariantCulture), to, duration);
+            Tweens.To(text, () => from, value => text.Value = format?.Invoke(value) ?? value.ToString("N0", CultureInfo.InvariantCulture),
+                to, duration);
 
         public ValueTween<string> TypeTo(string value, float duration, bool richText = true, string? scramble = null) =>
             Tweens.Type(text, () => text.Value, typed => text.Value = typed, value, duration, richText, scramble);

@@ -73,7 +73,8 @@ public sealed class RectTransform : Transform
         SizeDelta = _sizeDelta.WithElement(axis, size - ParentRect.Size[axis] * (_anchorMax - _anchorMin)[axis]);
 
     /// <summary>A screen point in this rect's own space; null while a scale of 0 leaves no way back.</summary>
-    public Vector2? ScreenToLocal(Vector2 point) => Matrix3x2.Invert(Projection.Flat(this), out var inverse) ? Vector2.Transform(point, inverse) : null;
+    public Vector2? ScreenToLocal(Vector2 point) =>
+        Matrix3x2.Invert(Projection.Flat(this), out var inverse) ? Vector2.Transform(point, inverse) : null;
 
     public bool ContainsScreenPoint(Vector2 point) => ScreenToLocal(point) is { } local && Rect.Contains(local);
 

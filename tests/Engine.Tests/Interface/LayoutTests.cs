@@ -26,7 +26,8 @@ public class LayoutTests
     public void A_row_shares_spare_room_closes_gaps_and_leaves_its_children_when_switched_off()
     {
         using var host = new CanvasHost();
-        SceneObject[] items = [Node(100, 10), Node(0, 10, new LayoutElement { FlexibleWidth = 1 }), Node(0, 10, new LayoutElement { FlexibleWidth = 3 })];
+        SceneObject[] items =
+            [Node(100, 10), Node(0, 10, new LayoutElement { FlexibleWidth = 1 }), Node(0, 10, new LayoutElement { FlexibleWidth = 3 })];
         var row = new HorizontalLayout { Spacing = 10, Padding = 20 };
         host.Show(Node(560, 50, row).Containing(items));
         Assert.Equal([(380f, 100f), (490f, 100f), (600f, 300f)], items.Select(Span));

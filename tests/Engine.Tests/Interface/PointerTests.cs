@@ -47,7 +47,8 @@ public class PointerTests
     public void Every_handler_of_the_nearest_object_hears_a_click_even_when_the_first_hides_it()
     {
         using var host = new CanvasHost();
-        var inner = Clickable("first", 100, 100).With(new Button { Clicked = { () => _events.Add("second") } }).Containing(Node(50, 50, new Image()));
+        var inner = Clickable("first", 100, 100).With(new Button { Clicked = { () => _events.Add("second") } })
+            .Containing(Node(50, 50, new Image()));
         inner.Get<Button>().Clicked.AddListener(() => inner.SetActive(false));
         host.Show(Clickable("outer", 200, 200).Containing(inner));
 

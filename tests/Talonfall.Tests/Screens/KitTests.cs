@@ -28,7 +28,8 @@ public sealed class KitTests : IDisposable
         _host.Step(2);
 
         Assert.All(_sheet.Root.FindAllInChildren<Text>(), text => Assert.True(Fits(text.ShownSize, text.RectTransform.Size), text.Owner.Path));
-        Assert.All(_sheet.Root.FindAllInChildren<LayoutGroup>(), layout => Assert.True(Fits(NeededBy(layout.RectTransform), layout.RectTransform.Size), layout.Owner.Path));
+        Assert.All(_sheet.Root.FindAllInChildren<LayoutGroup>(),
+            layout => Assert.True(Fits(NeededBy(layout.RectTransform), layout.RectTransform.Size), layout.Owner.Path));
 
         static Vector2 NeededBy(RectTransform rect) => new(Layout.WishOf(rect, 0)!.Value.Min, Layout.WishOf(rect, 1)!.Value.Min);
         static bool Fits(Vector2 size, Vector2 room) => size.X <= room.X + 0.1f && size.Y <= room.Y + 0.1f;

@@ -34,7 +34,8 @@ public sealed class WidgetSheet
             Row(Chip("confirm", Palette.Red, "skull"), Label().Showing("x2 reward").Tint(Palette.Gold), Spacer(), KeyCap("E"), KeyCap("Space")),
             Column(Weapon("howitzer", "Howitzer", Palette.Big), Weapon("autocannon", "Autocannon", Palette.Medium)),
             Section("language_name", Palette.Small),
-            Grid(3, 100f, 88f, Tile("rotary-gun").Highlight(out var chosen), Tile("laser"), Tile("bombing-run").Set<Button>(b => b.Interactable = false)))
+            Grid(3, 100f, 88f, Tile("rotary-gun").Highlight(out var chosen), Tile("laser"),
+                Tile("bombing-run").Set<Button>(b => b.Interactable = false)))
             .Wash(Palette.Teal, 64f).Framed(Palette.Teal, 2f);
         chosen.SetActive(true);
         return panel;
@@ -73,7 +74,8 @@ public sealed class WidgetSheet
             Icon("experience", 40f)),
         ScrollList(out Events, Column(0f, Enumerable.Range(1, 30).Select(Event))));
 
-    private static SceneObject Event(int number) => Row(Badge("truck", Palette.Red), Figure().Showing("Vehicle destroyed").Wide(), Figure().Showing($"{number}00"))
+    private static SceneObject Event(int number) =>
+        Row(Badge("truck", Palette.Red), Figure().Showing("Vehicle destroyed").Wide(), Figure().Showing($"{number}00"))
         .Height(52f).Containing(Divider().Dock(Anchor.Bottom));
 
     private SceneObject Actions() => Row(Space.Small,

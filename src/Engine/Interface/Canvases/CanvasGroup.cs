@@ -11,7 +11,8 @@ public sealed class CanvasGroup : Component
     /// <summary>When off, the pointer passes through everything inside.</summary>
     public bool BlocksPointer { get; set; } = true;
 
-    internal static float AlphaAbove(Transform node) => node.Parent is { } parent ? (parent.Active<CanvasGroup>()?.Alpha ?? 1f) * AlphaAbove(parent) : 1f;
+    internal static float AlphaAbove(Transform node) =>
+        node.Parent is { } parent ? (parent.Active<CanvasGroup>()?.Alpha ?? 1f) * AlphaAbove(parent) : 1f;
 
     internal static bool AllowsInteraction(Transform? node) =>
         node is null || (node.Active<CanvasGroup>() is not { Interactable: false } && AllowsInteraction(node.Parent));

@@ -99,7 +99,8 @@ public sealed class Atlas : IDisposable
         if (Reserve(bounds.Width, bounds.Height) is not { } place)
             return default;
 
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeWidth = key.Swell * 2f, StrokeJoin = SKStrokeJoin.Round };
+        using var paint =
+            new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeWidth = key.Swell * 2f, StrokeJoin = SKStrokeJoin.Round };
         paint.Style = key.Swell > 0f ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         _canvas.Save();
         _canvas.Translate(place.Left - bounds.Left, place.Top - bounds.Top);
@@ -125,7 +126,8 @@ public sealed class Atlas : IDisposable
     }
 
     private AtlasEntry EntryAt(SKRectI place, Vector2 offset) =>
-        new(offset, new Vector2(place.Width, place.Height), new Vector2(place.Left, place.Bottom) / Size, new Vector2(place.Right, place.Top) / Size);
+        new(offset, new Vector2(place.Width, place.Height), new Vector2(place.Left, place.Bottom) / Size,
+            new Vector2(place.Right, place.Top) / Size);
 
     /// <summary>Finds room on a shelf of about the right height, or opens a new shelf.</summary>
     private SKRectI? Reserve(int width, int height)

@@ -25,7 +25,8 @@ internal static class Projection
     public static Rect Bounds(Rect rect, Matrix3x2 toScreen)
     {
         var center = Vector2.Transform(rect.Center, toScreen);
-        var size = Vector2.Abs(new Vector2(toScreen.M11, toScreen.M12) * rect.Width) + Vector2.Abs(new Vector2(toScreen.M21, toScreen.M22) * rect.Height);
+        var size = Vector2.Abs(new Vector2(toScreen.M11, toScreen.M12) * rect.Width)
+            + Vector2.Abs(new Vector2(toScreen.M21, toScreen.M22) * rect.Height);
         return new Rect(center - size / 2f, size);
     }
 }

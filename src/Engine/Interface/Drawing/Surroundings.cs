@@ -8,7 +8,8 @@ internal readonly record struct Surroundings(bool InWorld, float Alpha, Rect Cli
     public Surroundings Inside(Transform node) => this with
     {
         Alpha = Alpha * (node.Active<CanvasGroup>()?.Alpha ?? 1f),
-        Clip = node.Active<Clip>() is not null && node is RectTransform rect ? Clip.Intersection(Projection.Bounds(rect.Rect, ToScreen(rect))) : Clip,
+        Clip = node.Active<Clip>() is not null && node is RectTransform rect
+            ? Clip.Intersection(Projection.Bounds(rect.Rect, ToScreen(rect))) : Clip,
         Grey = node.Active<GreyEffect>() ?? Grey,
     };
 }

@@ -162,7 +162,8 @@ public sealed class Image : Graphic
         var (low, high) = (new Vector2(sprite.Border.X, sprite.Border.Y), new Vector2(sprite.Border.Z, sprite.Border.W));
         var fit = Vector2.Min(Vector2.One, area.Size / Vector2.Max(low + high, Vector2.One));
         var uvPerPixel = (picture.UvMax - picture.UvMin) / sprite.Rect.Size;
-        ReadOnlySpan<Vector2> at = [painter.Snap(area.Min), painter.Snap(area.Min + low * fit), painter.Snap(area.Max - high * fit), painter.Snap(area.Max)];
+        ReadOnlySpan<Vector2> at =
+            [painter.Snap(area.Min), painter.Snap(area.Min + low * fit), painter.Snap(area.Max - high * fit), painter.Snap(area.Max)];
         ReadOnlySpan<Vector2> uv = [picture.UvMin, picture.UvMin + low * uvPerPixel, picture.UvMax - high * uvPerPixel, picture.UvMax];
         for (var i = 0; i < 9; i++)
         {

@@ -40,7 +40,8 @@ public static class Localisation
     }
 
     /// <summary>The language with this code or name.</summary>
-    public static Language? Find(string codeOrName) => Languages.FirstOrDefault(language => language.Code == codeOrName || language.Name == codeOrName);
+    public static Language? Find(string codeOrName) =>
+        Languages.FirstOrDefault(language => language.Code == codeOrName || language.Name == codeOrName);
 
     /// <summary>Every term of a language with its text.</summary>
     public static IReadOnlyDictionary<string, string> Terms(string code) =>
@@ -53,5 +54,6 @@ public static class Localisation
         Terms(Language.Code).TryGetValue(term, out var text) || Terms(English).TryGetValue(term, out text) ? text : term;
 
     /// <summary>The term's text with its {0}, {1}... filled in.</summary>
-    public static string Translate(string term, params ReadOnlySpan<object?> values) => string.Format(CultureInfo.InvariantCulture, Translate(term), values);
+    public static string Translate(string term, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.InvariantCulture, Translate(term), values);
 }

@@ -18,7 +18,8 @@ public static partial class Elements
 
     /// <summary>A disc, or with a line width a ring. Its fill amount runs clockwise.</summary>
     public static SceneObject Disc(float diameter, Color color, float lineWidth = 0f) => Node("Disc").Size(diameter, diameter)
-        .With(new Image { Color = color, Shape = Shape.Ellipse, LineWidth = Px(lineWidth), FillMethod = FillMethod.Clockwise, CatchesPointer = false });
+        .With(new Image { Color = color, Shape = Shape.Ellipse, LineWidth = Px(lineWidth), FillMethod = FillMethod.Clockwise,
+        CatchesPointer = false });
 
     public static SceneObject Divider() => Block(Palette.Line).Named("Divider").Height(1f);
 
@@ -68,5 +69,6 @@ public static partial class Elements
         return Row(Space.Tiny, segments.Select(segment => segment.Owner)).Named("Segments");
     }
 
-    private static SceneObject Plate(SceneObject element, Color color, float cut) => element.With(new Image { Color = color, Shape = Shape.Cut(Px(cut)) });
+    private static SceneObject Plate(SceneObject element, Color color, float cut) =>
+        element.With(new Image { Color = color, Shape = Shape.Cut(Px(cut)) });
 }

@@ -40,7 +40,8 @@ public static partial class Elements
 
     /// <summary>A view that shows over the others: a panel in the middle of the dimmed screen.</summary>
     public static SceneObject Popup(string name, float width, params IEnumerable<SceneObject> content) =>
-        View(new UIView { viewName = name, overlay = true }, Backdrop.Dimmed, Panel(content).Tint(Palette.Panel.Faded(1f)).Spaced(Space.Large).Width(width));
+        View(new UIView { viewName = name, overlay = true }, Backdrop.Dimmed,
+            Panel(content).Tint(Palette.Panel.Faded(1f)).Spaced(Space.Large).Width(width));
 
     /// <summary>A bare rect.</summary>
     public static SceneObject Node(string name = "Node") => new(name, new RectTransform());
@@ -83,7 +84,8 @@ public static partial class Elements
 
     /// <summary>Equal cells that share the width. With 0 columns, it has as many as fit.</summary>
     public static SceneObject Grid(int columns, float cellWidth, float cellHeight, params IEnumerable<SceneObject> cells) => Node("Grid")
-        .With(new GridLayout { FixedColumns = columns, CellSize = Px(cellWidth, cellHeight), Spacing = new(Px(Space.Small)), StretchesCells = true })
+        .With(new GridLayout { FixedColumns = columns, CellSize = Px(cellWidth, cellHeight), Spacing = new(Px(Space.Small)),
+        StretchesCells = true })
         .With(new SizeFitter())
         .Containing(cells);
 

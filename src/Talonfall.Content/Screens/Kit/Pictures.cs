@@ -28,7 +28,8 @@ public static partial class Pictures
 
     private static Sprite Load(string name)
     {
-        var document = DataFiles.ReadText(Files.GetValueOrDefault(name) ?? throw new KeyNotFoundException(Spelling.Unknown("picture", name, Files.Keys)));
+        var document =
+            DataFiles.ReadText(Files.GetValueOrDefault(name) ?? throw new KeyNotFoundException(Spelling.Unknown("picture", name, Files.Keys)));
         var box = ViewBox().Match(document).Groups;
         var size = new Vector2(float.Parse(box[1].Value, CultureInfo.InvariantCulture), float.Parse(box[2].Value, CultureInfo.InvariantCulture));
         size = Vector2.Round(size * LongestSide / MathF.Max(size.X, size.Y));

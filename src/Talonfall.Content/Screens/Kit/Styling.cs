@@ -40,7 +40,8 @@ public static class Styling
             element.Set<Text>(text => (text.Style, text.CharacterSpacing) = (text.Style | TextStyle.UpperCase, spacing));
 
         /// <summary>Keeps the letters' case, in a style that would make capitals of them.</summary>
-        public SceneObject AsWritten() => element.Set<Text>(text => (text.Style, text.CharacterSpacing) = (text.Style & ~TextStyle.UpperCase, 0f));
+        public SceneObject AsWritten() =>
+            element.Set<Text>(text => (text.Style, text.CharacterSpacing) = (text.Style & ~TextStyle.UpperCase, 0f));
 
         public SceneObject Wrapped() => element.Set<Text>(text => text.Wraps = true);
 
