@@ -1,0 +1,39 @@
+namespace Talonfall.Targets;
+
+// Driving or marching ahead, alone or in a column.
+public partial class Shootable
+{
+    public bool isMoving;
+
+    /// <summary>Metres per second.</summary>
+    public float movingSpeed;
+
+    /// <summary>Degrees per second about the vertical.</summary>
+    public float angularVelocity;
+
+    public EventField onStopMoving = new();
+
+    /// <summary>Moves only while <see cref="followOtherTarget"/> does, and never starts again.</summary>
+    public bool followOtherShootable;
+
+    public Shootable? followOtherTarget;
+
+    public bool FollowTargetCanMove() => followOtherShootable && followOtherTarget.Exists() && followOtherTarget.isMoving;
+
+    protected override void OnFrame()
+    {
+        if (followOtherShootable && followOtherTarget.Exists())
+        {
+            isMoving = FollowTargetCanMove();
+            if (!isMoving)
+                movingSpeed = 0f;
+        }
+
+        if (isMoving && !dead && gameData.IsPlaying)
+        {
+            Transform.SetPose(
+                Transform.Position + Transform.Forward * (movingSpeed * Time.Delta),
+                Quaternion.AngleAxis(angularVelocity * Time.Delta, Vector3.Up) * Transform.Rotation);
+        }
+    }
+}

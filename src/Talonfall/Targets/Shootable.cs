@@ -1,0 +1,125 @@
+using Talonfall.Equipment;
+using Talonfall.Weapons;
+
+namespace Talonfall.Targets;
+
+/// <summary>Anything the player can destroy: its health, what it counts for, and what its death scores.</summary>
+public partial class Shootable : GameBehavior
+{
+    public const string HostageKilled = "HostageKilled";
+
+    public float health = 10f;
+    public StatTarget statTarget;
+
+    /// <summary>How many targets this counts for.</summary>
+    public int occupants;
+
+    /// <summary>To be spared: never counted, never scored.</summary>
+    public bool isFriendly;
+
+    /// <summary>A friendly whose death does not lose the mission.</summary>
+    public bool canKillFriendly;
+
+    public ShootEventManager.EventType eventType;
+    public string rewardDescription = "Building destroyed";
+
+    /// <summary>Raised after a death by <see cref="GetShot"/>.</summary>
+    public EventField OnDie = new();
+
+    protected float _maxHealth;
+    protected bool dead;
+
+    private bool _isCounted;
+
+    public bool isDead => dead;
+
+    /// <summary>From 1 when unharmed down to 0, and below after a last hit that was more than enough.</summary>
+    public float HealthFraction => health / _maxHealth;
+
+    /// <summary>The mission waits for this one's death.</summary>
+    protected virtual bool IsObjective => !isFriendly;
+
+    /// <param name="position">Of the impact or the blast.</param>
+    /// <param name="weaponData">None for damage that no weapon caused, to which no equipment applies.</param>
+    public virtual void GetShot(Vector3 position, float force, float radius, float damage, WeaponData? weaponData)
+    {
+        if (dead)
+            return;
+
+        var killRewardMultiplier = 1f;
+        health -= damage;
+        if (health <= 0f)
+        {
+            dead = true;
+            Die(position, force, radius, damage, killRewardMultiplier);
+            FailMissionIfProtected();
+            OnDie.Invoke();
+        }
+
+        RefreshHealthText();
+    }
+
+    /// <summary>Scores whether or not the target was dead already, so callers pass over dead ones.</summary>
+    public virtual void Die(Vector3 position, float force, float radius, float damage, float killRewardMultiplier)
+    {
+        dead = true;
+        if (isFriendly || !gameData.IsPlaying)
+            return;
+
+        ShootEventManager.Event(eventType, rewardDescription, killRewardMultiplier);
+
+        // Kills first: they can call up a wave, which must be counted before the mission looks won.
+        gameData.killCount.value += occupants;
+        if (IsObjective)
+            gameData.targetsRemaining.value -= occupants;
+    }
+
+    protected override void OnCreate()
+    {
+        _maxHealth = health;
+        if (IsObjective && gameData.IsPlaying)
+            CountIn();
+        else if (IsObjective)
+            gameData.onLevelStart.BindListener(CountIn);
+
+        alert?.SetActive(false);
+        RefreshHealthText();
+    }
+
+    protected override void OnActivate() => gameInstance.shootables.Add(this);
+
+    protected override void OnFirstFrame()
+    {
+        AttachToShootable(attachToShootable);
+        UpdateVisibility();
+        gameData.infrared.BindListener(UpdateVisibility);
+        gameData.hideVisibilityOnNormalView.BindListener(UpdateVisibility);
+    }
+
+    protected override void OnDeactivate() => gameInstance.shootables.Remove(this);
+
+    /// <summary>Leaves a wreck behind as a root of the scene, so that it outlasts this object.</summary>
+    protected static void Reveal(SceneObject? wreck)
+    {
+        wreck?.Transform.SetParent(null);
+        wreck?.SetActive(true);
+    }
+
+    private void CountIn()
+    {
+        if (_isCounted || dead)
+            return;
+
+        _isCounted = true;
+        gameData.targetsRemaining.value += occupants;
+    }
+
+    private void FailMissionIfProtected()
+    {
+        if (!isFriendly || canKillFriendly || !gameData.IsPlaying || gameData.levelState.value != LevelState.Ongoing)
+            return;
+
+        gameData.failReason.value = HostageKilled;
+        gameManager?.LevelFail();
+    }
+}
