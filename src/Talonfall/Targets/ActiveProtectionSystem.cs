@@ -1,3 +1,4 @@
+using Keel.Feedbacks;
 using Talonfall.Weapons;
 
 namespace Talonfall.Targets;
@@ -8,7 +9,8 @@ namespace Talonfall.Targets;
 /// </summary>
 public sealed class ActiveProtectionSystem : Shootable, IShootableVisibilityController, ITriggerListener
 {
-    private const int SmallSlot = 2;
+    private const float LaunchDelay = 0.1f;
+    private const float FlightSeconds = 0.05f;
     private const float ShrinkSeconds = 0.5f;
 
     public SceneObject trailTemplate = null!;
@@ -26,7 +28,7 @@ public sealed class ActiveProtectionSystem : Shootable, IShootableVisibilityCont
 
     protected override bool IsObjective => false;
 
-    public bool CanBeVisible() => gameData.chosenWeapon.value == SmallSlot;
+    public bool CanBeVisible() => gameData.chosenWeapon.value == (int)WeaponType.Small;
 
     public override void GetShot(Vector3 position, float force, float radius, float damage, WeaponData? weaponData)
     {
@@ -55,6 +57,10 @@ public sealed class ActiveProtectionSystem : Shootable, IShootableVisibilityCont
             target.AddVisibilityController(this);
             shootables.Add(target);
         }
+
+        if (entering.Layer == Layers.IndexOf("Projectile")
+            && entering.Find<WeaponBehavior>() is { Enabled: true, weaponData.weaponType: not WeaponType.Small } projectile)
+            Intercept(projectile);
     }
 
     public void OnTriggerExit(Collider other)
@@ -74,5 +80,24 @@ public sealed class ActiveProtectionSystem : Shootable, IShootableVisibilityCont
 
         // They enter anew when the zone comes back.
         shootables.Clear();
+    }
+
+    private void Intercept(WeaponBehavior projectile)
+    {
+        Feedback.Execute("TrophyInterception");
+        gameData.trophyTips.value = true;
+        projectile.Enabled = false;
+
+        var trail = Instantiate(trailTemplate, Transform.Position, Quaternion.Identity, gameData.cleanAfterRestart?.Transform);
+        trail.Transform.MoveTo(projectile.Transform.Position, FlightSeconds).WithDelay(LaunchDelay).OnComplete(() => Burst(projectile));
+    }
+
+    private void Burst(WeaponBehavior projectile)
+    {
+        if (projectile.IsMissing())
+            return;
+
+        Instantiate(explosionTemplate, projectile.Transform.Position, Quaternion.Identity, gameData.cleanAfterRestart?.Transform);
+        Destroy(projectile.Owner);
     }
 }

@@ -1,4 +1,5 @@
 using Keel.Feedbacks;
+using Talonfall.Weapons;
 
 namespace Talonfall.Targets;
 
@@ -17,6 +18,7 @@ public sealed class ExplosivePropBehavior : Shootable
     public float damage = 1f;
 
     public SceneObject? destroyedVersion;
+    public AudioPlayer? audioPlayerImpact;
     public SceneObject? hitFX;
     public SceneObject? groundDecal;
 
@@ -47,6 +49,7 @@ public sealed class ExplosivePropBehavior : Shootable
         yield return Wait.Seconds(Fuse);
 
         var centre = Transform.Position;
+        audioPlayerImpact?.PlaySource();
         ShowBlast(centre);
         HurtTargetsAround(centre);
         Owner.SetActive(false);
