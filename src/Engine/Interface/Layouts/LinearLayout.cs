@@ -66,8 +66,9 @@ public abstract class LinearLayout(int mainAxis) : LayoutGroup
         {
             var i = Reversed ? items.Count - 1 - n : n;
             var (min, preferred, flexible) = _wishes[i];
-            var size = share is null ? float.Lerp(min, preferred, granted) + flexible * extra : flexible > 0f
-                ? flexible * share.Value : preferred;
+            var size = share is null ? float.Lerp(min, preferred, granted) + flexible * extra
+                : flexible > 0f ? flexible * share.Value
+                : preferred;
             Place(items[i], mainAxis, position, size);
             position += size + Spacing;
         }

@@ -18,16 +18,17 @@ public static partial class Elements
 
     /// <summary>A slider that the player drags.</summary>
     public static SceneObject Fader(out Slider slider) => Plate(Node("Fader"), Color.Clear, 0f).Height(28f)
-        .Containing(Layer(Bar(out var fill, Palette.Teal, 6f).Dock(Anchor.Center),
-        Block(Palette.Text, Space.Tiny).Size(14f, 24f).As(out RectTransform knob))
+        .Containing(Layer(
+                Bar(out var fill, Palette.Teal, 6f).Dock(Anchor.Center),
+                Block(Palette.Text, Space.Tiny).Size(14f, 24f).As(out RectTransform knob))
             .Fill(new Padding(7f, 0f)))
         .With(new Slider { Fill = fill.RectTransform, Handle = knob }, out slider);
 
     /// <summary>A dropdown. Fill it with <see cref="Dropdown.SetOptions"/>, or add a <see cref="UIDropdownAnimations"/>.</summary>
     public static SceneObject Choice(out Dropdown dropdown, float width = 240f)
     {
-        var item = Plate(Row(Space.Small, FieldText(out _).Wide(), Icon("check", 18f).Tint(Palette.Teal).As(out Image mark)), Color.Clear,
-            Space.Tiny)
+        var option = Row(Space.Small, FieldText(out _).Wide(), Icon("check", 18f).Tint(Palette.Teal).As(out Image mark));
+        var item = Plate(option, Color.Clear, Space.Tiny)
             .Named("Item").Padded(10f, 0f).Height(36f).Responsive().With(new Toggle { Mark = mark }, out var template).Inactive();
         var list = Card(item).Named("List").Tint(Palette.Panel.Faded(1f)).Padded(Space.Tiny).Spaced(0f).Dock(Anchor.Bottom, 0f)
             .With(new Canvas { OverrideSorting = true, SortingOrder = short.MaxValue }).As(out RectTransform popup).Inactive();

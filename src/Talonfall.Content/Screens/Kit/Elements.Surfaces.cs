@@ -18,8 +18,8 @@ public static partial class Elements
 
     /// <summary>A disc, or with a line width a ring. Its fill amount runs clockwise.</summary>
     public static SceneObject Disc(float diameter, Color color, float lineWidth = 0f) => Node("Disc").Size(diameter, diameter)
-        .With(new Image { Color = color, Shape = Shape.Ellipse, LineWidth = Px(lineWidth), FillMethod = FillMethod.Clockwise,
-        CatchesPointer = false });
+        .With(new Image { Color = color, Shape = Shape.Ellipse, LineWidth = Px(lineWidth), FillMethod = FillMethod.Clockwise })
+        .PassingPointer();
 
     public static SceneObject Divider() => Block(Palette.Line).Named("Divider").Height(1f);
 

@@ -84,9 +84,8 @@ public static partial class Elements
 
     /// <summary>Equal cells that share the width. With 0 columns, it has as many as fit.</summary>
     public static SceneObject Grid(int columns, float cellWidth, float cellHeight, params IEnumerable<SceneObject> cells) => Node("Grid")
-        .With(new GridLayout { FixedColumns = columns, CellSize = Px(cellWidth, cellHeight), Spacing = new(Px(Space.Small)),
-        StretchesCells = true })
-        .With(new SizeFitter())
+        .With(new GridLayout { FixedColumns = columns, CellSize = Px(cellWidth, cellHeight), StretchesCells = true }, new SizeFitter())
+        .Spaced(Space.Small)
         .Containing(cells);
 
     /// <summary>Takes the spare room of a row or column.</summary>
