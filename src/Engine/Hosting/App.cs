@@ -71,7 +71,11 @@ public static class App
 
         HasFocus = focused;
         if (!focused)
+        {
             Input.ReleaseAll();
+            Pointer.CancelClick();
+        }
+
         foreach (var listener in Delegate.EnumerateInvocationList(FocusChanged))
             Log.Guard(() => listener(focused));
     }

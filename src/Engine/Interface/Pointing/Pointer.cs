@@ -22,6 +22,9 @@ public static class Pointer
     /// <summary>Whether the pointer is over anything that catches it.</summary>
     public static bool IsOverInterface => HitTest.At(Input.MousePosition) is not null;
 
+    /// <summary>The press under way ends without a click, as when the window loses focus.</summary>
+    internal static void CancelClick() => _clickable = null;
+
     internal static void Update()
     {
         var (wentDown, wentUp, held) = (Input.WentDown(Key.MouseLeft), Input.WentUp(Key.MouseLeft), Input.IsHeld(Key.MouseLeft));
