@@ -36,7 +36,11 @@ public sealed partial class Model
 
         return new Mesh
         {
-            Positions = [.. positions], Normals = [.. normals], Colors = [.. colors], Heat = [.. heat], Indices = [.. indices]
+            Positions = [.. positions],
+            Normals = [.. normals],
+            Colors = [.. colors],
+            Heat = [.. heat],
+            Indices = [.. indices]
         };
     }
 
