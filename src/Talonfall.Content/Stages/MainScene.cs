@@ -27,6 +27,8 @@ public static class MainScene
     // Created from top to bottom, which is also the order in which they hear of a level's start and end.
     private static SceneObject Managers(OnboardingManager onboarding) => new SceneObject("Managers").Containing(
         Manager(Lifecycle()),
+        EnemyCommand.Enemies(),
+        Manager(EnemyCommand.Difficulty()),
         Manager(new KeelBrambleAds()),
         Manager(new TouchManager()),
         Manager(new CleanAfterRestart()),

@@ -1,4 +1,5 @@
 using Engine.Particles;
+using Talonfall.Enemies;
 
 namespace Talonfall.Targets;
 
@@ -15,6 +16,13 @@ public abstract class BreakableShootable : Shootable
 
     /// <summary>The debris budget, carried from hit to hit.</summary>
     public float cachedDamaged;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (DifficultyManager.Scaling is { shouldScaleHealthVehicule: true } difficulty)
+            ScaleHealth(difficulty.GetHealthVehiculeMultiplier());
+    }
 
     protected void ShedDebris(Vector3 hit, float damage)
     {

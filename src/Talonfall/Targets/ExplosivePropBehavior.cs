@@ -1,4 +1,5 @@
 using Keel.Feedbacks;
+using Talonfall.Enemies;
 using Talonfall.Weapons;
 
 namespace Talonfall.Targets;
@@ -39,9 +40,13 @@ public sealed class ExplosivePropBehavior : Shootable
         Reveal(destroyedVersion);
     }
 
-    protected override void OnFirstFrame()
+    public void OnLevelStart()
     {
+        if (DifficultyManager.Scaling is { shouldScaleDamageExplosiveProp: true } difficulty)
+            damage *= difficulty.GetDamageExplosivePropMultiplier();
     }
+
+    protected override void OnFirstFrame() => gameData.onLevelStart.BindListener(OnLevelStart);
 
     private Routine Explode()
     {

@@ -1,5 +1,6 @@
 using Engine.Animation;
 using Keel.Ragdolls;
+using Talonfall.Enemies;
 
 namespace Talonfall.Targets;
 
@@ -56,13 +57,6 @@ public sealed partial class InsurgentBehavior : SmartShootable
             ShootEventManager.Event(eventType, rewardDescription, 1f);
     }
 
-    public void SetRPG()
-    {
-        alertedBlink = true;
-        infantryType = InfantryType.Rpg;
-        ChangeType();
-    }
-
     public void ChangeType()
     {
         UnbakeMesh();
@@ -79,8 +73,6 @@ public sealed partial class InsurgentBehavior : SmartShootable
         UpdateVisibility();
     }
 
-    public void ReloadRPG() => animator.SetTrigger("Reload");
-
     public void StopWalking()
     {
         isMoving = false;
@@ -96,6 +88,8 @@ public sealed partial class InsurgentBehavior : SmartShootable
         _capsuleCol = Get<Collider>();
         _rend = skins[0].Get<Renderer>();
         animator = Get<Animator>();
+        if (DifficultyManager.Scaling is { shouldScaleHealthInfantry: true } difficulty)
+            ScaleHealth(difficulty.GetHealthInfantryMultiplier());
     }
 
     protected override void OnFirstFrame()

@@ -1,3 +1,4 @@
+using Talonfall.Enemies;
 using Talonfall.Equipment;
 using Talonfall.Weapons;
 
@@ -25,6 +26,9 @@ public partial class Shootable : GameBehavior
 
     /// <summary>Raised after a death by <see cref="GetShot"/>.</summary>
     public EventField OnDie = new();
+
+    /// <summary>The group it stood in when the level started; none for reinforcements.</summary>
+    [Transient] public EnemyManager.Cluster? cluster;
 
     protected float _maxHealth;
     protected bool dead;
@@ -103,6 +107,12 @@ public partial class Shootable : GameBehavior
     {
         wreck?.Transform.SetParent(null);
         wreck?.SetActive(true);
+    }
+
+    protected void ScaleHealth(float factor)
+    {
+        _maxHealth = health *= factor;
+        RefreshHealthText();
     }
 
     private void CountIn()

@@ -1,3 +1,5 @@
+using Talonfall.Enemies;
+
 namespace Talonfall.Targets;
 
 /// <summary>A target that reacts when alerted, and walks the path that its reaction gives it.</summary>
@@ -11,6 +13,8 @@ public class SmartShootable : Shootable
     private const float TurnsPerSecond = 1f;
 
     public bool hasReaction;
+    [Transient] public EnemyManager.ReactionData? reactionData;
+    public BaseEnemyReactionBehavior? reactionController;
 
     /// <summary>The way points still ahead, the next one first.</summary>
     public List<Vector3> pathPoints = [];
@@ -29,6 +33,30 @@ public class SmartShootable : Shootable
     private Body? _body;
 
     protected Body Body => _body ??= Get<Body>();
+
+    public override void Alert()
+    {
+        base.Alert();
+        gameData.enemyManager?.ProcessReaction(this);
+    }
+
+    public void SetReaction(EnemyManager.ReactionData data, BaseEnemyReactionBehavior controller) =>
+        (hasReaction, reactionData, reactionController) = (true, data, controller);
+
+    /// <summary>Asks for a new path when the reaction's target has moved, or no path is left.</summary>
+    public void UpdateTarget(bool forceUpdate)
+    {
+        StartWalking();
+        if (reactionData?.target.OrNull() is not { } target)
+            return;
+
+        var hasMoved = Vector3.Distance(reactionData.positionTarget, target.Transform.Position) >= navigationTolerance;
+        if (!hasMoved && !forceUpdate && pathPoints.Count > 0)
+            return;
+
+        reactionData.SetTarget(target);
+        gameData.enemyManager?.RequestPath(Transform.Position, reactionData.positionTarget, path => pathPoints = path?.ToList() ?? pathPoints);
+    }
 
     public void SetNavigating()
     {
@@ -53,6 +81,7 @@ public class SmartShootable : Shootable
 
         if (pathPoints.Count == 0 || Vector3.Distance(position, destination) < destiantionTolerance)
         {
+            reactionController?.OnDestinationReached(this);
             return Vector3.Zero;
         }
 
