@@ -50,6 +50,7 @@ internal static class Frame
     {
         ComponentCalls.FirstFrame.Run();
         Animator.AdvanceAll(Time.Delta);
+        LookAtConstraint.ApplyAll();
         ComponentCalls.LateFrame.Run();
         Tweens.Advance(TweenPhase.Late);
     }

@@ -1,9 +1,9 @@
 using Engine.Audio;
-using Keel.Cameras;
 using Keel.Levels;
 using Keel.Touch;
 using Keel.UI.Views;
 using Talonfall.Adverts;
+using Talonfall.Content.Screens.Cockpit;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Missions;
 using Talonfall.Onboarding;
@@ -20,8 +20,8 @@ public static class MainScene
     {
         var onboarding = Onboarding();
         yield return Managers(onboarding);
-        yield return Gunship();
-        yield return Interface();
+        yield return Gunship.Build();
+        yield return Interface(new Sight(), onboarding);
     }
 
     // Created from top to bottom, which is also the order in which they hear of a level's start and end.
@@ -36,12 +36,11 @@ public static class MainScene
 
         Manager(new LevelManager()));
 
-    private static SceneObject Gunship() =>
-        CameraRecipes.Rig(new BaseCameraManager(), new Camera { FieldOfView = 28f }, new Volume(), new AudioListener()).At(0f, 70f, -70f).Turned(45f, 0f, 0f);
-
     // Later views are drawn over earlier ones.
-    private static SceneObject Interface() => RootCanvas(
-        View("Game", Backdrop.None),
+    private static SceneObject Interface(Sight sight, OnboardingManager onboarding) => RootCanvas(
+        sight.Root,
+        DragScreen.Build(sight),
+        GameScreen.Build(sight, onboarding),
 
         View("Main", Backdrop.Shaded, Logo()),
 

@@ -1,3 +1,5 @@
+using Talonfall.Cockpit;
+
 namespace Talonfall.Content.Terrain;
 
 /// <summary>Gives the world a landscape's skylight and haze when its environment comes on.</summary>
@@ -11,6 +13,7 @@ public sealed class Atmosphere : Component
     protected override void OnActivate()
     {
         Lighting.Ambient = ambient;
+        Scenes.Find<InfraredSetter>()?.ambientColorNormal = ambient;
         (Lighting.Fog, Lighting.FogColor, Lighting.FogStart, Lighting.FogEnd) = (true, haze, hazeStart, hazeEnd);
     }
 }

@@ -55,9 +55,11 @@ public sealed partial class WeaponManager : GameBehavior
     public void IncrementWeaponInt()
     {
         var next = (weaponInt.value + 1) % SlotCount;
-        var isWithheld = GetOnboardingManager() is { onboardingInProgress: true } tutorial && next > tutorial.currentMaxWeaponLimit;
-        weaponInt.value = isWithheld ? 0 : next;
+        weaponInt.value = IsWithheld(next) ? 0 : next;
     }
+
+    /// <summary>Whether the tutorial has yet to hand the slot out.</summary>
+    public bool IsWithheld(int slot) => GetOnboardingManager() is { onboardingInProgress: true } tutorial && slot > tutorial.currentMaxWeaponLimit;
 
     public void LoadStartAmmo()
     {

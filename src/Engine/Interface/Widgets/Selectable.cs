@@ -38,7 +38,7 @@ public class Selectable : InterfaceComponent, IPointerEnterHandler, IPointerExit
 
     public virtual void OnPointerDown(PointerEvent pointer) => Follow(ref _isPressed, IsInteractable);
 
-    public void OnPointerUp(PointerEvent pointer) => Follow(ref _isPressed, false);
+    public virtual void OnPointerUp(PointerEvent pointer) => Follow(ref _isPressed, false);
 
     internal void TellSelected(bool selected)
     {

@@ -46,8 +46,10 @@ public static partial class Elements
         Plate(Row(6f, content).InInk(), color, ChipCut).Named("Chip").Padded(10f, 3f).Centered().PassingPointer();
 
     /// <summary>The name of a key, as a hint beside the control that it works.</summary>
-    public static SceneObject KeyCap(string key) => Plate(Row(Figure().Showing(key).FontSize(14f).Capitals()), Palette.Ink, Space.Tiny)
-        .Named("Key").Padded(7f, 0f).Height(22f).Centered().Framed(Palette.Muted.Faded(0.55f)).PassingPointer();
+    public static SceneObject KeyCap(string key) => Cap(Figure().Showing(key));
+
+    /// <summary>The same, for a key whose name is a word.</summary>
+    public static SceneObject TranslatedKeyCap(string term) => Cap(Figure(term));
 
     /// <summary>A balance with its picture, as in the top bar.</summary>
     public static SceneObject Counter(string picture, out Text amount) =>
@@ -68,6 +70,9 @@ public static partial class Elements
         segments = [.. Enumerable.Range(0, count).Select(_ => Block(Palette.Track).Height(height).Wide().Get<Image>())];
         return Row(Space.Tiny, segments.Select(segment => segment.Owner)).Named("Segments");
     }
+
+    private static SceneObject Cap(SceneObject legend) => Plate(Row(legend.FontSize(14f).Capitals()), Palette.Ink, Space.Tiny)
+        .Named("Key").Padded(7f, 0f).Height(22f).Centered().Framed(Palette.Muted.Faded(0.55f)).PassingPointer();
 
     private static SceneObject Plate(SceneObject element, Color color, float cut) =>
         element.With(new Image { Color = color, Shape = Shape.Cut(Px(cut)) });

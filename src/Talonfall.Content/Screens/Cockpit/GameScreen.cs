@@ -1,0 +1,72 @@
+using Engine.Audio;
+using Keel.Listeners;
+using Keel.UI.Views;
+using Talonfall.Cockpit;
+using Talonfall.Content.Screens.Kit;
+using Talonfall.Content.Sounds;
+using Talonfall.Onboarding;
+using Talonfall.Weapons;
+using static Talonfall.Content.Screens.Kit.Elements;
+
+namespace Talonfall.Content.Screens.Cockpit;
+
+/// <summary>The gunner's display. Only its buttons stop the pointer, so that a drag anywhere else aims.</summary>
+public static class GameScreen
+{
+    private const float TopHeight = 52f;
+
+    /// <summary>The tutorial is given the buttons that it hands out.</summary>
+    public static SceneObject Build(Sight sight, OnboardingManager tutorial)
+    {
+        var (rightHanded, leftHanded) = (new GunControls(mirrored: false), new GunControls(mirrored: true));
+        var home = Instrument(Row(Icon("home", 26f))).Named("Home").Size(TopHeight, TopHeight).Clickable(out _).Does(UIButton.Action.Home);
+        var infrared = InfraredButton();
+        (tutorial.shootButton, tutorial.switchWeaponButton, tutorial.homeButton) = (rightHanded.Fire, rightHanded.Cycle, home);
+
+        return View("Game", Backdrop.None,
+            Picture(out var area, 420f, 240f).Named("Strike Area").Tint(Color.Clear).With(new ViewportDebugger { image = area }),
+            Crosshairs(),
+            home.Pin(Anchor.TopLeft, Space.Large, Space.Large),
+            infrared.Pin(Anchor.TopRight, Space.Large, Space.Large),
+            Layer(rightHanded.Root, leftHanded.Root.Inactive()).Named("Controls").With(new UILeftHandedModeHandler
+            {
+                leftHanded = Catalog.Get<KeelBool>("leftHanded"),
+                leftHandedModeParent = leftHanded.Root,
+                rightHandedModeParent = rightHanded.Root,
+            }),
+            ProtectionTip(),
+            TutorialHints.Build(infrared, rightHanded)).With(sight.ShownWithView());
+    }
+
+    internal static SceneObject Crosshairs() => Box(0f, 0f).Named("Crosshairs").With(new UICrosshairs());
+
+    /// <summary>The dark plate of everything on the display.</summary>
+    internal static SceneObject Instrument(SceneObject content, float cut = 10f) =>
+        content.Centered().With(new Image { Color = Palette.Panel, Shape = Shape.Cut(Px(cut)), CatchesPointer = false }).Framed(Palette.Line);
+
+    private static SceneObject InfraredButton()
+    {
+        var switcher = new UIIRButton { onSound = CabinSounds.InfraredOn, offSound = CabinSounds.InfraredOff };
+        var plate = Instrument(Row(10f, Icon("scan-eye", 26f).As(out Image eye), Caption(out var word, "cockpit_infrared").FontSize(15f), KeyCap("E")))
+            .Named("Infrared").Padded(13f, 0f).Height(TopHeight).Highlight(out var lit)
+            .Clickable(out var button).Sounding(null).With(switcher, new Shortcut { Key = Key.E });
+        switcher.audioSource = plate.Get<AudioSource>();
+        button.Clicked.Add(switcher.SwitchInfrared);
+
+        Light(false);
+        return plate.With(new KeelVarListener { keelVar = Game.Data.infrared, boolEvent = { Light } });
+
+        void Light(bool on)
+        {
+            lit.SetActive(on);
+            eye.Color = word.Color = on ? Palette.Teal : Palette.Text;
+        }
+    }
+
+    private static SceneObject ProtectionTip()
+    {
+        var tip = Instrument(Row(12f, Icon("shield").Tint(Palette.Amber), Figure("cockpit_protection_tip").FontSize(18f)))
+            .Padded(Space.Medium, 0f).Height(44f).Accent(Palette.Amber).With(new CanvasGroup(), new Entrance()).Pin(Anchor.Top, 0f, 88f).Inactive();
+        return Layer(tip).Named("Protection Tip").With(new KeelVarListener { keelVar = Game.Data.trophyTips, boolEvent = { tip.SetActive } });
+    }
+}

@@ -1,0 +1,33 @@
+using Keel.Touch;
+using Keel.UI.Views;
+using Talonfall.Cockpit;
+using Talonfall.Content.Screens.Kit;
+using static Talonfall.Content.Screens.Kit.Elements;
+
+namespace Talonfall.Content.Screens.Cockpit;
+
+/// <summary>
+/// What lies under both views of a mission: the count of targets, the pointers and the stick. It is only ever hidden, never
+/// deactivated, because the level writes to it before either view has been shown.
+/// </summary>
+public sealed class Sight
+{
+    public SceneObject Root { get; } = Layer(Stick(), TargetCount()).Named("Sight").With(new Canvas { Enabled = false });
+
+    /// <summary>For a view that the sight shows with.</summary>
+    public UIViewListener ShownWithView() => new() { OnState = { Show } };
+
+    private void Show(bool shown) => Root.Get<Canvas>().Enabled = shown;
+
+    private static SceneObject TargetCount() => GameScreen.Instrument(Row(12f, Icon("target-mark", 16f), Label().FontSize(28f).Capitals(4f).With(new TargetsText())))
+        .Named("Targets").Padded(Space.Large, 0f).Height(48f)
+        .Set<Image>(plate => plate.Shape = new Shape { BottomLeft = Px(12f), BottomRight = Px(12f) })
+        .Containing(Block(Palette.Red).Size(48f, 2f).Pin(Anchor.Bottom))
+        .Framed(Color.Clear).Pin(Anchor.Top, 0f, Space.Large);
+
+    private static SceneObject Stick() => Box(140f, 140f,
+            Disc(140f, Palette.Ink.Faded(0.18f)),
+            Disc(140f, Palette.Text.Faded(0.55f), 2f),
+            Disc(44f, Palette.Text.Faded(0.7f)).Containing(Disc(44f, Palette.Ink.Faded(0.6f), 2f)).As(out RectTransform knob))
+        .Named("Stick").With(new CanvasGroup(), new UIJoystick { handle = knob });
+}
