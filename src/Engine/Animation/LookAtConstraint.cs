@@ -24,7 +24,7 @@ public sealed class LookAtConstraint : Component
         }
     }
 
-    protected internal override void OnActivate() => Running.Add(this);
+    protected override void OnActivate() => Running.Add(this);
 
-    protected internal override void OnDeactivate() => Running.Remove(this);
+    protected override void OnDeactivate() => Running.Remove(this);
 }

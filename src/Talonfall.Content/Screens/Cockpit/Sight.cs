@@ -1,5 +1,6 @@
 using Keel.Touch;
 using Keel.UI.Views;
+using Keel.UI.Widgets;
 using Talonfall.Cockpit;
 using Talonfall.Content.Screens.Kit;
 using static Talonfall.Content.Screens.Kit.Elements;
@@ -12,7 +13,7 @@ namespace Talonfall.Content.Screens.Cockpit;
 /// </summary>
 public sealed class Sight
 {
-    public SceneObject Root { get; } = Layer(Stick(), TargetCount()).Named("Sight").With(new Canvas { Enabled = false });
+    public SceneObject Root { get; } = Layer(Pointers(), Stick(), TargetCount()).Named("Sight").With(new Canvas { Enabled = false });
 
     /// <summary>For a view that the sight shows with.</summary>
     public UIViewListener ShownWithView() => new() { OnState = { Show } };
@@ -24,6 +25,24 @@ public sealed class Sight
         .Set<Image>(plate => plate.Shape = new Shape { BottomLeft = Px(12f), BottomRight = Px(12f) })
         .Containing(Block(Palette.Red).Size(48f, 2f).Pin(Anchor.Bottom))
         .Framed(Color.Clear).Pin(Anchor.Top, 0f, Space.Large);
+
+    // They keep clear of the instruments along the edges.
+    private static SceneObject Pointers()
+    {
+        var smart = Pointer("Smart Pointer", "target-mark", Palette.Red).Inactive();
+        return Layer(smart).Named("Pointers").Fill(new Padding(64f, 76f, 0f, 116f)).With(new PointerManager
+        {
+            pointerTemplate = Pointer("Threat Pointer", "threat-mark", Palette.Amber),
+            smartPointer = smart.Get<UIPointer>(),
+            autoSmartPointerUpdate = true,
+            delayBetweenSmartPointerUpdate = 0.5f,
+        });
+    }
+
+    private static SceneObject Pointer(string name, string icon, Color color) => Box(72f, 72f,
+            Disc(32f, Palette.Ink.Faded(0.9f)).Containing(Icon(icon, 16f), Disc(29f, color, 2f)),
+            Box(0f, 0f, Icon("pointer-arrow", 22f).Tint(color).Pin(Anchor.Center, 0f, -26f)).As(out RectTransform pivot))
+        .Named(name).With(new UIPointer { targetType = UIPointer.TargetType.Manual, pointerPivot = pivot, followMargin = 8f });
 
     private static SceneObject Stick() => Box(140f, 140f,
             Disc(140f, Palette.Ink.Faded(0.18f)),
