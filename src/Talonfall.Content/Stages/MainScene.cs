@@ -3,6 +3,7 @@ using Keel.Levels;
 using Keel.Touch;
 using Keel.UI.Views;
 using Talonfall.Adverts;
+using Talonfall.Content.Campaigns;
 using Talonfall.Content.Screens.Cockpit;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Missions;
@@ -33,6 +34,7 @@ public static class MainScene
         Manager(new TouchManager()),
         Manager(new CleanAfterRestart()),
         Manager(onboarding),
+        Manager(CampaignSheet.Shipped.BuildManager()),
 
         Manager(new LevelManager()));
 

@@ -1,5 +1,4 @@
 using Keel.Levels;
-using Talonfall.Loadouts;
 
 namespace Talonfall.Campaigns;
 
@@ -57,8 +56,6 @@ public sealed class CampaignData : Asset
 
         public bool levelDifficulty;
         public int levelDifficultyValue;
-        public bool overrideLoadoutDifficulty;
-        public LoadoutManager.Difficulty loadoutDifficulty;
 
         public string locationName { get; set; } = "";
 
