@@ -1,3 +1,5 @@
+using Talonfall.Campaigns;
+
 namespace Talonfall.Enemies;
 
 /// <summary>Switches on and hardens a level's optional threats until it is as hard as it should be, and scales health by campaign.</summary>
@@ -33,11 +35,11 @@ public sealed class DifficultyManager : GameBehavior
 
     /// <summary>The manager, when health and damage are to be scaled at all.</summary>
     public static DifficultyManager? Scaling =>
-        Game.Data.featuresHealthScaling.value ? Game.Data.GetManager<DifficultyManager>(debug: false) : null;
+        Game.Data.featuresHealthScaling.value && CampaignManager.Current is not null ? Game.Data.GetManager<DifficultyManager>(debug: false) : null;
 
     private string? LevelName => gameData.levelCurrentScene.value?.sceneName;
 
-    private int CampaignIndex => 1;
+    private int CampaignIndex => CampaignManager.Current?.GetCurrentCampaignIndex() ?? 1;
 
     public float GetHealthInfantryMultiplier() => currentHealthInfantryMultiplier = healthMultiplierInfantry.Evaluate(CampaignIndex);
 
@@ -121,5 +123,16 @@ public sealed class DifficultyManager : GameBehavior
         return first;
     }
 
-    private float? ChooseTarget() => UseGlobalDiffCurve();
+    private float? ChooseTarget()
+    {
+        if (!getDifficultyCurveFromCampaign || !gameData.TryGetManager(out CampaignManager? manager, debug: false))
+            return UseGlobalDiffCurve();
+        if (manager.currentCampaign?.GetCurrentLevelData() is { } entry)
+            return entry.levelDifficulty ? entry.levelDifficultyValue : null;
+
+        Log.Error(manager.currentCampaign is { } campaign
+            ? $"No campDatas.GetCurrentLevelData() for campaign {campaign.Name}. Falling back to global diff curve"
+            : "No campaignManager.currentCampaign for Difficulty Manager. Falling back to global diff curve", this);
+        return UseGlobalDiffCurve();
+    }
 }
