@@ -1,4 +1,5 @@
 using Keel.Levels;
+using Talonfall.Loadouts;
 
 namespace Talonfall.Campaigns;
 
@@ -56,6 +57,8 @@ public sealed class CampaignData : Asset
 
         public bool levelDifficulty;
         public int levelDifficultyValue;
+        public bool overrideLoadoutDifficulty;
+        public LoadoutManager.Difficulty loadoutDifficulty;
 
         public string locationName { get; set; } = "";
 

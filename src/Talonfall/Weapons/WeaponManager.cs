@@ -1,4 +1,5 @@
 using Keel.Feedbacks;
+using Talonfall.Loadouts;
 using Talonfall.Onboarding;
 
 namespace Talonfall.Weapons;
@@ -10,6 +11,9 @@ public sealed partial class WeaponManager : GameBehavior
 
     /// <summary>The chosen slot.</summary>
     public KeelInt weaponInt = null!;
+
+    /// <summary>The one picked for the level.</summary>
+    public LoadoutManager.Loadout? loadout;
 
     public WeaponData?[] weaponsData = new WeaponData?[SlotCount];
 

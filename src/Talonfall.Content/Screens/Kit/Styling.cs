@@ -57,20 +57,17 @@ public static class Styling
         }
 
         /// <summary>A glow of a colour that fades down a plate from its top.</summary>
-        public SceneObject Wash(Color color) => element.Wash(color, out _);
+        /// <param name="height">Keeps it to the top of a tall plate.</param>
+        public SceneObject Wash(Color color, float? height = null) => element.Wash(color, out _, height);
 
-        /// <summary>The same over only the top of a tall plate.</summary>
-        public SceneObject Wash(Color color, float height)
-        {
-            element.Wash(color, out var wash);
-            wash.Owner.Dock(Anchor.Top).Height(height);
-            wash.Shape = wash.Shape with { BottomRight = 0f };
-            return element;
-        }
-
-        public SceneObject Wash(Color color, out Image wash)
+        public SceneObject Wash(Color color, out Image wash, float? height = null)
         {
             Coat(element, "Wash", color).Gradient(CornerColors.Vertical(Color.White.Faded(0.18f), Color.White.Faded(0f))).As(out wash);
+            if (height is null)
+                return element;
+
+            wash.Owner.Dock(Anchor.Top).Height(height.Value);
+            wash.Shape = wash.Shape with { BottomRight = 0f };
             return element;
         }
 
@@ -89,9 +86,9 @@ public static class Styling
         }
 
         /// <summary>The teal line and wash of a chosen plate, inactive until a component switches it on.</summary>
-        public SceneObject Highlight(out SceneObject highlight)
+        public SceneObject Highlight(out SceneObject highlight, float? washHeight = null)
         {
-            highlight = Coat(element, "Highlight", Color.Clear).Wash(Palette.Teal).Framed(Palette.Teal, 2f).Inactive();
+            highlight = Coat(element, "Highlight", Color.Clear).Wash(Palette.Teal, washHeight).Framed(Palette.Teal, 2f).Inactive();
             highlight.Transform.SiblingIndex = (element.Transform.FindChild(FrameName)?.SiblingIndex ?? 0) + 1;
             return element;
         }

@@ -1,0 +1,25 @@
+using Talonfall.Equipment;
+
+namespace Talonfall.Content;
+
+/// <summary>Reads the equipment's balance, models and loot boxes, and fills in what follows from the rarity ladder.</summary>
+public static class EquipmentSheet
+{
+    public static void Load(GameData data)
+    {
+        var sheet = Yaml.Document("equipment.yaml");
+        var settings = data.equipmentSettings = sheet["settings"]!.Read<EquipmentSettings>();
+        settings.IndexRows();
+
+        data.equipmentData = Yaml.ReadAssets<EquipmentData>(sheet["models"]!);
+        foreach (var model in data.equipmentData.Where(model => model.rarityIcons.Count != settings.raritySettings.Count))
+        {
+            var icon = settings.equipmentTypeSettings.Find(entry => entry.type == model.equipmentType)?.icon;
+            model.rarityIcons = settings.raritySettings.ConvertAll(row => new EquipmentData.RarityIcons(row.rarity, row.rarityLevel, icon));
+        }
+
+        var chances = Yaml.ReadAssets<LootboxData>(sheet["lootboxes"]!).SelectMany(box => box.rarities);
+        foreach (var chance in chances.Where(chance => chance.subProbabilities is []))
+            chance.FillSubProbabilities(settings);
+    }
+}

@@ -1,0 +1,100 @@
+namespace Talonfall.Equipment;
+
+/// <summary>A loot box: rolls a rarity, a model and a rarity level for each new item.</summary>
+public sealed class LootboxData : Asset
+{
+    private const int SimulatedRolls = 1_000_000;
+
+    /// <summary>One for each rarity, in their order.</summary>
+    public RarityProbability[] rarities { get; init; } = [];
+
+    /// <summary>A new item, which is the caller's to add to the inventory.</summary>
+    public EquipmentManager.Equipment GetEquipment()
+    {
+        var rarity = GetRarity();
+        return new EquipmentManager.Equipment(Game.Data.equipmentData.RandomItem(), rarity, GetRarityLevel(rarity), level: 1);
+    }
+
+    /// <summary>Each roll advances the pity counters.</summary>
+    public Rarity GetRarity()
+    {
+        var won = AdvancePity() ?? DrawByWeight();
+        won?.opens = 0;
+        return won?.rarity ?? Rarity.Common;
+    }
+
+    public int GetRarityLevel(Rarity rarity)
+    {
+        var rest = Rng.Range(0f, 100f);
+        foreach (var (i, percent) in rarities[(int)rarity].subProbabilities.Index())
+        {
+            rest -= percent;
+            if (rest <= 0f)
+                return i + 1;
+        }
+
+        return 1;
+    }
+
+    public void Reset()
+    {
+        foreach (var row in rarities)
+            row.opens = 0;
+    }
+
+    /// <summary>Logs the share of each rarity over many rolls, pity included, for tuning.</summary>
+    public void Simulate()
+    {
+        foreach (var (rarity, count) in Enumerable.Range(0, SimulatedRolls).CountBy(_ => GetRarity()))
+            Log.Info($"{rarity} {(count * 100f / SimulatedRolls).RoundToNearest(0.01f)} %", this);
+    }
+
+    /// <summary>The first row that is due, if any. Those after it do not count this roll.</summary>
+    private RarityProbability? AdvancePity()
+    {
+        foreach (var row in rarities)
+        {
+            if (++row.opens >= row.pity && row.pity > 0)
+                return row;
+        }
+
+        return null;
+    }
+
+    private RarityProbability? DrawByWeight()
+    {
+        var rest = Rng.Range(0f, rarities.Sum(row => row.probability));
+        foreach (var row in rarities)
+        {
+            rest -= row.probability;
+            if (rest <= 0f)
+                return row;
+        }
+
+        return null;
+    }
+
+    public sealed class RarityProbability
+    {
+        public Rarity rarity;
+
+        /// <summary>A weight on any scale.</summary>
+        public float probability;
+
+        /// <summary>The chance of each rarity level, in percent.</summary>
+        public float[] subProbabilities = [];
+
+        /// <summary>The rarity is certain on this roll since it last came; 0 for never.</summary>
+        public int pity;
+
+        /// <summary>Rolls since the rarity last came. Not saved.</summary>
+        public int opens;
+
+        /// <summary>Gives the n rarity levels of the ladder the weights n, n - 1, ..., 1.</summary>
+        public void FillSubProbabilities(EquipmentSettings settings)
+        {
+            var levels = settings.GetMaxRarityLevel(rarity);
+            subProbabilities = [.. Enumerable.Range(0, levels).Select(i => (levels - i) * 100f / (levels * (levels + 1) / 2))];
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using Talonfall.Weapons;
+
+namespace Talonfall.Equipment;
+
+/// <summary>Sums the stats of the equipped items into multipliers at each level start, so that a hit costs one look-up.</summary>
+public sealed class StatsManager : GameBehavior
+{
+    private readonly Dictionary<Scope, float> _statValues = [];
+
+    /// <summary>Whether stats of this type can differ by target.</summary>
+    public static bool IsTargetStatType(StatType type) =>
+        type is StatType.Damage or StatType.CriticalChance or StatType.CriticalDamage or StatType.KillEarnings or StatType.Ammunition;
+
+    public static StatCategory GetStatCategoryFromWeaponType(WeaponType type) => type switch
+    {
+        WeaponType.Big => StatCategory.Big,
+        WeaponType.Medium => StatCategory.Medium,
+        WeaponType.Small => StatCategory.Small,
+        _ => StatCategory.All,
+    };
+
+    /// <summary>The multiplier for all weapons or for those of one slot, whatever the target.</summary>
+    public float GetStatValue(StatType type, StatCategory category) => _statValues[new Scope(type, category, StatTarget.All, null)];
+
+    /// <summary>The multiplier of one weapon against one kind of target. A target of no particular kind counts as infantry.</summary>
+    public float GetWeaponValue(StatType type, StatTarget target, WeaponData weapon)
+    {
+        if (IsTargetStatType(type))
+            return _statValues[new Scope(type, StatCategory.Weapon, target == StatTarget.All ? StatTarget.Infantry : target, weapon)];
+
+        Log.Info($"StatType.{type} is a global stat type, you should use the StatsManager.GetStatValue() method instead", this);
+        return 1f;
+    }
+
+    /// <summary>The term of the stat's name.</summary>
+    public string GetStatName(StatData stat) => $"Stats/{stat.type.ToString().ToLowerInvariant()}";
+
+    public void CalculateValues()
+    {
+        foreach (var scope in Enum.GetValues<StatType>().SelectMany(ScopesOf))
+            _statValues[scope] = CalculateValue(scope.Type, scope.Category, scope.Target, scope.Weapon);
+    }
+
+    public float CalculateValue(StatType type, StatCategory category, StatTarget target, WeaponData? weapon)
+    {
+        if (!gameData.TryGetManager(out EquipmentManager? inventory))
+            return 0f;
+
+        var scope = new Scope(type, category, target, weapon);
+        var value = 1f;
+        foreach (var item in inventory.equipments)
+        {
+            foreach (var stat in item.GetStats())
+                value += scope.Includes(stat) ? stat.GetValue(item.level) : 0f;
+        }
+
+        return value;
+    }
+
+    protected override void OnCreate()
+    {
+        CalculateValues();
+        gameData.onLevelStart.BindListener(CalculateValues);
+    }
+
+    private IEnumerable<Scope> ScopesOf(StatType type)
+    {
+        foreach (var category in Enum.GetValues<StatCategory>().Except([StatCategory.Weapon]))
+            yield return new Scope(type, category, StatTarget.All, null);
+        if (!IsTargetStatType(type))
+            yield break;
+
+        foreach (var target in Enum.GetValues<StatTarget>().Except([StatTarget.All]))
+        {
+            foreach (var weapon in gameData.weaponData)
+                yield return new Scope(type, StatCategory.Weapon, target, weapon);
+        }
+    }
+
+    /// <summary>What one multiplier is for.</summary>
+    private readonly record struct Scope(StatType Type, StatCategory Category, StatTarget Target, WeaponData? Weapon)
+    {
+        public bool Includes(StatData stat) =>
+            stat.type == Type && IsValidCategory(stat) && (!IsTargetStatType(Type) || stat.target == StatTarget.All || stat.target == Target);
+
+        private bool IsValidCategory(StatData stat) => stat.category == StatCategory.All || (Category == StatCategory.Weapon
+            ? Weapon is not null && (stat.weapon == Weapon || stat.category == GetStatCategoryFromWeaponType(Weapon.weaponType))
+            : stat.category == Category);
+    }
+}

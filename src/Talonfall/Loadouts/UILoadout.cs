@@ -1,0 +1,83 @@
+using Talonfall.Weapons;
+
+namespace Talonfall.Loadouts;
+
+/// <summary>The card of one offered loadout. What is better than on the other card is green.</summary>
+public sealed class UILoadout : GameBehavior
+{
+    public static readonly Color Advantage = new(0.15f, 0.95f, 0.3f, 1f);
+
+    /// <summary>The card's root.</summary>
+    public Transform parent = null!;
+
+    public Button button = null!;
+
+    /// <summary>Shown for a hard loadout, as is <see cref="difficultyReward"/>.</summary>
+    public Image difficultyBackground = null!;
+
+    public SceneObject? difficultyReward;
+
+    /// <summary>Shown for any other.</summary>
+    public SceneObject? standardTitle;
+
+    public GradientEffect? gradientEffect;
+    public SceneObject? selected;
+
+    /// <summary>Shown when there is a reward for difficulty or in blueprints.</summary>
+    public SceneObject? rewardPanel;
+
+    public SceneObject blueprintInfos = null!;
+    public Image blueprintTypeImage = null!;
+    public LocalisedText blueprintTypeName = null!;
+    public Text blueprintAmount = null!;
+
+    /// <summary>By slot.</summary>
+    public List<Weapon> weapons = [];
+
+    private UILoadoutSpawner _spawner = null!;
+    private int _index;
+
+    public void SetLoadout(UILoadoutSpawner spawner, LoadoutManager.Loadout loadout, int index, LoadoutManager.Loadout other)
+    {
+        (_spawner, _index) = (spawner, index);
+        foreach (var (slot, entry) in loadout.weapons)
+            weapons[(int)slot].Show(entry, other.weapons[slot]);
+
+        var isHard = loadout.difficulty == LoadoutManager.Difficulty.Hard;
+        difficultyBackground.Owner.SetActive(isHard);
+        difficultyReward?.SetActive(isHard);
+        standardTitle?.SetActive(!isHard);
+
+        var paysBlueprints = gameData.weaponUpgradeUseBlueprint.value && gameData.levelNumber.value >= gameData.weaponUpgradeBlueprintStartLevel.value;
+        blueprintInfos.SetActive(paysBlueprints);
+        if (paysBlueprints)
+            ShowBlueprints(loadout.blueprintTypeValue, loadout.blueprintReward);
+        rewardPanel?.SetActive(paysBlueprints || (isHard && difficultyReward is not null));
+    }
+
+    public void PickLoadout() => _spawner.PickLoadout(_index, this);
+
+    private void ShowBlueprints(WeaponType slot, int amount)
+    {
+        blueprintAmount.Value = $"+{amount}";
+        blueprintTypeName.Term = $"loadout_blueprints_{slot}";
+    }
+
+    /// <summary>The row of one slot.</summary>
+    public sealed class Weapon
+    {
+        public UIWeaponCard weaponCard = null!;
+        public Text ammo = null!;
+
+        internal void Show(LoadoutManager.WeaponLoadoutData entry, LoadoutManager.WeaponLoadoutData rival)
+        {
+            weaponCard.data = entry.data;
+            weaponCard.Refresh(entry.isTrial);
+            ammo.Value = $"x{entry.ammo}";
+            if (entry.data.level > rival.data.level)
+                weaponCard.level?.Color = Advantage;
+            if (entry.score > rival.score)
+                ammo.Color = Advantage;
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using Talonfall.Targets;
+using Talonfall.Weapons;
+
+namespace Talonfall.Ranks;
+
+// For tuning and trying things out. Play itself uses none of this.
+public sealed partial class RankManager
+{
+    private const float LethalDamage = 5_000_000f;
+
+    /// <summary>The sequence that the seed tools look at instead of the active one.</summary>
+    public string forceUnlockingSequence = "";
+
+    public void RankUp()
+    {
+        gameData.xp.value += gameData.xpThreshold.value;
+        ProcessXP(1f);
+    }
+
+    /// <summary>Takes the thresholds of consecutive ranks from a row of a spreadsheet.</summary>
+    public void ImportXP(string data, string separator) =>
+        xpCurve = new Curve(data.Split(separator).Select((part, i) => new CurveKey(i, int.Parse(part, CultureInfo.InvariantCulture))));
+
+    /// <summary>The order that a shuffle seed gives.</summary>
+    public List<WeaponData> TryManualSeed(int seed) => SeedFinderWeaponOrder().Shuffle(seed);
+
+    /// <summary>Logs the first seed that leaves the sequence as it is.</summary>
+    public void FindSeed(int maxTest)
+    {
+        var wanted = SeedFinderWeaponOrder();
+        var seed = Enumerable.Range(0, maxTest).FirstOrDefault(seed => TryManualSeed(seed).SequenceEqual(wanted), -1);
+        Log.Info(seed < 0
+            ? $"RankManager - No match found in {maxTest} shuffle"
+            : $"RankManager - Match found in {seed + 1} attempts ! Seed for current list is => {seed}", this);
+    }
+
+    public void KillAll()
+    {
+        foreach (var target in Scenes.FindAll<Shootable>(includeInactive: false).Where(target => !target.isDead))
+            target.Die(Vector3.Zero, 0f, 0f, LethalDamage, 1f);
+    }
+
+    private List<WeaponData> SeedFinderWeaponOrder() =>
+        WeaponsOf(unlockSequences[forceUnlockingSequence is "" ? gameData.weaponsUnlockingSequence.value : forceUnlockingSequence]);
+
+    private void ClearAll(bool isWanted)
+    {
+        if (!isWanted)
+            return;
+
+        gameData.clearLevel.value = false;
+        StartRoutine(KillUntilTheLevelEnds());
+    }
+
+    private Routine KillUntilTheLevelEnds()
+    {
+        while (gameData.IsPlaying)
+        {
+            KillAll();
+            yield return Wait.RealSeconds(0.1f);
+        }
+    }
+}
