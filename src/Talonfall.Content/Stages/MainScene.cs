@@ -6,8 +6,10 @@ using Talonfall.Adverts;
 using Talonfall.Content.Campaigns;
 using Talonfall.Content.Screens.Cockpit;
 using Talonfall.Content.Screens.Kit;
+using Talonfall.Content.Templates;
 using Talonfall.Missions;
 using Talonfall.Onboarding;
+using Talonfall.Targets;
 using static Talonfall.Content.Screens.Kit.Elements;
 
 namespace Talonfall.Content.Stages;
@@ -35,6 +37,9 @@ public static class MainScene
         Manager(new CleanAfterRestart()),
         Manager(onboarding),
         Manager(CampaignSheet.Shipped.BuildManager()),
+        Manager(Scoring.KillLog()),
+        Manager(new NavMeshManager { doBake = true }),
+        Manager(new SkinnedMeshManager()),
 
         Manager(new LevelManager()));
 

@@ -28,6 +28,8 @@ public sealed class ActiveProtectionSystem : Shootable, IShootableVisibilityCont
 
     protected override bool IsObjective => false;
 
+    public void SwitchOn() => Owner.SetActive(true);
+
     public bool CanBeVisible() => gameData.chosenWeapon.value == (int)WeaponType.Small;
 
     public override void GetShot(Vector3 position, float force, float radius, float damage, WeaponData? weaponData)
@@ -43,6 +45,7 @@ public sealed class ActiveProtectionSystem : Shootable, IShootableVisibilityCont
         Enabled = false;
         Reveal(destroyedVersion);
         visual.SetActive(false);
+        marker?.Owner.SetActive(false);
         zoneTransform.ScaleTo(0.001f, ShrinkSeconds).OnComplete(() => Destroy(Owner));
     }
 

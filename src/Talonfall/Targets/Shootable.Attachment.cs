@@ -28,12 +28,12 @@ public partial class Shootable
         support.OnDie.AddListener(DieWithSupport);
     }
 
+    public void DieWithSupport() => GetShot(Transform.Position, CollapseForce, CollapseRadius, health, null);
+
     private Shootable? FindSupport() =>
         Physics.RaycastAll(Transform.Position + Vector3.Up * SearchHeight, Vector3.Down, 2f * SearchHeight, gameData.shootableLayerMask)
             .Select(hit => hit.Collider.Find<Shootable>())
             .OfType<Shootable>()
             .Where(other => other.Owner != Owner && !(dontAttachToInsurgent && other is InsurgentBehavior))
             .MaxBy(other => other.Transform.Position.Y);
-
-    private void DieWithSupport() => GetShot(Transform.Position, CollapseForce, CollapseRadius, health, null);
 }
