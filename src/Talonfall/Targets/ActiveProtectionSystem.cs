@@ -46,6 +46,7 @@ public sealed class ActiveProtectionSystem : Shootable, IShootableVisibilityCont
         Reveal(destroyedVersion);
         visual.SetActive(false);
         marker?.Owner.SetActive(false);
+        Get<Collider>().Enabled = false;
         zoneTransform.ScaleTo(0.001f, ShrinkSeconds).OnComplete(() => Destroy(Owner));
     }
 

@@ -1,0 +1,147 @@
+using Talonfall.Content.Templates;
+using Talonfall.Targets;
+using static Talonfall.Tests.Targets.TargetRange;
+
+namespace Talonfall.Tests.Targets;
+
+public sealed class ShootableTests
+{
+    [Fact]
+    public void Hostiles_are_counted_once_and_scored_once()
+    {
+        using var range = new TargetRange(("rifleman", 0, 0), ("truck", 20, 0), ("hostage", -20, 0), ("bunker", 0, 20), ("rifleman", 0, -20));
+        Kill(range.Targets[4]);
+        Assert.Equal(0, range.Remaining);
+
+        range.Start().Data.onLevelStart.Dispatch();
+        Assert.Equal(2, range.Remaining);
+
+        range.Spawn(Infantry.Rifleman().At(40f, 0f, 0f));
+        Assert.Equal(3, range.Remaining);
+
+        Hit(range.Targets[0], 99f);
+        Assert.False(range.Targets[0].isDead);
+        Hit(range.Targets[0], 1f);
+        Hit(range.Targets[0], 500f);
+        Kill(range.Targets[3]);
+
+        Assert.Equal((2, 1), (range.Remaining, range.Data.killCount.value));
+        Assert.Equal(["soldier", "building"], KillLog);
+    }
+
+    [Theory]
+    [InlineData(false, false, Shootable.HostageKilled)]
+    [InlineData(true, false, "")]
+    [InlineData(false, true, "")]
+    public void Killing_a_hostage_loses_only_an_undecided_mission(bool expendable, bool alreadyWon, string reason)
+    {
+        using var range = new TargetRange(("hostage", 0, 0), ("rifleman", 20, 0)).Start();
+        range.Targets[0].canKillFriendly = expendable;
+        var failures = 0;
+        range.Data.onLevelFail.BindListener(() => failures++);
+        if (alreadyWon)
+            Game.Manager!.LevelComplete(false);
+
+        Kill(range.Targets[0]);
+
+        Assert.Equal((reason, reason == "" ? 0 : 1), (range.Data.failReason.value ?? "", failures));
+        Assert.Equal(0, range.Data.killCount.value);
+    }
+
+    [Fact]
+    public void Only_hostages_who_live_are_paid_for()
+    {
+        using var range = new TargetRange(("hostage", 0, 0), ("hostage", 5, 0)).Start();
+        range.Targets[0].canKillFriendly = true;
+        Kill(range.Targets[0]);
+
+        Game.Manager!.LevelComplete(false);
+
+        Assert.Equal(["hostage"], KillLog);
+    }
+
+    [Fact]
+    public void A_building_takes_the_soldier_on_its_roof_down_with_it()
+    {
+        using var range = new TargetRange(() => [Premises.Bunker(), OnRoof(Infantry.Rifleman()), Infantry.Rifleman().At(8f, 0f, 0f)]).Start();
+
+        Kill(range.Targets[0]);
+
+        Assert.Equal([true, true, false], range.Targets.Select(target => target.isDead));
+        Assert.Equal(1, range.Remaining);
+    }
+
+    [Fact]
+    public void A_body_on_a_roof_does_not_stay_in_the_air_when_the_roof_goes()
+    {
+        using var range = new TargetRange(() => [Premises.Bunker(), OnRoof(Infantry.Rifleman()), Infantry.Rifleman().At(20f, 0f, 0f)]).Start();
+        Kill(range.Targets[1]);
+        range.Run(6f);
+        Assert.Single(Bodies());
+
+        Kill(range.Targets[0]);
+
+        Assert.Empty(Bodies());
+
+        static List<MeshRenderer> Bodies() => Scenes.FindAll<MeshRenderer>().FindAll(renderer => renderer is { Name: "Rifleman", IsStatic: true });
+    }
+
+    [Fact]
+    public void A_column_drives_while_the_mission_runs_and_halts_behind_its_leader()
+    {
+        using var range = new TargetRange(("truck", 0, 0), ("car", 0, -15), ("stop-line", 0, 20));
+        var (leader, follower) = (range.Targets[0], range.Targets[1]);
+        (leader.isMoving, leader.movingSpeed, follower.movingSpeed) = (true, 10f, 10f);
+        (follower.followOtherShootable, follower.followOtherTarget) = (true, leader);
+        range.Run(1f);
+        Assert.Equal(Vector3.Zero, leader.Transform.Position);
+
+        range.Start().Run(4f);
+
+        Assert.InRange(leader.Transform.Position.Z, 13f, 18f);
+        Assert.Equal(15f, leader.Transform.Position.Z - follower.Transform.Position.Z, 0.4f);
+        Assert.Equal(0f, follower.movingSpeed);
+    }
+
+    [Fact]
+    public void A_soldier_walks_his_way_points_but_not_off_the_ground()
+    {
+        using var range = new TargetRange(("rifleman", 0, 0), ("rifleman", -20, 0)).Start();
+        var (walker, stranded) = ((SmartShootable)range.Targets[0], (SmartShootable)range.Targets[1]);
+        walker.pathPoints = [new(10f, 0f, 0f), new(10f, 0f, 15f)];
+        stranded.pathPoints = [new(-20f, 50f, 20f)];
+        walker.SetNavigating();
+        stranded.SetNavigating();
+
+        range.RunUntil(() => walker.pathPoints.Count == 1, withinSeconds: 3f);
+        Assert.Equal(0f, walker.Transform.Position.Z, 0.1f);
+        range.Run(4f);
+
+        Assert.InRange(Vector3.Distance(walker.Transform.Position, new Vector3(10f, 0f, 15f)), 3.5f, 4f);
+        Assert.True(walker.Transform.Forward.Z > 0.9f);
+        Assert.Equal(0f, stranded.Transform.Position.Z, 0.1f);
+    }
+
+    [Fact]
+    public void Markers_follow_the_vision_and_the_health_text_stops_at_zero()
+    {
+        using var range = new TargetRange(("truck", 0, 0), ("truck", 20, 0)).Start();
+        var truck = range.Targets[0];
+        range.Data.featureShowHealth.value = range.Data.hideVisibilityOnNormalView.value = true;
+        range.Data.infrared.value = false;
+        Assert.False(truck.marker!.Owner.ActiveSelf);
+        range.Data.infrared.value = true;
+        Assert.True(truck.marker.Owner.ActiveSelf);
+
+        Hit(truck, 124f);
+        Assert.Equal(("76%", true), (truck.healthTextMesh!.Value, truck.healthTextMesh.Owner.ActiveSelf));
+        Hit(truck, 900f);
+        Assert.Equal("0%", truck.healthTextMesh.Value);
+    }
+
+    private static SceneObject OnRoof(SceneObject soldier)
+    {
+        soldier.Get<Shootable>().attachToShootable = true;
+        return soldier.At(0f, 2.9f, 0f);
+    }
+}
