@@ -1,7 +1,9 @@
+using Keel.Currencies;
 using Keel.Feedbacks;
 using Keel.UI.Themes;
 using Talonfall.Content.Stages;
 using Talonfall.Content.Screens.Kit;
+using Talonfall.Rewards;
 
 namespace Talonfall.Content;
 
@@ -18,6 +20,8 @@ public static class GameContent
         var data = Catalog.Add(new GameData { Name = nameof(GameData), version = App.Settings.Version });
         data.Enable();
         LoadVariables(data);
+        data.currencies = Yaml.LoadAssets<Currency>("currencies.yaml");
+        Yaml.LoadAssets<RewardTrack>("reward-tracks.yaml");
         data.feedbacks = Yaml.LoadAssets<FeedbackObject>("feedbacks.yaml");
         data.UITheme = UITheme.Load();
         LevelLists.Load(data);

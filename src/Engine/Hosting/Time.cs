@@ -41,6 +41,9 @@ public static class Time
     /// <summary>The wall clock.</summary>
     public static TimeProvider Clock => App.Settings.Clock;
 
+    /// <summary>The wall clock's date and time of day in its own zone.</summary>
+    public static DateTime LocalNow => Clock.GetLocalNow().DateTime;
+
     internal static double PreciseNow { get; private set; }
     internal static double PreciseRealNow { get; private set; }
 

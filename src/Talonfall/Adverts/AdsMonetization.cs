@@ -1,8 +1,10 @@
 using Engine.Publishing;
+using Talonfall.Tuning;
 
 namespace Talonfall.Adverts;
 
 /// <summary>How often rewarded adverts are offered. Each number means "every n-th", and 0 means never.</summary>
+[Harrowset]
 public sealed class AdsMonetization
 {
     public int weaponUpgradesBetweenRewardedGate = 5;

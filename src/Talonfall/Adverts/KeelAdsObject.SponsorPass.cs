@@ -1,4 +1,5 @@
 using System.Globalization;
+using Talonfall.Calendar;
 
 namespace Talonfall.Adverts;
 
@@ -32,5 +33,5 @@ public sealed partial class KeelAdsObject
 
     public void SetDaySponsorPass() => AddSponsorPass(TimeSpan.FromDays(1));
 
-    private static DateTime GetCurrentDateTime() => Time.Clock.GetLocalNow().DateTime;
+    private static DateTime GetCurrentDateTime() => TimedEventManager.CorrectedNow;
 }

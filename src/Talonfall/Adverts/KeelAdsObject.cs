@@ -31,9 +31,11 @@ public sealed partial class KeelAdsObject : Asset
     public void SetHelper(IAdsHelper? helper) => _adsHelper = helper;
 
     /// <summary>Calls back with whether the reward was earned; with adverts off, never.</summary>
-    public void ShowRewardedVideo(string placement, Action<bool>? callback)
+    /// <param name="useTickets">A ticket, if the player has one, earns the reward at once.</param>
+    /// <param name="ticketImage">Where that ticket is torn from.</param>
+    public void ShowRewardedVideo(string placement, Action<bool>? callback, bool useTickets = false, SceneObject? ticketImage = null)
     {
-        if (!Data.adsEnabled.value)
+        if (!Data.adsEnabled.value || (useTickets && TryUseTicket(placement, callback, ticketImage)))
             return;
 
         Log.Info($"Showing Rewarded Video {placement}");

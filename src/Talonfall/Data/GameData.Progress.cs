@@ -37,4 +37,10 @@ public partial class GameData
 
     /// <summary>The day by which timed events and bundles count.</summary>
     public readonly KeelInt absoluteDay = new();
+
+    public readonly KeelEvent doInternetReachabilityCheck = new();
+    public readonly KeelEvent timedEventManagerInitialized = new();
+
+    /// <summary>What the last probe of the internet found.</summary>
+    public readonly KeelBool internetStatus = new();
 }

@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Keel.Currencies;
 using Keel.Levels;
 using Keel.UI.Views;
 using Talonfall.Adverts;
@@ -50,6 +51,7 @@ public sealed class GameManager : BaseGameManager
             UseNewViews();
         else if (gameData.masterCanvas?.Find<CanvasScaler>() is { } scaler)
             gameData.referenceResolution = new Vector2(scaler.ReferenceResolution.Y, scaler.ReferenceResolution.X);
+        CurrencyManager.GetCurrency(nameof(CurrencyType.Soft))?.animations.sizeFactor = gameData.featuresNewUI.value ? 0.8f : 1.4f;
     }
 
     protected override void OnFirstFrame()

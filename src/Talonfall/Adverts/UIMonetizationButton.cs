@@ -1,0 +1,212 @@
+using System.Globalization;
+using Keel.UI.Views;
+using Talonfall.Tuning;
+
+namespace Talonfall.Adverts;
+
+/// <summary>
+/// A button that pays out, within a daily limit and a cooldown by the device's clock. Both are saved under the name of its
+/// object, so buttons of one name share them.
+/// </summary>
+public class UIMonetizationButton : GameBehavior, IUIViewListener
+{
+    private const string PlacementPrefix = "rv_";
+
+    public PlacementType placementType;
+    public string placement = "";
+    public HarrowsetField placementField = new();
+    public Button? button;
+
+    public bool limit;
+    public Text? limitText;
+
+    /// <summary>The limit is <see cref="limitKeelVar"/> and not <see cref="limitCount"/>.</summary>
+    public bool useKeelVar;
+    public KeelInt? limitKeelVar;
+    public int limitCount = 4;
+
+    public bool cooldown;
+    public Text? cooldownText;
+
+    /// <summary>The cooldown is <see cref="cooldownKeelVar"/> and not <see cref="cooldownMinutes"/>.</summary>
+    public bool useKeelVarCooldown;
+    public KeelFloat? cooldownKeelVar;
+    public float cooldownMinutes = 4f;
+
+    /// <summary>After each successful use.</summary>
+    public EventField executeEvent = new();
+
+    /// <summary>Null while no cooldown runs.</summary>
+    private DateTime? _cooldownDateTime;
+    private long _secondsShown;
+    private bool _initialized;
+
+    public event Action? OnCooldownEnd;
+
+    public enum PlacementType { String, Field, Manual }
+
+    /// <summary>The uses left today.</summary>
+    public int currentLimitCount { get; private set; }
+
+    private string LimitKey => $"MonetizationButton{Name}LimitCount";
+
+    private string DateKey => $"MonetizationButton{Name}DateTime";
+
+    private string CooldownDateKey => $"MonetizationButton{Name}CooldownDateTime";
+
+    private bool IsCoolingDown => cooldown && _cooldownDateTime > Time.LocalNow;
+
+    public string GetPlacement()
+    {
+        if (placementType == PlacementType.Field)
+            return placementField.GetValue()?.ToString() ?? "";
+        return placement.Contains(PlacementPrefix) ? placement : placement = PlacementPrefix + placement;
+    }
+
+    public void SetPlacement(string name) => (placement, placementType) = (name, PlacementType.Manual);
+
+    public int GetLimit() => useKeelVar ? limitKeelVar : limitCount;
+
+    public float GetMinutesCooldown() => useKeelVarCooldown ? cooldownKeelVar : cooldownMinutes;
+
+    public virtual bool HasLimitOrCooldown() => IsCoolingDown || (limit && currentLimitCount <= 0);
+
+    public virtual bool CanClick() => Enabled && !HasLimitOrCooldown();
+
+    public virtual void Click()
+    {
+    }
+
+    /// <summary>Counts a use, as if its advert had been watched.</summary>
+    public virtual void Execute() => Execute(success: true);
+
+    /// <summary>Rereads the limit and the cooldown, and redraws.</summary>
+    public virtual void Refresh()
+    {
+        if (!Enabled)
+            return;
+
+        var now = Time.LocalNow;
+        if (SaveStore.Load(DateKey, now).Date != now.Date)
+            RestoreLimit();
+        currentLimitCount = SaveStore.Load(LimitKey, GetLimit());
+        if (cooldown && SaveStore.Load(CooldownDateKey, now) is var end && end > now)
+            _cooldownDateTime = end;
+
+        button?.Interactable = CanClick();
+        RefreshLimitText();
+        if (cooldown)
+            ShowLimitOrCooldown();
+    }
+
+    public void SetLimitText(Text? label)
+    {
+        if (label == limitText)
+            return;
+
+        limitText = label;
+        RefreshLimitText();
+    }
+
+    public void ResetLimitAndCooldown()
+    {
+        RestoreLimit();
+        _cooldownDateTime = null;
+        SaveStore.Save(CooldownDateKey, DateTime.MinValue);
+        Refresh();
+    }
+
+    public virtual void OnInitializeView(UIView view)
+    {
+    }
+
+    public virtual void OnViewState(bool state)
+    {
+    }
+
+    public virtual void OnShowView() => OnActivate();
+
+    public virtual void OnHideView()
+    {
+    }
+
+    protected virtual void Execute(bool success)
+    {
+        if (!success)
+            return;
+
+        if (limit)
+        {
+            if (currentLimitCount == GetLimit())
+                SaveStore.Save(DateKey, Time.LocalNow);
+            SaveStore.Save(LimitKey, --currentLimitCount);
+        }
+        if (cooldown)
+            SaveStore.Save(CooldownDateKey, Time.LocalNow.AddMinutes(GetMinutesCooldown()));
+        Refresh();
+        executeEvent.Invoke();
+    }
+
+    protected virtual void RefreshLimitText()
+    {
+        if (limitText is null)
+            return;
+
+        (limitText.Find<LocalisedText>() ?? limitText.Owner.Add<LocalisedText>()).Term = "remaining_today";
+        limitText.Value += $": {currentLimitCount}";
+        _secondsShown = 0;
+    }
+
+    protected override void OnCreate() => button?.Clicked.AddListener(Click);
+
+    protected override void OnActivate()
+    {
+        if (_initialized)
+            Refresh();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        _initialized = true;
+        Refresh();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!cooldown || _cooldownDateTime - Time.LocalNow is not { } remaining)
+            return;
+
+        if (remaining.TotalSeconds <= 1d)
+        {
+            EndCooldown();
+        }
+        else if ((long)remaining.TotalSeconds != _secondsShown)
+        {
+            _secondsShown = (long)remaining.TotalSeconds;
+            cooldownText?.Value = remaining.ToString(remaining.Hours == 0 ? @"mm\:ss" : @"hh\:mm\:ss", CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void RestoreLimit()
+    {
+        SaveStore.Save(DateKey, Time.LocalNow);
+        SaveStore.Save(LimitKey, currentLimitCount = GetLimit());
+    }
+
+    private void EndCooldown()
+    {
+        _cooldownDateTime = null;
+        SaveStore.Save(CooldownDateKey, Time.LocalNow);
+        Refresh();
+        OnCooldownEnd?.Invoke();
+    }
+
+    // One label may serve as both.
+    private void ShowLimitOrCooldown()
+    {
+        var isShared = limit && limitText == cooldownText;
+        cooldownText?.Owner.SetActive(IsCoolingDown || isShared);
+        if (limit && !isShared)
+            limitText?.Owner.SetActive(!IsCoolingDown);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Talonfall.Rewards;
+
+/// <summary>What a blueprint improves.</summary>
+public enum BlueprintType
+{
+    Weapon,
+    Equipment,
+}
