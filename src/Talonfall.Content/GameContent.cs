@@ -2,6 +2,7 @@ using Keel.Currencies;
 using Keel.Feedbacks;
 using Keel.UI.Themes;
 using Talonfall.Content.Stages;
+using Talonfall.Content.Screens;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Rewards;
 
@@ -24,6 +25,8 @@ public static class GameContent
         Yaml.LoadAssets<RewardTrack>("reward-tracks.yaml");
         data.feedbacks = Yaml.LoadAssets<FeedbackObject>("feedbacks.yaml");
         data.UITheme = UITheme.Load();
+        data.UITheme.sprites = Yaml.Load<Dictionary<string, UITheme.SpriteData>>("theme-sprites.yaml");
+        data.adsObject.tearableTicketTemplate = CurrenciesScreen.TearableTicket();
         LevelLists.Load(data);
         Scenes.Define(SplashScene.Path, SplashScene.Build);
         Scenes.Define(MainScene.Path, MainScene.Build);

@@ -32,6 +32,9 @@ public static class Time
     /// <summary>Takes effect with the next frame.</summary>
     public static float Scale { get; set => field = value > 0f ? value : 0f; }
 
+    /// <summary>Holds scaled time still from the next frame on, whatever happens to <see cref="Scale"/> meanwhile.</summary>
+    public static bool IsPaused { get; set; }
+
     /// <summary>The scaled length of a physics step.</summary>
     public static float FixedStep { get; set => field = value > ShortestFixedStep ? value : ShortestFixedStep; }
 
@@ -53,7 +56,7 @@ public static class Time
     {
         FrameCount++;
         UnscaledDelta = seconds;
-        Delta = FrameDelta = MathF.Min(seconds, LongestFrame) * Scale;
+        Delta = FrameDelta = IsPaused ? 0f : MathF.Min(seconds, LongestFrame) * Scale;
         PreciseRealNow += seconds;
         PreciseNow += Delta;
         _unsimulated += Delta;
@@ -74,6 +77,6 @@ public static class Time
     {
         (Delta, FrameDelta, UnscaledDelta, FrameCount) = (0f, 0f, 0f, 0);
         (PreciseNow, PreciseRealNow, _unsimulated) = (0, 0, 0);
-        (Scale, FixedStep) = (1f, 0.02f);
+        (Scale, FixedStep, IsPaused) = (1f, 0.02f, false);
     }
 }

@@ -1,12 +1,17 @@
 using Engine.Audio;
+using Keel.Currencies;
 using Keel.Levels;
 using Keel.Touch;
 using Keel.UI.Views;
 using Talonfall.Adverts;
+using Talonfall.Bundles;
+using Talonfall.Calendar;
 using Talonfall.Content.Campaigns;
+using Talonfall.Content.Screens;
 using Talonfall.Content.Screens.Cockpit;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Templates;
+using Talonfall.Energy;
 using Talonfall.Missions;
 using Talonfall.Onboarding;
 using Talonfall.Targets;
@@ -36,6 +41,19 @@ public static class MainScene
         Manager(new TouchManager()),
         Manager(new CleanAfterRestart()),
         Manager(onboarding),
+        Manager(new InternetReachabilityManager
+        {
+            internetStatus = Game.Data.internetStatus,
+            doInternetReachabilityCheck = Game.Data.doInternetReachabilityCheck,
+        }),
+        Manager(new CurrencyManager { animations = CurrenciesScreen.Flights() }),
+        Manager(new TimedEventManager { internetStatus = Game.Data.internetStatus, timedEventManagerInitialized = Game.Data.timedEventManagerInitialized }),
+        Manager(new EnergyManager { internetStatus = Game.Data.internetStatus }),
+        Manager(new BundleManager
+        {
+            allBundles = [.. Yaml.Load<Dictionary<string, BundleInfos>>("bundles.yaml").Values],
+            timedEventManagerInitialized = Game.Data.timedEventManagerInitialized,
+        }),
         Manager(CampaignSheet.Shipped.BuildManager()),
         Manager(Scoring.KillLog()),
         Manager(new NavMeshManager { doBake = true }),
@@ -49,12 +67,17 @@ public static class MainScene
         DragScreen.Build(sight),
         GameScreen.Build(sight, onboarding),
 
-        View("Main", Backdrop.Shaded, Logo()),
+        View(new UIView { viewName = "Main", onShowShowUIViews = ["Currencies"] }, Backdrop.Shaded, TopBar(), Logo()),
 
         View("EndComplete", Backdrop.Dimmed, IconButton("home", out _).Does(UIButton.Action.Home)),
         View("EndFail", Backdrop.Dimmed, IconButton("home", out _).Does(UIButton.Action.Home)),
 
-        View(new UIView { viewName = "Loading", overlay = true }, Backdrop.Solid));
+        BundleClaimScreen.Build(),
+        EnergyScreen.Build(),
+        CurrenciesScreen.Build(),
+
+        View(new UIView { viewName = "Loading", overlay = true }, Backdrop.Solid),
+        AdvertScreen.Build());
 
     private static SceneObject Manager(Component manager) => new SceneObject(manager.GetType().Name).With(manager);
 
