@@ -1,3 +1,5 @@
+using Keel.Currencies;
+
 namespace Talonfall.Equipment;
 
 public sealed partial class EquipmentManager
@@ -79,7 +81,8 @@ public sealed partial class EquipmentManager
         /// <summary>Whether the player can afford the next level, whatever the level cap.</summary>
         public bool IsUpgradeable() =>
             data is not null
-            && Manager?.GetMaterialCount(data.equipmentType) >= GetMaterialsCost();
+            && Manager?.GetMaterialCount(data.equipmentType) >= GetMaterialsCost()
+            && CurrencyManager.GetCurrency(UpgradeCurrency)?.value >= GetCost();
 
         public void Equip()
         {

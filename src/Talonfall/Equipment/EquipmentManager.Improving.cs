@@ -1,3 +1,5 @@
+using Keel.Currencies;
+
 namespace Talonfall.Equipment;
 
 public sealed partial class EquipmentManager
@@ -21,6 +23,7 @@ public sealed partial class EquipmentManager
         if (!item.IsUpgradeable() || item.level >= item.GetMaxLevel())
             return;
 
+        CurrencyManager.GetCurrency(UpgradeCurrency)!.value -= item.GetCost();
         RemoveMaterials(item.data!.equipmentType, item.GetMaterialsCost());
         item.level++;
         item.OnUpdate?.Invoke();

@@ -1,5 +1,6 @@
 using Talonfall.Analytics;
 using Talonfall.Equipment;
+using Talonfall.Rewards;
 using Talonfall.Weapons;
 
 namespace Talonfall.Loadouts;
@@ -72,6 +73,13 @@ public sealed partial class LoadoutManager : GameBehavior
     }
 
     public void ApplyGlobalDamageMultiplier(float multiplier) => globalDamageMultiplier = multiplier;
+
+    /// <summary>Pays the blueprints of the loadout that was flown, times the claim's factor.</summary>
+    public void ClaimBlueprintReward(float factor)
+    {
+        if (GetCurrentLoadout() is { } loadout)
+            Blueprints.GetBlueprintCurrency(loadout.blueprintTypeValue)?.value += (int)(loadout.blueprintReward * factor);
+    }
 
     protected override void OnCreate() => gameData.onLevelStart.BindListener(OnLevelStart);
 

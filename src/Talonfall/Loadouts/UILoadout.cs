@@ -1,3 +1,4 @@
+using Talonfall.Rewards;
 using Talonfall.Weapons;
 
 namespace Talonfall.Loadouts;
@@ -60,6 +61,7 @@ public sealed class UILoadout : GameBehavior
     private void ShowBlueprints(WeaponType slot, int amount)
     {
         blueprintAmount.Value = $"+{amount}";
+        blueprintTypeImage.Sprite = Blueprints.GetBlueprintCurrency(slot)?.sprite;
         blueprintTypeName.Term = $"loadout_blueprints_{slot}";
     }
 

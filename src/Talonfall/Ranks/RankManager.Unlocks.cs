@@ -1,3 +1,4 @@
+using Talonfall.Tuning;
 using Talonfall.Weapons;
 
 namespace Talonfall.Ranks;
@@ -26,6 +27,8 @@ public sealed partial class RankManager
             gameData.weaponsLastUnlockWeaponDay.value = gameData.dayNumber.value;
             _hasUnlockedWeapon = true;
             unlock.weapon.isUnlocked = true;
+            if (gameData.weaponHardUnlock.value && CostsNoGold(unlock.weapon))
+                unlock.weapon.isHardUnlocked = true;
         }
     }
 
@@ -38,6 +41,9 @@ public sealed partial class RankManager
     }
 
     private static List<WeaponData> WeaponsOf(List<WeaponUnlock> unlocks) => unlocks.ConvertAll(unlock => unlock.weapon);
+
+    private static bool CostsNoGold(WeaponData weapon) =>
+        weapon.order != -1 && HarrowsetLoader.GetClass<WeaponUnlockHardCost>().weaponUnlockHardCost[weapon.order - 1] == 0f;
 
     private void ChooseUnlockOrder()
     {
