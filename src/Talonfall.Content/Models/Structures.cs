@@ -58,7 +58,7 @@ public static class Structures
         .Cylinder(Iron, (-.12, .9, .4), (.12, .9, .4), .42).Box(Concrete, default, (.5, .6, 1.7)));
 
     /// <summary>Five metres wide and twelve long, along z; low enough to walk onto.</summary>
-    public static Prop Pier => field ??= Prop.Scenery(Jetty());
+    public static Prop Pier => field ??= Prop.Obstacle(Jetty(), Prop.Block(5, .26, 12));
 
     /// <summary>Its jib reaches out along z.</summary>
     public static Prop Crane => field ??= Prop.Obstacle(HarbourCrane(), Prop.Block(5, 9, 5));

@@ -1,39 +1,59 @@
 using Keel.Levels;
+using Talonfall.Content.Campaigns;
+using Talonfall.Content.Missions;
 using Talonfall.Content.Terrain;
 
 namespace Talonfall.Content.Stages;
 
-/// <summary>The order in which the missions are flown.</summary>
+/// <summary>The missions of data/missions as scenes, flown in the order of data/campaigns.yaml.</summary>
 public static class LevelLists
 {
+    private const string Tutorial = "tutorial";
+
     public static LevelList Campaigns => Catalog.Get<LevelList>(nameof(Campaigns));
 
     /// <summary>The same, with the tutorial in front.</summary>
     public static LevelList WithTutorial => Catalog.Get<LevelList>(nameof(WithTutorial));
 
+    private static DataMap Missions => Yaml.Document("missions");
+
+    public static SceneReference Mission(string name) => SceneIn(name == Tutorial ? LevelList.OnboardingFolderName : LevelList.LoopingFolderName, name);
+
+    public static SceneReference Environment(string name) => SceneIn(LevelList.EnvironmentFolderName, name);
+
     public static void Load(GameData data)
     {
-        var tutorial = Define($"{LevelList.OnboardingFolderName}/tutorial", () => [new Site(Landscapes.Desert).Build()]);
-        var mission = Define($"{LevelList.LoopingFolderName}/outpost", () => [new Site(Landscapes.Desert).Build()]);
-        var desert = Define($"{LevelList.EnvironmentFolderName}/desert", () => [Landscapes.Desert.BuildSky()]);
+        foreach (var name in Catalog.Names(typeof(Landscape)))
+            Scenes.Define(Environment(name), () => EnvironmentScene.Build(Catalog.Get<Landscape>(name)));
 
-        data.levelLists = [List(nameof(Campaigns), []), List(nameof(WithTutorial), [tutorial])];
+        // Read only when it is flown, since reading a mission makes all of its models.
+        foreach (var (name, mission) in Missions.Entries)
+            Scenes.Define(Mission(name.Text), () => mission.Read<Mission>().Build());
+
+        string[] looping = [.. CampaignSheet.Shipped.Missions.Select(entry => entry.Mission)];
+        data.levelLists = [List(nameof(Campaigns), [], looping), List(nameof(WithTutorial), [Tutorial], looping)];
         data.levels = Campaigns;
-
-        LevelList List(string name, List<SceneReference> onboarding) => Catalog.Add(new LevelList
-        {
-            Name = name,
-            mainScene = SceneReference.Named(MainScene.Path),
-            onboardingLevels = onboarding,
-            loopingLevels = [mission],
-            environmentScenes = [desert],
-        });
     }
 
-    private static SceneReference Define(string path, SceneRecipe recipe)
+    // Zones of one level each, so that every mission has the environment that it names, however long its campaign is.
+    private static LevelList List(string name, string[] onboarding, string[] looping) => Catalog.Add(new LevelList
     {
-        var scene = SceneReference.Named($"{LevelManager.ScenesFolder}/{path}");
-        Scenes.Define(scene.scenePath, recipe);
-        return scene;
+        Name = name,
+        mainScene = SceneReference.Named(MainScene.Path),
+        onboardingLevels = [.. onboarding.Select(Mission)],
+        loopingLevels = [.. looping.Select(Mission)],
+        overrideZoningLevelsCount = true,
+        zoningLevelsCount = 1,
+        environmentScenes = [.. onboarding.Concat(looping).Select(EnvironmentOf)],
+    });
+
+    private static SceneReference EnvironmentOf(string mission)
+    {
+        var map = Missions[mission]!.AsMap();
+        var name = map["environment"] ?? throw map.Error("'environment' is missing");
+        name.Read<Landscape>();
+        return Environment(name.AsText());
     }
+
+    private static SceneReference SceneIn(string folder, string name) => SceneReference.Named($"{LevelManager.ScenesFolder}/{folder}/{name}");
 }
