@@ -33,7 +33,13 @@ public sealed class ShippedMissionTests : IDisposable
         Assert.True(!buried.Any(), string.Join("; ", buried));
 
         Game.Manager!.StartLevel();
-        _game.RunUntil(() => !KillOneInReach(), withinSeconds: 90f);
+        for (var round = 0; round < 60 && _game.Data.targetsRemaining.value > 0; round++)
+        {
+            // One is left standing if there are more, or the mission would be won between two soldiers of a column.
+            var inReach = Hostiles.FindAll(target => Vector3.Abs(target.Transform.Position) is { X: <= Reach, Z: <= Reach });
+            inReach[(inReach.Count > 1 ? 1 : 0)..].ForEach(Kill);
+            _game.Run(1.1f);
+        }
 
         Assert.Equal(("", 0), (_game.Data.failReason.value, _game.Data.targetsRemaining.value));
         Assert.All(Scenes.FindAll<EnemySpawner>(), spawner => Assert.Empty(spawner.waves));
@@ -83,12 +89,4 @@ public sealed class ShippedMissionTests : IDisposable
     }
 
     private static void Kill(Shootable target) => target.GetShot(target.Transform.Position, 0f, 1f, target.health, null);
-
-    /// <returns>Whether any target is left.</returns>
-    private bool KillOneInReach()
-    {
-        if (Hostiles.Find(target => Vector3.Abs(target.Transform.Position) is { X: <= Reach, Z: <= Reach }) is { } target)
-            Kill(target);
-        return _game.Data.targetsRemaining.value > 0;
-    }
 }
