@@ -7,8 +7,10 @@ namespace Talonfall.Cockpit;
 /// <summary>The trigger, held by the pointer or by Space. It shows whether the chosen slot is ready, reloading or empty.</summary>
 public sealed class FireButton : GameBehavior, IPointerDownHandler, IPointerUpHandler
 {
+    /// <summary>Seconds; a quicker reload would only flicker.</summary>
+    public const float ShortestShownCooldown = 1f;
+
     private const string CooldownId = "FireCooldown";
-    private const float ShortestShownCooldown = 1f;
     private const float LookDuration = 0.2f;
 
     public Version version;
@@ -73,7 +75,8 @@ public sealed class FireButton : GameBehavior, IPointerDownHandler, IPointerUpHa
 
     protected override void OnActivate() => CooldownStop();
 
-    protected override void OnFrame()
+    // Late, so that the press which brings the display on screen counts too.
+    protected override void OnLateFrame()
     {
         var isDown = (Input.IsHeld(Key.Space) || Input.WentDown(Key.Space)) && PointerDriver.CanReach(this);
         if (isDown == _isHeldByKey)

@@ -2,15 +2,17 @@ using Talonfall.Weapons;
 
 namespace Talonfall.Cockpit;
 
-/// <summary>The card of one slot on a button: whether it is chosen, how full it is, and whether the tutorial still withholds it.</summary>
+/// <summary>The button of one slot: whether it is chosen, reloading or still withheld by the tutorial, and how full it is.</summary>
 public sealed class UIWeaponSlot : GameBehavior
 {
+    private const float ReloadingAlpha = 0.3f;
+
     public int slot;
     public SceneObject highlight = null!;
     public Image loadBar = null!;
+    public Image rounds = null!;
 
     private WeaponManager? _weapons;
-    private int _fullLoad;
 
     public void Choose()
     {
@@ -18,17 +20,16 @@ public sealed class UIWeaponSlot : GameBehavior
             gameData.chosenWeapon.value = slot;
     }
 
-    protected override void OnActivate() => (_weapons, _fullLoad) = (gameData.GetManager<WeaponManager>(), 1);
+    protected override void OnCreate() => _weapons = gameData.GetManager<WeaponManager>();
 
     protected override void OnLateFrame()
     {
         if (_weapons is null)
             return;
 
-        // Upgrades, boosters and refills all raise the load, so the most that was seen counts as full.
-        var shots = _weapons.ammoInts[slot].value;
-        _fullLoad = Math.Max(_fullLoad, shots);
-        loadBar.FillAmount = (float)shots / _fullLoad;
+        var isReloading = !_weapons.canShoot[slot] && _weapons.gunCooldown[slot] >= FireButton.ShortestShownCooldown;
+        rounds.Color = rounds.Color with { A = isReloading ? ReloadingAlpha : 1f };
+        loadBar.FillAmount = (float)_weapons.ammoInts[slot].value / Math.Max(1, _weapons.startingAmmo[slot]);
         highlight.SetActive(gameData.chosenWeapon.value == slot);
         Get<Button>().Interactable = !_weapons.IsWithheld(slot);
     }

@@ -5,7 +5,8 @@ public sealed class Shortcut : Component
 {
     public Key Key { get; set; }
 
-    protected internal override void OnFrame()
+    // Late, so that the press which brings the button on screen counts too.
+    protected internal override void OnLateFrame()
     {
         if (Input.WentDown(Key) && Get<Button>() is { IsInteractable: true } button && PointerDriver.CanReach(button))
             button.Clicked.Invoke();

@@ -87,12 +87,12 @@ internal sealed class GunControls
         var chosen = Block(color.Faded(0.2f), 10f).Fill().Framed(color, 2f).Inactive();
         var card = Instrument(Row()).Named($"{type} Slot").Size(128f, SlotHeight).Containing(
             chosen,
-            Icon($"rounds-{name}", 36f).Tint(color).Pin(Anchor.TopLeft, 10f, 11f),
+            Icon($"rounds-{name}", 36f).Tint(color).Pin(Anchor.TopLeft, 10f, 11f).As(out Image rounds),
             Caption($"cockpit_slot_{name}").FontSize(13f).Size(68f, 16f).Pin(Anchor.TopLeft, 54f, 9f),
             Label().FontSize(26f).Size(68f, 28f).Pin(Anchor.TopLeft, 54f, 23f).With(new UIKeelVarText { keelVar = shots }),
             Bar(out var load, color, 3f).Width(102f).Pin(Anchor.BottomLeft, 12f, 8f));
 
-        var slot = new UIWeaponSlot { slot = (int)type, highlight = chosen, loadBar = load };
+        var slot = new UIWeaponSlot { slot = (int)type, highlight = chosen, loadBar = load, rounds = rounds };
         card.Clickable(out var button).Sounding(null).With(slot);
         button.Clicked.Add(slot.Choose);
         return card;

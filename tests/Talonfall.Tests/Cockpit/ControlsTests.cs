@@ -1,0 +1,89 @@
+using Keel.UI.Views;
+using Talonfall.Cockpit;
+using Talonfall.Onboarding;
+
+namespace Talonfall.Tests.Cockpit;
+
+public sealed class ControlsTests : IDisposable
+{
+    private readonly GameHost _game = new();
+
+    private static FireButton Trigger => Scenes.Find<FireButton>()!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void In_the_tutorial_keys_and_cards_wait_for_their_step()
+    {
+        _game.Boot(onboarded: false).RunUntil(() => _game.Data.IsPlaying);
+        var (tutorial, shells) = (Scenes.Find<OnboardingManager>()!, _game.Data.ammoBig.value);
+
+        _game.Tap(Key.Space).Tap(Key.R).Click(Card(1));
+        Assert.Equal((shells, 0), (_game.Data.ammoBig.value, _game.Data.chosenWeapon.value));
+
+        _game.Tap(Key.E).Tap(Key.Space);
+        Assert.Equal((1, shells - 1), (tutorial.currentOnboardingStep.value, _game.Data.ammoBig.value));
+
+        tutorial.OnboardingNextStep(2);
+        _game.Tap(Key.R).Click(Card(2));
+        Assert.Equal(1, _game.Data.chosenWeapon.value);
+
+        tutorial.OnboardingNextStep(3);
+        _game.Step();
+        _game.Click(Card(2));
+        Assert.Equal(2, _game.Data.chosenWeapon.value);
+    }
+
+    [Theory]
+    [InlineData(Key.Space, 1, false, 0)]
+    [InlineData(Key.E, 0, true, 0)]
+    [InlineData(Key.R, 0, false, 1)]
+    public void The_key_that_dismisses_the_reminder_also_does_its_work(Key key, int shots, bool infrared, int slot)
+    {
+        var shells = _game.Boot().StartMission("Drag").Data.ammoBig.value;
+
+        _game.Tap(key).Step();
+
+        Assert.True(UIView.IsVisible("Game"));
+        Assert.Equal((shots, infrared, slot), (shells - _game.Data.ammoBig.value, _game.Data.infrared.value, _game.Data.chosenWeapon.value));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_trigger_counts_a_reload_down_and_shows_an_empty_slot(bool leftHanded)
+    {
+        Catalog.Get<KeelBool>("leftHanded").value = leftHanded;
+        _game.Boot().StartMission().Step(2);
+        _game.Data.ammoBig.value = 2;
+        Assert.Equal(leftHanded, PointerDriver.CenterOf(Trigger).X < Screen.Width / 2f);
+
+        _game.Click(Trigger).Run(0.5f);
+        Assert.Equal(Trigger.cooldownState, Face());
+        Assert.InRange(Trigger.cooldownFill.FillAmount, 0.05f, 0.6f);
+        _game.RunUntil(() => Face() == Trigger.normalState);
+
+        _game.Click(Trigger).Run(0.5f);
+        Assert.Equal(Trigger.emptyState, Face());
+        _game.Tap(Key.R).Step();
+        Assert.Equal(Trigger.normalState, Face());
+
+        static SceneObject Face() => Assert.Single([Trigger.normalState, Trigger.cooldownState, Trigger.emptyState], face => face.ActiveSelf);
+    }
+
+    [Fact]
+    public void Firing_stops_when_the_display_goes_while_the_key_is_held()
+    {
+        _game.Boot().StartMission().Data.chosenWeapon.value = 2;
+        Input.Press(Key.Space);
+        _game.Run(0.3f);
+        Assert.True(_game.Data.isFiring.value);
+
+        UIView.Hide("Game");
+        _game.Step(2);
+
+        Assert.False(_game.Data.isFiring.value);
+    }
+
+    private static UIWeaponSlot Card(int slot) => Scenes.FindAll<UIWeaponSlot>().Single(card => card.slot == slot);
+}
