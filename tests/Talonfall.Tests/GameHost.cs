@@ -1,4 +1,5 @@
 using Keel.Levels;
+using Keel.UI.Views;
 using Talonfall.Content;
 using Talonfall.Onboarding;
 
@@ -20,6 +21,15 @@ public class GameHost : TestHost
 
         GameContent.Launch();
         RunUntil(() => Game.Manager is not null && Scenes.FindLoaded(UISplashScreen.SceneName) is null);
+        return this;
+    }
+
+    /// <summary>Starts the loaded level without going through the menus.</summary>
+    public GameHost StartMission(string view = "Game")
+    {
+        UIView.Show(view);
+        Game.Manager!.StartLevel();
+        Step(2);
         return this;
     }
 

@@ -54,7 +54,7 @@ public sealed class ControlsTests : IDisposable
     public void The_trigger_counts_a_reload_down_and_shows_an_empty_slot(bool leftHanded)
     {
         Catalog.Get<KeelBool>("leftHanded").value = leftHanded;
-        _game.Boot().StartMission().Step(2);
+        _game.Boot().StartMission();
         _game.Data.ammoBig.value = 2;
         Assert.Equal(leftHanded, PointerDriver.CenterOf(Trigger).X < Screen.Width / 2f);
 

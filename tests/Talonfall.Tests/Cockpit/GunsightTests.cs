@@ -36,7 +36,7 @@ public sealed class GunsightTests : IDisposable
     [Fact]
     public void A_drag_over_the_display_aims_but_one_on_its_slider_zooms()
     {
-        _game.StartMission().Step(2);
+        _game.StartMission();
         var zoom = Scenes.Find<UIZoomSlider>()!.zoomSlider;
 
         _game.Drag(zoom, new Vector2(0f, 200f)).Step(5);
@@ -50,7 +50,7 @@ public sealed class GunsightTests : IDisposable
     [Fact]
     public void The_zoom_glides_to_each_slots_own_and_the_slider_follows_the_wheel()
     {
-        _game.StartMission().Step(2);
+        _game.StartMission();
         var zoom = Scenes.Find<UIZoomSlider>()!.zoomSlider;
 
         _game.Data.chosenWeapon.value = 2;
@@ -68,7 +68,7 @@ public sealed class GunsightTests : IDisposable
     [Fact]
     public void A_pinch_that_firing_interrupts_starts_afresh()
     {
-        _game.StartMission().Step(2);
+        _game.StartMission();
         var zoom = Scenes.Find<FOVController>()!;
         var (first, second) = (TouchManager.Instance!.touches[0], TouchManager.Instance.touches[1]);
         TouchManager.Instance.Enabled = false;
@@ -92,7 +92,7 @@ public sealed class GunsightTests : IDisposable
     [Fact]
     public void The_menu_is_in_daylight_and_infrared_returns_with_the_display()
     {
-        _game.StartMission().Step(2);
+        _game.StartMission();
         _game.Tap(Key.E);
         Assert.Equal(1f, ShaderGlobals.GetFloat(ShaderGlobals.Infrared));
 
