@@ -34,14 +34,18 @@ public static class Gunship
     {
         var marker = new SceneObject("Ground Target");
         var orbit = new SceneObject("Orbit").With(new ConstantRotate { axis = Vector3.UnitY, speed = DegreesPerSecond });
+
+        // Turns as the picture does, so that the stick's right is the screen's. It stands beyond the marker's reach.
+        var heading = new SceneObject("Heading").At(0f, 0f, -90f).With(new LookAtConstraint { Target = marker.Transform });
         var aim = new SceneObject("Aim").At(Seat).Turned(Pitch, 0f, 0f)
-            .With(new LookAtConstraint { Target = marker.Transform }, new AimRotate { groundTarget = marker, spring = orbit.Transform });
+            .With(new LookAtConstraint { Target = marker.Transform }, new AimRotate { groundTarget = marker, spring = heading.Transform });
 
         // Shots leave the real camera, so it must not still be on its way when play starts.
         var gunsight = Viewpoint(MenuCamera.GameplayCameraName, instant: true);
         return new SceneObject("Player").With(new PlayerController(), new JoystickInputs(), Zoom(gunsight.Get<BaseVirtualCamera>().Camera)).Containing(
             marker,
             orbit.Containing(
+                heading,
                 aim.Containing(gunsight),
                 Viewpoint(MenuCamera.MenuCameraName, instant: false).At(MenuSeat).Turned(Pitch, 0f, 0f)));
     }

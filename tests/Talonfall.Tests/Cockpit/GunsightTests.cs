@@ -22,14 +22,16 @@ public sealed class GunsightTests : IDisposable
         _game.Run(0.5f);
         Assert.Equal(Vector3.Zero, Aim);
 
-        rig.spring.Rotate(new Vector3(0f, 120f, 0f));
+        rig.spring.Parent!.Rotate(new Vector3(0f, 120f, 0f));
         _game.StartMission().Run(1f);
         var leftBehind = Lens.WorldToViewport(Vector3.Zero);
         Assert.InRange(leftBehind.X, 0.2f, 0.4f);
         Assert.Equal(0.5f, leftBehind.Y, 0.03f);
         Assert.InRange(Vector2.Distance(Lens.WorldToScreen(Aim).xy(), Screen.Size / 2f), 0f, 3f);
 
-        _game.Run(8f);
+        Input.Release(Key.D);
+        Input.Press(Key.W);
+        _game.Run(10f);
         Assert.Equal(rig.clampMaxPosPerAxis, MathF.Max(MathF.Abs(Aim.X), MathF.Abs(Aim.Z)), 0.01f);
     }
 
