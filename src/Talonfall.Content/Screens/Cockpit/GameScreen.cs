@@ -34,6 +34,7 @@ public static class GameScreen
                 leftHandedModeParent = leftHanded.Root,
                 rightHandedModeParent = rightHanded.Root,
             }),
+            Boosters(),
             ProtectionTip(),
             TutorialHints.Build(infrared, rightHanded)).With(sight.ShownWithView());
     }
@@ -60,6 +61,25 @@ public static class GameScreen
         {
             lit.SetActive(on);
             eye.Color = word.Color = on ? Palette.Teal : Palette.Text;
+        }
+    }
+
+    private static SceneObject Boosters()
+    {
+        var offer = new UIBoosters { abEnable = Game.Data.boosterEnable };
+        offer.parent = Row(Space.Small,
+            Booster(UIBoosters.BoosterType.fireRate, "bolt-filled", "cockpit_boost_rate"),
+            Booster(UIBoosters.BoosterType.damage, "skull", "cockpit_boost_damage"),
+            Booster(UIBoosters.BoosterType.ammo, "rounds-small", "cockpit_boost_ammo")).Pin(Anchor.TopLeft, 84f, Space.Large);
+        return Layer(offer.parent).Named("Boosters").With(offer);
+
+        SceneObject Booster(UIBoosters.BoosterType type, string icon, string term)
+        {
+            var plate = Instrument(Column(2f, Icon(icon, 20f).Tint(Palette.Teal), Caption(term).FontSize(13f).Tint(Palette.Text)))
+                .Named(term).Padded(12f, 0f).Height(TopHeight).Clickable(out var button).Sounding(InterfaceSounds.Upgrade);
+            button.Clicked.Add(() => offer.ActivateBooster(type));
+            offer.boosters.Add(button);
+            return plate;
         }
     }
 
