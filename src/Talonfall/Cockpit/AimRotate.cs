@@ -1,5 +1,6 @@
 using Engine.Animation;
 using Keel.Characters.Abilities;
+using Talonfall.Tuning;
 
 namespace Talonfall.Cockpit;
 
@@ -20,7 +21,7 @@ public class AimRotate : BaseAbility
     public Vector3 realPosition;
 
     /// <summary>Metres per second at full stick, by slot.</summary>
-    public float[] runtimeJoystickSpeedPerWeaponType = [15f, 15f, 15f];
+    public float[] runtimeJoystickSpeedPerWeaponType = [];
 
     private Vector3 _currentVelocity;
     private bool _isInPortrait;
@@ -39,6 +40,7 @@ public class AimRotate : BaseAbility
     protected override void OnCreate()
     {
         base.OnCreate();
+        runtimeJoystickSpeedPerWeaponType = HarrowsetLoader.GetClass<JoystickSpeed>().joystickSpeedPerWeaponType;
         groundTarget.Transform.SetParent(null);
         gameData.groundTarget = groundTarget.Transform;
         gameData.onLevelLoaded.BindListener(SetGroundTargetPos);

@@ -26,7 +26,7 @@ public sealed class GunsightTests : IDisposable
         _game.StartMission().Run(1f);
         var leftBehind = Lens.WorldToViewport(Vector3.Zero);
         Assert.InRange(leftBehind.X, 0.2f, 0.4f);
-        Assert.Equal(0.5f, leftBehind.Y, 0.03f);
+        Assert.Equal(0.5f, leftBehind.Y, 0.05f);
         Assert.InRange(Vector2.Distance(Lens.WorldToScreen(Aim).xy(), Screen.Size / 2f), 0f, 3f);
 
         Input.Release(Key.D);

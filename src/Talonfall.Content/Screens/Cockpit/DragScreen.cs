@@ -8,7 +8,7 @@ namespace Talonfall.Content.Screens.Cockpit;
 /// <summary>Opens a mission with a reminder of the controls, until the player touches one.</summary>
 public static class DragScreen
 {
-    public static SceneObject Build(Sight sight) => View("Drag", Backdrop.None,
+    public static SceneObject Build(Sight sight) => sight.MissionView("Drag",
         GameScreen.Crosshairs(),
         Panel(
             Row(Box(72f, 40f, SweepingHand()), Heading("cockpit_drag")).Centered(),
@@ -20,7 +20,7 @@ public static class DragScreen
                 Control("cockpit_infrared", KeyCap("E")),
                 Control("cockpit_zoom", TranslatedKeyCap("key_wheel"))).Centered())
             .Padded(32f, 20f).PassingPointer().Pin(Anchor.Bottom, 0f, Space.Margin))
-        .With(new FirstInput(), sight.ShownWithView());
+        .With(new FirstInput());
 
     private static SceneObject Control(string term, params IEnumerable<SceneObject> keys) => Row(Space.Small, [.. keys, Caption(term).Tint(Palette.Text)]);
 

@@ -23,7 +23,7 @@ public static class GameScreen
         var infrared = InfraredButton();
         (tutorial.shootButton, tutorial.switchWeaponButton, tutorial.homeButton) = (rightHanded.Fire, rightHanded.Cycle, home);
 
-        return View("Game", Backdrop.None,
+        return sight.MissionView("Game",
             Picture(out var area, 420f, 240f).Named("Strike Area").Tint(Color.Clear).With(new ViewportDebugger { image = area }),
             Crosshairs(),
             home.Pin(Anchor.TopLeft, Space.Large, Space.Large),
@@ -36,7 +36,7 @@ public static class GameScreen
             }),
             Boosters(),
             ProtectionTip(),
-            TutorialHints.Build(infrared, rightHanded)).With(sight.ShownWithView());
+            TutorialHints.Build(infrared, rightHanded));
     }
 
     internal static SceneObject Crosshairs() => Box(0f, 0f).Named("Crosshairs").With(new UICrosshairs());

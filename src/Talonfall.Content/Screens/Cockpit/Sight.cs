@@ -1,3 +1,4 @@
+using Keel.Currencies;
 using Keel.Touch;
 using Keel.UI.Views;
 using Keel.UI.Widgets;
@@ -15,8 +16,10 @@ public sealed class Sight
 {
     public SceneObject Root { get; } = Layer(Pointers(), Stick(), TargetCount()).Named("Sight").With(new Canvas { Enabled = false });
 
-    /// <summary>For a view that the sight shows with.</summary>
-    public UIViewListener ShownWithView() => new() { OnState = { Show } };
+    /// <summary>A view of the running mission, which brings the sight with it and puts the balances away.</summary>
+    public SceneObject MissionView(string name, params IEnumerable<SceneObject> content) =>
+        View(new UIView { viewName = name, onShowHideUIViews = [CurrencyManager.ViewName] }, Backdrop.None, content)
+            .With(new UIViewListener { OnState = { Show } });
 
     private void Show(bool shown) => Root.Get<Canvas>().Enabled = shown;
 
