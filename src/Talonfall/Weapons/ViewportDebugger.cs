@@ -8,28 +8,26 @@ public sealed class ViewportDebugger : GameBehavior
 
     public Image image = null!;
 
-    /// <summary>The corners in world space, which on a screen canvas is pixels.</summary>
-    public (Vector3 BottomLeft, Vector3 TopRight) WorldCorners
-    {
-        get
-        {
-            var frame = image.RectTransform;
-            return (frame.TransformPoint(new Vector3(frame.Rect.Min, 0f)), frame.TransformPoint(new Vector3(frame.Rect.Max, 0f)));
-        }
-    }
-
     public bool Contains(Vector3 viewportPoint) =>
         viewportPoint.X > bottomLeft.X && viewportPoint.X < topRight.X && viewportPoint.Y > bottomLeft.Y && viewportPoint.Y < topRight.Y;
 
     protected override void OnActivate() => gameData.currentRectViewport = this;
 
-    protected override void OnFrame()
+    // The preview's rectangle hands back to the mission's.
+    protected override void OnDeactivate()
     {
-        var (low, high) = WorldCorners;
-        (bottomLeft, topRight) = (ToViewport(low), ToViewport(high));
+        if (gameData.currentRectViewport == this)
+            gameData.currentRectViewport = Scenes.FindAll<ViewportDebugger>().Find(other => other != this) ?? this;
     }
 
-    // Outside a mission the rectangle stands in the world, before the preview's camera.
+    protected override void OnFrame()
+    {
+        var frame = image.RectTransform;
+        bottomLeft = ToViewport(frame.TransformPoint(new Vector3(frame.Rect.Min, 0f)));
+        topRight = ToViewport(frame.TransformPoint(new Vector3(frame.Rect.Max, 0f)));
+    }
+
+    // On a screen canvas world positions are pixels; outside a mission the rectangle stands before the preview's camera.
     private Vector2 ToViewport(Vector3 corner) =>
         gameData.IsPlaying || gameData.mainCamera.IsMissing() ? corner.xy() / Screen.Size : gameData.mainCamera.WorldToViewport(corner).xy();
 }

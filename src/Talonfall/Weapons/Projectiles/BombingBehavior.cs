@@ -1,0 +1,50 @@
+namespace Talonfall.Weapons.Projectiles;
+
+/// <summary>A run of bombs, laid one after the other along the diagonal of the viewport rectangle.</summary>
+public sealed class BombingBehavior : WeaponBehavior
+{
+    /// <summary>One bomb.</summary>
+    public SceneObject missile = null!;
+
+    public int missileCount = 20;
+    public float missileRadius = 2f;
+    public float missileDamage = 4f;
+    public int speed = 25;
+
+    /// <summary>Seconds between two bombs.</summary>
+    public float delay = 0.05f;
+
+    public Routine Shoot(Vector3 forward, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        var released = Spawn(missile, Muzzle.Position, Quaternion.Look(forward));
+        Find<AudioPlayer>()?.PlaySource();
+        if (!released.TryFind(out BulletBehavior? bomb))
+            yield break;
+
+        bomb.audioPlayerImpact = audioPlayerImpact;
+        bomb.isHoming = false;
+        bomb.explosionRadius = missileRadius;
+        bomb.damage = missileDamage;
+        bomb.forwardSpeed = speed;
+    }
+
+    public void End() => Destroy(Owner);
+
+    protected override void OnFirstFrame()
+    {
+        missileCount = WholeStat("MISSILES", missileCount);
+        speed = WholeStat("SPEED", speed);
+        missileDamage = Stat("DAMAGE", missileDamage);
+
+        var area = gameData.currentRectViewport!;
+        for (var i = 0; i < missileCount; i++)
+        {
+            var point = Maths.Lerp(area.bottomLeft, area.topRight, i / MathF.Max(missileCount - 1, 1f));
+            StartRoutine(Shoot(gameData.mainCamera!.ViewportToRay(point).Direction, delay * i));
+        }
+
+        JoinLevel();
+        gameData.onLevelEnd.BindListener(End);
+    }
+}

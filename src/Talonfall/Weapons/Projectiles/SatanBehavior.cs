@@ -1,0 +1,138 @@
+using Talonfall.Targets;
+
+namespace Talonfall.Weapons.Projectiles;
+
+/// <summary>A salvo: shares its missiles out among the hostiles on screen. They fan out in a ring, then turn on their targets.</summary>
+public sealed class SatanBehavior : WeaponBehavior
+{
+    private const float RingRadius = 3f;
+
+    /// <summary>Each target is sent this many times the missiles that it should take.</summary>
+    private const int Overkill = 2;
+
+    public SceneObject missile = null!;
+    public float missileDamage = 2f;
+    public int missileCount = 20;
+
+    /// <summary>Seconds of straight flight before the missiles fan out.</summary>
+    public float delayBeforeDispatch = 1f;
+
+    public float dispatchDuration = 1f;
+
+    /// <summary>Metres by which a missile may miss.</summary>
+    public float inaccuracy = 10f;
+
+    public AudioPlayer? detectionAudioPlayer;
+    public bool showTargets;
+    public SceneObject targetSprites = null!;
+
+    /// <summary>The marker of each missile.</summary>
+    [Transient] public readonly Dictionary<BulletBehavior, SceneObject> targets = [];
+
+    /// <summary>Launches one missile, <paramref name="a"/> of the way round the ring from its top.</summary>
+    public Routine Shoot(Shootable? shootable, float a = 0f)
+    {
+        yield return Wait.Seconds(0f);
+        var (sin, cos) = MathF.SinCos(MathF.Tau * a);
+        var outward = Muzzle.TransformDirection(new Vector3(sin, cos, 0f));
+        var centre = Transform.Position - (gameData.IsPlaying ? Muzzle.Right * RingRadius : Vector3.Zero);
+        if (!Spawn(missile, centre + outward * RingRadius, Muzzle.Rotation).TryFind(out BulletBehavior? rocket))
+            yield break;
+
+        Arm(rocket, shootable, outward);
+        if (!showTargets)
+            yield break;
+
+        yield return Wait.Seconds(Rng.Range(0f, delayBeforeDispatch));
+        if (shootable.Exists())
+            targets[rocket] = Mark(shootable);
+    }
+
+    public void End() => Destroy(Owner);
+
+    protected override void OnFirstFrame()
+    {
+        missileCount = WholeStat("MISSILES", missileCount);
+        inaccuracy = 1f / AccuracyStat(1f / inaccuracy);
+        missileDamage = Stat("DAMAGE", missileDamage);
+
+        var left = missileCount;
+        foreach (var victim in ShareOut(FindOnScreen()).Take(missileCount))
+            StartRoutine(Shoot(victim, (float)left-- / missileCount));
+
+        JoinLevel();
+        gameData.onLevelEnd.BindListener(End);
+    }
+
+    protected override void OnFrame()
+    {
+        foreach (var (rocket, marker) in targets)
+        {
+            if (rocket.IsMissing() || rocket.target.IsMissing())
+                marker.OrNull()?.SetActive(false);
+        }
+    }
+
+    private int MissilesToKill(Shootable target) => target switch
+    {
+        VehicleBehavior => Maths.CeilToInt(target.health / missileDamage),
+        InsurgentBehavior => 1,
+        _ => 0,
+    };
+
+    // No more than the salvo can deal with.
+    private List<Shootable> FindOnScreen()
+    {
+        var found = new List<Shootable>();
+        var budget = missileCount;
+        foreach (var target in Scenes.FindAll<Shootable>())
+        {
+            if (target.isFriendly || !gameData.currentRectViewport!.Contains(gameData.mainCamera!.WorldToViewport(target.Transform.Position)))
+                continue;
+
+            found.Add(target);
+            budget -= MissilesToKill(target);
+            if (budget < 1)
+                break;
+        }
+
+        return found;
+    }
+
+    // Vehicles first, then infantry, then anything at random without end.
+    private IEnumerable<Shootable?> ShareOut(List<Shootable> onScreen)
+    {
+        foreach (var target in onScreen.OrderBy(target => target is not VehicleBehavior))
+        {
+            for (var i = 0; i < Overkill * MissilesToKill(target); i++)
+                yield return target;
+        }
+
+        while (true)
+            yield return onScreen.RandomItem();
+    }
+
+    private void Arm(BulletBehavior rocket, Shootable? victim, Vector3 outward)
+    {
+        Adopt(rocket);
+        rocket.fetchWeaponDataStats = rocket.isHoming = false;
+        rocket.moveTowardForward = true;
+        rocket.damage = missileDamage;
+        rocket.homingOffset += Rng.Shared.InsideUnitSphere() * inaccuracy;
+        rocket.target = victim?.Owner;
+        rocket.Transform.RotateTo(Quaternion.Look(outward, Muzzle.Up), dispatchDuration)
+            .WithDelay(delayBeforeDispatch).WithEase(Ease.InOutCirc).InPhase(TweenPhase.Physics).OnComplete(() => rocket.isHoming = true);
+    }
+
+    private SceneObject Mark(Shootable victim)
+    {
+        var marker = Spawn(targetSprites, victim.Transform.Position, Quaternion.Identity);
+        if (victim is not ExplosivePropBehavior)
+            marker.Transform.SetParent(victim.Transform);
+        if (victim is VehicleBehavior)
+            marker.At(Rng.Shared.InsideUnitSphere() * 2f);
+        marker.Transform.LocalPosition += Vector3.Up;
+        detectionAudioPlayer?.PlaySource();
+        return marker;
+    }
+}
