@@ -5,6 +5,7 @@ using Talonfall.Content.Stages;
 using Talonfall.Content.Screens;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Rewards;
+using Talonfall.Content.Weapons;
 
 namespace Talonfall.Content;
 
@@ -27,6 +28,7 @@ public static class GameContent
         data.UITheme = UITheme.Load();
         data.UITheme.sprites = Yaml.Load<Dictionary<string, UITheme.SpriteData>>("theme-sprites.yaml");
         data.adsObject.tearableTicketTemplate = CurrenciesScreen.TearableTicket();
+        Arsenal.Load(data);
         LevelLists.Load(data);
         Scenes.Define(SplashScene.Path, SplashScene.Build);
         Scenes.Define(MainScene.Path, MainScene.Build);

@@ -12,6 +12,7 @@ using Talonfall.Content.Screens.Cockpit;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Templates;
 using Talonfall.Energy;
+using Talonfall.Content.Weapons;
 using Talonfall.Missions;
 using Talonfall.Onboarding;
 using Talonfall.Targets;
@@ -58,6 +59,7 @@ public static class MainScene
         Manager(Scoring.KillLog()),
         Manager(new NavMeshManager { doBake = true }),
         Manager(new SkinnedMeshManager()),
+        Arsenal.Slots(),
 
         Manager(new LevelManager()));
 

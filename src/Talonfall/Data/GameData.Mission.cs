@@ -15,9 +15,6 @@ public partial class GameData
 
     public readonly KeelInt targetsRemaining = new();
     public readonly KeelInt ammunition = new();
-    public readonly KeelInt ammoBig = new();
-    public readonly KeelInt ammoMedium = new();
-    public readonly KeelInt ammoSmall = new();
     public readonly KeelInt killCount = new();
     public readonly KeelBool isFiring = new();
     public readonly KeelBool infrared = new();

@@ -9,6 +9,11 @@ public partial class GameData
     /// <summary>The part of the screen that area weapons aim into.</summary>
     public ViewportDebugger? currentRectViewport;
 
+    // Shots left in each slot.
+    public readonly KeelInt ammoBig = new();
+    public readonly KeelInt ammoMedium = new();
+    public readonly KeelInt ammoSmall = new();
+
     public readonly KeelInt numberOfUpgrades = new();
     public readonly KeelInt weaponsLastUnlockWeaponDay = new();
     public readonly KeelString weaponsUnlockingSequence = new();

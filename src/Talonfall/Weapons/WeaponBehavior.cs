@@ -6,10 +6,11 @@ namespace Talonfall.Weapons;
 /// <summary>The base of everything that a shot puts into the level, with the steps that they share.</summary>
 public abstract class WeaponBehavior : GameBehavior
 {
+    /// <summary>A blast effect's scale for each metre of the blast's radius.</summary>
+    public const float EffectScalePerMetre = 0.3f;
+
     /// <summary>How far weapons look along the line of aim.</summary>
     protected const float SightRange = 200f;
-
-    private const float EffectScalePerMetre = 0.3f;
 
     public WeaponData? weaponData;
     public AudioPlayer? audioPlayerImpact;
@@ -34,7 +35,7 @@ public abstract class WeaponBehavior : GameBehavior
         return relay;
     }
 
-    protected static Tween FadeGlow(Renderer glow, float strength, float duration) =>
+    protected static ValueTween<float> FadeGlow(Renderer glow, float strength, float duration) =>
         Tweens.To(glow, () => glow.Material.Factor, factor => glow.Material.Factor = factor, strength, duration);
 
     /// <summary>One of the weapon's stats, or the template's own value when the weapon has no such stat.</summary>

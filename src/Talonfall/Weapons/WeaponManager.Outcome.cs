@@ -1,4 +1,5 @@
 using Talonfall.Adverts;
+using Talonfall.Targets;
 
 namespace Talonfall.Weapons;
 
@@ -66,7 +67,7 @@ public sealed partial class WeaponManager
 
     private void AfterAdvert(string placement, int level, Action endLevel)
     {
-        if (!gameData.adsAfterEndView.value)
+        if (ShootEventManager.CheckForNoClaimMultiplier(level) && !gameData.adsAfterEndView.value)
             KeelAdsObject.Instance.ShowInterstitial(placement, _ => endLevel());
         else
             endLevel();

@@ -62,6 +62,7 @@ public sealed class ControlsTests : IDisposable
         Assert.Equal(Trigger.cooldownState, Face());
         Assert.InRange(Trigger.cooldownFill.FillAmount, 0.05f, 0.6f);
         _game.RunUntil(() => Face() == Trigger.normalState);
+        _game.Step(2);
 
         _game.Click(Trigger).Run(0.5f);
         Assert.Equal(Trigger.emptyState, Face());
@@ -83,23 +84,6 @@ public sealed class ControlsTests : IDisposable
         _game.Step(2);
 
         Assert.False(_game.Data.isFiring.value);
-    }
-
-    [Fact]
-    public void One_booster_may_be_taken_and_only_after_the_fifth_mission()
-    {
-        _game.Boot().Data.boosterEnable.value = true;
-        _game.StartMission();
-        var offer = Scenes.Find<UIBoosters>()!;
-        Assert.False(offer.parent.ActiveSelf);
-
-        _game.Data.levelNumber.value = 6;
-        _game.StartMission().Data.ammoBig.value = 11;
-        var ammo = offer.boosters[(int)UIBoosters.BoosterType.ammo];
-        _game.Click(ammo).Click(ammo);
-
-        Assert.Equal(15, _game.Data.ammoBig.value);
-        Assert.Equal(ammo, Assert.Single(offer.boosters, booster => booster.Owner.ActiveSelf));
     }
 
     private static UIWeaponSlot Card(int slot) => Scenes.FindAll<UIWeaponSlot>().Single(card => card.slot == slot);

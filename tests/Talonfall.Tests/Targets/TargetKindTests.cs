@@ -137,7 +137,7 @@ public sealed class TargetKindTests
     {
         using var range = new TargetRange(("protection-system", 0, 0)).Start();
         var shot = range.Spawn(new SceneObject("Shot").OnLayer("Projectile").At(6f, 20f, 0f).With(
-            new Body { UseGravity = false }, new SphereCollider(), new WeaponBehavior { weaponData = new WeaponData { weaponType = slot } }));
+            new Body { UseGravity = false }, new SphereCollider(), new Dud { weaponData = new WeaponData { weaponType = slot } }));
         shot.Get<Body>().Velocity = Vector3.Down * 20f;
 
         range.Run(0.7f);
@@ -186,10 +186,12 @@ public sealed class TargetKindTests
     {
         using var range = new TargetRange(() => [Zones.Sea(new Vector2(200f)).At(0f, 0f, 900f)]).Start();
         range.Spawn(new SceneObject("Shot").OnLayer("Projectile").At(0f, 1f, 900f)
-            .With(new Body(), new SphereCollider(), new WeaponBehavior { explosionRadius = 10f }));
+            .With(new Body(), new SphereCollider(), new Dud { explosionRadius = 10f }));
 
         range.Run(0.6f);
 
         Assert.Equal(3f, Assert.Single(range.Data.cleanAfterRestart!.Transform.Children).LocalScale.X, 0.001f);
     }
+
+    private sealed class Dud : WeaponBehavior;
 }

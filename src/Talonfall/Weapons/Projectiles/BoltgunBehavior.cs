@@ -52,11 +52,11 @@ public sealed class BoltgunBehavior : WeaponBehavior, ITriggerListener
         if (alreadyImplated || other.IsTrigger || !CanHit(other.Owner) || TryPierce(other))
             return;
 
-        if (other.Owner.IsActive && other.TryFind(out Shootable? struck) && !blackListTrigger.Contains(struck))
+        if (other.Owner.ActiveInHierarchy && other.TryFind(out Shootable? struck) && !blackListTrigger.Contains(struck))
             Strike(struck);
 
         // The strike itself may have destroyed it.
-        if (other.Owner.IsActive)
+        if (other.Owner.ActiveInHierarchy)
             Impale(other.Owner);
         else
             Explode();

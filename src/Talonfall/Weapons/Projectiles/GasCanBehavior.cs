@@ -11,7 +11,7 @@ public sealed class GasCanBehavior : WeaponBehavior, IContactListener
 
     public void OnContactEnter(Contact contact)
     {
-        if (!Owner.IsActive || !CanHit(contact.Other))
+        if (!Owner.ActiveInHierarchy || !CanHit(contact.Other))
             return;
 
         audioPlayerImpact?.PlaySource();

@@ -31,7 +31,7 @@ public sealed class HeatSeekerBehavior : BulletBehavior
         if (audioOnHoming is not null && ingniteAudioClips.Count > 0)
             FeedbackDispatcher.Execute("HeatSeeker_Ignite");
 
-        if (_target is null or { IsActive: true })
+        if (_target is null or { ActiveInHierarchy: true })
             target = _target;
         else
             DeactivateTarget();
