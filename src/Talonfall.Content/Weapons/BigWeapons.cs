@@ -14,8 +14,11 @@ public static class BigWeapons
 {
     public static SceneObject HowitzerShell() => Projectile("Howitzer shell", new BulletBehavior
     {
-        forwardSpeed = 95f, explosionForce = 220f, alertRange = 22f,
-        hitFX = Catalog.Template(Explosions.LargeExplosion), groundHitMarker = Catalog.Template(Impacts.ScorchMark),
+        forwardSpeed = 95f,
+        explosionForce = 220f,
+        alertRange = 22f,
+        hitFX = Catalog.Template(Explosions.LargeExplosion),
+        groundHitMarker = Catalog.Template(Impacts.ScorchMark),
     }).Containing(From(BigBarrel, Munitions.Shell.Build().Scaled(1.4f), Gunfire.HeavyTracer(), Gunfire.VapourTrail()));
 
     public static SceneObject HeatSeekerMissile()
@@ -23,17 +26,28 @@ public static class BigWeapons
         var motor = Gunfire.RocketExhaust().At(0f, 0f, -1.5f).With(new AudioSource(), out var voice).Inactive();
         return Projectile("Heat seeker", new HeatSeekerBehavior
         {
-            explosionRadius = 4.5f, explosionForce = 240f, homingSpeed = 300f, alertRange = 18f,
-            particleEffects = motor, audioOnHoming = voice, ingniteAudioClips = [WeaponSounds.HeatSeekerIgnite],
-            showTargets = true, targetSprite = LockMarker(screenHeight: 0.075f),
-            hitFX = Catalog.Template(Explosions.FuelExplosion), groundHitMarker = Catalog.Template(Impacts.ScorchMark),
+            explosionRadius = 4.5f,
+            explosionForce = 240f,
+            homingSpeed = 300f,
+            alertRange = 18f,
+            particleEffects = motor,
+            audioOnHoming = voice,
+            ingniteAudioClips = [WeaponSounds.HeatSeekerIgnite],
+            showTargets = true,
+            targetSprite = LockMarker(screenHeight: 0.075f),
+            hitFX = Catalog.Template(Explosions.FuelExplosion),
+            groundHitMarker = Catalog.Template(Impacts.ScorchMark),
         }).Containing(From(BigBarrel, Munitions.Missile.Build().Scaled(1.3f), motor));
     }
 
     public static SceneObject MissileSalvo() => Arsenal.Speaker("Missile salvo", out var lockTone, CabinSounds.TargetLock).With(new SatanBehavior
     {
-        missile = SalvoMissile(), delayBeforeDispatch = 0.55f, dispatchDuration = 0.2f,
-        showTargets = true, targetSprites = LockMarker(screenHeight: 0.045f), detectionAudioPlayer = lockTone,
+        missile = SalvoMissile(),
+        delayBeforeDispatch = 0.55f,
+        dispatchDuration = 0.2f,
+        showTargets = true,
+        targetSprites = LockMarker(screenHeight: 0.045f),
+        detectionAudioPlayer = lockTone,
     });
 
     public static SceneObject OrbitalBeacon()
@@ -49,14 +63,21 @@ public static class BigWeapons
 
     private static SceneObject SalvoMissile() => Projectile("Salvo missile", new BulletBehavior
     {
-        forwardSpeed = 60f, homingSpeed = 480f, explosionRadius = 3f, explosionForce = 130f, alertRange = 14f,
-        hitFX = Catalog.Template(Explosions.MediumExplosion), groundHitMarker = Catalog.Template(Impacts.ScorchMark),
+        forwardSpeed = 60f,
+        homingSpeed = 480f,
+        explosionRadius = 3f,
+        explosionForce = 130f,
+        alertRange = 14f,
+        hitFX = Catalog.Template(Explosions.MediumExplosion),
+        groundHitMarker = Catalog.Template(Impacts.ScorchMark),
     }).Containing(Munitions.Missile.Build().Scaled(0.7f), Gunfire.RocketExhaust().At(0f, 0f, -0.8f).Scaled(0.6f));
 
     private static SceneObject Bomb() => Projectile("Bomb", new BulletBehavior
     {
-        explosionForce = 200f, alertRange = 20f,
-        hitFX = Catalog.Template(Explosions.LargeExplosion), groundHitMarker = Catalog.Template(Impacts.ScorchMark),
+        explosionForce = 200f,
+        alertRange = 20f,
+        hitFX = Catalog.Template(Explosions.LargeExplosion),
+        groundHitMarker = Catalog.Template(Impacts.ScorchMark),
     }).Containing(From(new Vector2(0f, -0.1f), Munitions.Bomb.Build().Turned(-25f, 0f, 0f), Gunfire.VapourTrail()));
 
     // The shaft's scale is its radius. The body has the shaft's trigger report to the root.
@@ -66,8 +87,14 @@ public static class BigWeapons
             Beams.BeamShockwaves().As(out ParticleSystem shockwaves))
         .With(new Body { IsKinematic = true }, new BeamBehavior
         {
-            line = shaft, blindingLight = glare, shockwaves = shockwaves, decal = BeamScar(),
-            duration = 1f, delay = 1.8f, alertRange = 24f, ease = Curve.Linear((0f, 0f), (0.12f, 0.85f), (1f, 1f)),
+            line = shaft,
+            blindingLight = glare,
+            shockwaves = shockwaves,
+            decal = BeamScar(),
+            duration = 1f,
+            delay = 1.8f,
+            alertRange = 24f,
+            ease = Curve.Linear((0f, 0f), (0.12f, 0.85f), (1f, 1f)),
         });
 
     // The beam scales it by its diameter.

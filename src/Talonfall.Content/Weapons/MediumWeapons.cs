@@ -15,8 +15,12 @@ public static class MediumWeapons
 {
     public static SceneObject AutocannonShell() => Projectile("Autocannon shell", new BulletBehavior
     {
-        forwardSpeed = 140f, accuracy = 0.995f, explosionForce = 110f, alertRange = 12f,
-        hitFX = Catalog.Template(Explosions.SmallExplosion), groundHitMarker = Catalog.Template(Impacts.ScorchMark),
+        forwardSpeed = 140f,
+        accuracy = 0.995f,
+        explosionForce = 110f,
+        alertRange = 12f,
+        hitFX = Catalog.Template(Explosions.SmallExplosion),
+        groundHitMarker = Catalog.Template(Impacts.ScorchMark),
     }).Containing(From(MediumBarrel, Gunfire.HeavyTracer()));
 
     public static SceneObject ScatterShot() =>
@@ -27,12 +31,18 @@ public static class MediumWeapons
         var tumbling = new TweenSequence
         {
             tweens = [TweenStep.LocalRotate(new Vector3(360f, 360f, 0f), 0.7f, RotationMode.Full).WithEase(Ease.Linear)],
-            loops = Tween.Endless, loopType = LoopType.Restart,
+            loops = Tween.Endless,
+            loopType = LoopType.Restart,
         };
         var light = Beams.WarningLight().Scaled(0.45f).As(out SpriteRenderer blink);
         var mine = new StickyMineBehavior
         {
-            forwardSpeed = 100f, duration = 2f, explosionForce = 190f, alertRange = 16f, blink = blink, sequence = tumbling,
+            forwardSpeed = 100f,
+            duration = 2f,
+            explosionForce = 190f,
+            alertRange = 16f,
+            blink = blink,
+            sequence = tumbling,
             hitFX = Scorching(Explosions.MediumExplosion()),
         };
         return Projectile("Sticky mine", mine).As(out mine.rigidbody)
@@ -48,8 +58,15 @@ public static class MediumWeapons
         .With(new Body { Mass = 2000f, UseGravity = false, Freezes = Freeze.Rotation }, out var body)
         .With(new SphereCollider { IsTrigger = true, Radius = 0.45f }, new Lifespan(), new BoltgunBehavior
         {
-            boltRigidbody = body, ragdollSpot = spot, explodeLight = light, impactDamage = 220f, durationBeforeExplode = 1.1f,
-            impaleDeepness = 0.7f, impaleDelay = 0.05f, alertRange = 10f, hitFX = Scorching(Explosions.MediumExplosion()),
+            boltRigidbody = body,
+            ragdollSpot = spot,
+            explodeLight = light,
+            impactDamage = 220f,
+            durationBeforeExplode = 1.1f,
+            impaleDeepness = 0.7f,
+            impaleDelay = 0.05f,
+            alertRange = 10f,
+            hitFX = Scorching(Explosions.MediumExplosion()),
         });
 
     public static SceneObject GasVolley() =>
@@ -57,8 +74,10 @@ public static class MediumWeapons
 
     private static SceneObject Pellet() => Projectile("Pellet", new BulletBehavior
     {
-        explosionForce = 70f, alertRange = 10f,
-        hitFX = Catalog.Template(Explosions.SmallExplosion), groundHitMarker = Catalog.Template(Impacts.BulletMark),
+        explosionForce = 70f,
+        alertRange = 10f,
+        hitFX = Catalog.Template(Explosions.SmallExplosion),
+        groundHitMarker = Catalog.Template(Impacts.BulletMark),
     }).Containing(From(MediumBarrel, Gunfire.Tracer()));
 
     private static SceneObject GasCan() => Projectile("Gas can", new GasCanBehavior { gas = Gas(), alertRange = 8f })
@@ -69,8 +88,12 @@ public static class MediumWeapons
         .Containing(Fires.GasCloud().Scaled(0.5f).As(out ParticleSystem cloud), Impacts.ShellImpact().Scaled(0.1f))
         .With(new ExplosivePropBehavior
         {
-            health = 1f, eventType = ShootEventManager.EventType.None, explosionForce = 160f, radiusDamage = Curve.Linear((0f, 1f), (1f, 0.6f)),
-            audioPlayerImpact = roar, hitFX = Scorching(Explosions.FuelExplosion()),
+            health = 1f,
+            eventType = ShootEventManager.EventType.None,
+            explosionForce = 160f,
+            radiusDamage = Curve.Linear((0f, 1f), (1f, 0.6f)),
+            audioPlayerImpact = roar,
+            hitFX = Scorching(Explosions.FuelExplosion()),
         }, out var fuel)
         .With(
             new SphereCollider { IsTrigger = true, Radius = 0.5f },

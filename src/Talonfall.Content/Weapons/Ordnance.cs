@@ -34,6 +34,9 @@ internal static class Ordnance
     /// <summary>Shows what a guided missile is going for.</summary>
     public static SceneObject LockMarker(float screenHeight) => new SceneObject("Lock marker").With(new SpriteRenderer
     {
-        Sprite = Pictures.Get("lock-on"), FacesCamera = true, IsOverlay = true, ScreenHeight = screenHeight,
+        Sprite = Pictures.Get("lock-on"),
+        FacesCamera = true,
+        IsOverlay = true,
+        ScreenHeight = screenHeight,
     });
 }

@@ -12,8 +12,12 @@ public static class SmallWeapons
 {
     public static SceneObject RotaryGunRound() => Projectile("Rotary gun round", new BulletBehavior
     {
-        forwardSpeed = 190f, explosionRadius = 1.2f, explosionForce = 45f, alertRange = 8f,
-        hitFX = RoundImpact(), groundHitMarker = Catalog.Template(Impacts.BulletMark),
+        forwardSpeed = 190f,
+        explosionRadius = 1.2f,
+        explosionForce = 45f,
+        alertRange = 8f,
+        hitFX = RoundImpact(),
+        groundHitMarker = Catalog.Template(Impacts.BulletMark),
     }).Containing(From(SmallBarrel, Gunfire.Tracer()));
 
     public static SceneObject LaserBeam() => new SceneObject("Laser").Containing(
@@ -23,7 +27,13 @@ public static class SmallWeapons
         .With(new AudioSource { Clip = WeaponSounds.LaserBeam, Loop = true }, out var hum)
         .With(new LaserBehavior
         {
-            lineRenderer = line, light = spot, trail = furrow, laserAudioSource = hum, explosionForce = 30f, explosionRadius = 4f, alertRange = 7f,
+            lineRenderer = line,
+            light = spot,
+            trail = furrow,
+            laserAudioSource = hum,
+            explosionForce = 30f,
+            explosionRadius = 4f,
+            alertRange = 7f,
             curve = Curve.Linear((0f, 0f), (0.1f, 0.25f), (0.85f, 0.5f), (0.92f, 1f)),
         });
 
