@@ -30,6 +30,7 @@ public static class GameContent
         data.adsObject.tearableTicketTemplate = CurrenciesScreen.TearableTicket();
         Arsenal.Load(data);
         LevelLists.Load(data);
+        EquipmentSheet.Load(data);
         Scenes.Define(SplashScene.Path, SplashScene.Build);
         Scenes.Define(MainScene.Path, MainScene.Build);
         return data;

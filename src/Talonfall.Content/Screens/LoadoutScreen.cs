@@ -1,3 +1,4 @@
+using Keel.UI.Views;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Sounds;
 using Talonfall.Loadouts;
@@ -12,8 +13,8 @@ public static class LoadoutScreen
     private const float CardWidth = 588f, CardHeight = 568f, RowHeight = 116f, WashHeight = 72f;
 
     public static SceneObject Build() =>
-        View("Loadout", Backdrop.Dimmed, Stage(
-            Column(0f, Caption("loadout_caption").Tint(Palette.Teal), Title("loadout_title")).Centered().Pin(Anchor.Top, 0f, 28f),
+        View(new UIView { viewName = "Loadout", onShowHideUIViews = ["Currencies"] }, Backdrop.Dimmed, Stage(
+            Column(0f, Caption("loadout_caption").Tint(Palette.Teal), Title("loadout_title")).Centered().Pin(Anchor.Top, 0f, 30f),
             Row(Space.Large).Centered().Height(CardHeight).Dock(Anchor.Bottom, Space.Margin).As(out LayoutGroup row)
                 .With(new CanvasGroup(), out var group)
                 .With(new UILoadoutSpawner { loadout = Offer(), horizontalLayoutGroup = row, canvasGroup = group })));
@@ -25,9 +26,7 @@ public static class LoadoutScreen
             .Named("Offer").Size(CardWidth, CardHeight).Padded(new Padding(Space.Large, 18f, Space.Large, Space.Large)).Spaced(18f)
             .Wash(Palette.Red, out card.difficultyBackground, WashHeight)
             .Highlight(out var hovered, WashHeight)
-            .Highlight(out var selected, WashHeight)
             .With(card, new HoverReveal { shown = hovered });
-        card.selected = selected;
         card.button.Clicked.Add(card.PickLoadout);
         return plate;
     }
@@ -63,5 +62,7 @@ public static class LoadoutScreen
                 Row(12f, Label().With(new LocalisedText(), out card.blueprintTypeName), Label(out card.blueprintAmount).Tint(Palette.Teal))))
             .As(out card.blueprintInfos),
         Spacer(),
-        PrimaryButton("loadout_select", out card.button).Width(184f).Sounding(InterfaceSounds.Confirm)).Tall();
+        Box(184f, 56f,
+            PrimaryButton("loadout_select", out card.button).Fill().Sounding(InterfaceSounds.Confirm),
+            Block(Palette.Teal, cut: 12f).Fill().Containing(Icon("check", 32f).Tint(Palette.Ink)).Inactive().As(out card.selected))).Tall();
 }

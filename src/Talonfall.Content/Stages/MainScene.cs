@@ -13,8 +13,11 @@ using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Templates;
 using Talonfall.Energy;
 using Talonfall.Content.Weapons;
+using Talonfall.Equipment;
+using Talonfall.Loadouts;
 using Talonfall.Missions;
 using Talonfall.Onboarding;
+using Talonfall.Ranks;
 using Talonfall.Targets;
 using static Talonfall.Content.Screens.Kit.Elements;
 
@@ -55,6 +58,10 @@ public static class MainScene
             allBundles = [.. Yaml.Load<Dictionary<string, BundleInfos>>("bundles.yaml").Values],
             timedEventManagerInitialized = Game.Data.timedEventManagerInitialized,
         }),
+        Manager(new EquipmentManager()),
+        Manager(new StatsManager()),
+        Manager(Yaml.Load<RankManager>("ranks.yaml")),
+        Manager(Yaml.Load<LoadoutManager>("loadouts.yaml")),
         Manager(CampaignSheet.Shipped.BuildManager()),
         Manager(Scoring.KillLog()),
         Manager(new NavMeshManager { doBake = true }),
@@ -68,6 +75,7 @@ public static class MainScene
         sight.Root,
         DragScreen.Build(sight),
         GameScreen.Build(sight, onboarding),
+        LoadoutScreen.Build(),
 
         View(new UIView { viewName = "Main", onShowShowUIViews = ["Currencies"] }, Backdrop.Shaded, TopBar(), Logo()),
 

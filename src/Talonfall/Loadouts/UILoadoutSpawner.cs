@@ -7,7 +7,6 @@ namespace Talonfall.Loadouts;
 public sealed class UILoadoutSpawner : GameBehavior
 {
     private const int OfferSize = 2;
-    private const float SlideDistance = 1200f;
     private const float SlideDuration = 0.3f;
 
     public string nextView = "Drag";
@@ -18,6 +17,9 @@ public sealed class UILoadoutSpawner : GameBehavior
     public LayoutGroup horizontalLayoutGroup = null!;
     public CanvasGroup? canvasGroup;
     public List<UILoadout> loadouts = [];
+
+    /// <summary>Takes a card out of sight in a window of any shape.</summary>
+    private float SlideDistance => Screen.Height / Transform.WorldScale.Y;
 
     public void PickLoadout(int index, UILoadout card)
     {

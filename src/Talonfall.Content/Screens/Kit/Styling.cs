@@ -89,7 +89,7 @@ public static class Styling
         public SceneObject Highlight(out SceneObject highlight, float? washHeight = null)
         {
             highlight = Coat(element, "Highlight", Color.Clear).Wash(Palette.Teal, washHeight).Framed(Palette.Teal, 2f).Inactive();
-            highlight.Transform.SiblingIndex = (element.Transform.FindChild(FrameName)?.SiblingIndex ?? 0) + 1;
+            highlight.Transform.SiblingIndex = element.Transform.FindChild(FrameName)?.SiblingIndex ?? 0;
             return element;
         }
 

@@ -1,0 +1,180 @@
+using Keel.Currencies;
+using Talonfall.Equipment;
+using Item = Talonfall.Equipment.EquipmentManager.Equipment;
+
+namespace Talonfall.Tests.Equipment;
+
+public sealed class InventoryTests : IDisposable
+{
+    private readonly GameHost _game = new GameHost().Boot();
+
+    private static EquipmentManager Inventory => Game.Data.GetManager<EquipmentManager>()!;
+
+    private static Currency Credits => CurrencyManager.GetCurrency("Soft")!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Items_and_materials_come_back_after_a_restart_even_when_changed_in_the_last_frame()
+    {
+        Give("chronograph");
+        Give("flight-jacket", Rarity.Epic, rarityLevel: 2, level: 7).Equip();
+        Inventory.AddMaterials(EquipmentType.Knife, 12);
+
+        Restart();
+
+        Assert.Equal(
+            [("chronograph", Rarity.Common, 1, 1, false), ("flight-jacket", Rarity.Epic, 2, 7, true)],
+            Inventory.equipmentsInventory.Select(item => (item.data!.Name, item.rarity, item.rarityLevel, item.level, item.isEquipped)));
+        Assert.Equal(3, Assert.Single(Inventory.equipments).GetStats().Count);
+        Assert.Equal(12, Inventory.GetMaterialCount(EquipmentType.Knife));
+    }
+
+    [Theory]
+    [InlineData("""{"dataName":"flare-g""")]
+    [InlineData("""{"dataName":"flare-gun","level":"high"}""")]
+    [InlineData("null")]
+    public void An_unreadable_record_costs_only_that_record(string damaged)
+    {
+        const string watch = """{"dataName":"chronograph","rarity":2,"rarityLevel":1,"level":4,"isEquipped":false}""";
+        const string retired = """{"dataName":"no-longer-made","rarity":0,"rarityLevel":1,"level":1,"isEquipped":true}""";
+        _game.Restart();
+        SaveStore.Save(EquipmentManager.InventoryKey, $"{watch};{damaged};{retired}");
+        SaveStore.Save(EquipmentManager.MaterialsKey, """{"type":;{"type":3,"count":9}""");
+
+        _game.Boot();
+        Inventory.equipmentsInventory[0].Equip();
+        _game.Step();
+
+        Assert.Equal($"{watch.Replace("false", "true")};{retired}", SaveStore.Load(EquipmentManager.InventoryKey, ""));
+        Assert.Equal(9, Inventory.GetMaterialCount(EquipmentType.Knife));
+    }
+
+    [Fact]
+    public void An_upgrade_takes_the_prices_of_the_old_level_and_stops_at_the_cap()
+    {
+        var watch = Give("chronograph", level: 9);
+        var (credits, materials) = (watch.GetCost(), watch.GetMaterialsCost());
+        Inventory.AddMaterials(EquipmentType.Watch, 100);
+        Credits.value = credits - 1;
+        watch.Upgrade();
+        Assert.Equal(9, watch.level);
+
+        Credits.value = 50_000;
+        watch.Upgrade();
+        watch.Upgrade();
+
+        Assert.Equal((10, 50_000 - credits, 100 - materials), (watch.level, Credits.value, Inventory.GetMaterialCount(EquipmentType.Watch)));
+    }
+
+    [Fact]
+    public void A_merge_climbs_one_row_and_consumes_its_resources_once()
+    {
+        Item[] tags = [Give("lucky-tag", Rarity.Unusual, level: 5), Give("lucky-tag", Rarity.Unusual), Give("lucky-tag", Rarity.Unusual)];
+        tags[1].Equip();
+        _game.Step();
+
+        Inventory.MergeEquipment(tags[0], [tags[0], tags[1]]);
+        Inventory.MergeEquipment(tags[0], [tags[1], tags[1]]);
+        Assert.Equal(Rarity.Unusual, tags[0].rarity);
+
+        Inventory.MergeEquipment(tags[0], tags[0].mergeResources);
+        Inventory.MergeEquipment(tags[0], []);
+
+        Assert.Equal((Rarity.Rare, 5, 2), (tags[0].rarity, tags[0].level, tags[0].GetStats().Count));
+        Assert.Equal([tags[0]], Inventory.equipmentsInventory);
+        Assert.Empty(Inventory.equipments);
+    }
+
+    [Fact]
+    public void The_scan_gives_each_need_of_a_row_its_own_resource()
+    {
+        // The last epic row takes one identical item and one of the same type.
+        var (watch, twin) = (Give("chronograph", Rarity.Epic, 3), Give("chronograph", Rarity.Epic, 3));
+        Give("flare-gun", Rarity.Epic, 3);
+        Give("chronograph", Rarity.Epic, 2);
+        _game.Step();
+        Assert.False(watch.isMergeable);
+        Assert.Equal([twin], watch.allMergeResources);
+
+        var cousin = Give("paymasters-watch", Rarity.Epic, 3);
+        _game.Step();
+
+        Assert.Equal([twin, cousin], watch.mergeResources);
+        Assert.False(cousin.isMergeable);
+    }
+
+    [Fact]
+    public void No_order_of_grants_upgrades_and_merges_overdraws_or_spends_an_item_twice()
+    {
+        var dice = new RandomStream(7);
+        var granted = 0;
+        var items = new List<Item>();
+        for (var turn = 0; turn < 1000; turn++)
+        {
+            var item = items.Count > 0 ? items[dice.Range(0, items.Count)] : null;
+            switch (item is null ? 0 : dice.Range(0, 7))
+            {
+                case 0: items.Add(Give("chronograph")); granted++; break;
+                case 1: Credits.value += dice.Range(0, 200); Inventory.AddMaterials(EquipmentType.Watch, dice.Range(0, 3)); break;
+                case 2: item!.Upgrade(); break;
+                case 3: _game.Step(); break;
+                default: Inventory.MergeEquipment(item!, item!.mergeResources); break;
+            }
+
+            // Below "excellent" each merge makes one item of three, so what is owned must add up to what was granted.
+            Assert.Equal(granted, Inventory.equipmentsInventory.Sum(owned => (int)Math.Pow(3, (int)owned.rarity)));
+            Assert.True(Credits.value >= 0);
+            if (Inventory.equipmentsInventory.Exists(owned => owned.rarity == Rarity.Excellent))
+                break;
+        }
+
+        Assert.Contains(items, item => item.rarity >= Rarity.Rare);
+    }
+
+    [Fact]
+    public void Equipped_stats_add_up_at_the_next_level_start_for_the_weapons_and_targets_they_name()
+    {
+        var stats = _game.Data.GetManager<StatsManager>()!;
+        var (big, small) = (Catalog.Get<Weapons.WeaponData>("howitzer"), Catalog.Get<Weapons.WeaponData>("rotary-gun"));
+        Give("flare-gun").Equip();
+        Give("service-pistol").Equip();
+        Give("flight-jacket").Equip();
+        Give("bombardier-helmet", Rarity.Rare).Equip();
+        Assert.Equal(1f, stats.GetStatValue(StatType.Damage, StatCategory.All));
+
+        Game.Manager!.StartLevel();
+
+        // The pistol has replaced the flare gun; the helmet adds 5 % to big weapons against boats.
+        Assert.Equal(1.03f, stats.GetStatValue(StatType.Damage, StatCategory.Big), 0.001f);
+        Assert.Equal(1.03f, stats.GetWeaponValue(StatType.Damage, StatTarget.All, big), 0.001f);
+        Assert.Equal(1.08f, stats.GetWeaponValue(StatType.Damage, StatTarget.Boats, big), 0.001f);
+        Assert.Equal(1.06f, stats.GetWeaponValue(StatType.Damage, StatTarget.Boats, small), 0.001f);
+    }
+
+    [Fact]
+    public void The_loot_box_rolls_items_of_the_ladder_and_keeps_its_pity_promise()
+    {
+        var box = Catalog.Get<LootboxData>("supply-crate");
+
+        var rolls = Enumerable.Range(0, 2000).Select(_ => box.GetEquipment()).ToList();
+
+        Assert.All(rolls, item => Assert.NotNull(item.GetRaritySettings()));
+        Assert.Contains(rolls, item => item.rarityLevel == 2);
+        Assert.All(rolls.Chunk(10), ten => Assert.Contains(ten, item => item.rarity == Rarity.Rare));
+        Assert.InRange(rolls.Count(item => item.rarity == Rarity.Common), 900, 1150);
+    }
+
+    private static Item Give(string model, Rarity rarity = Rarity.Common, int rarityLevel = 1, int level = 1)
+    {
+        var item = new Item(Catalog.Get<EquipmentData>(model), rarity, rarityLevel, level);
+        Inventory.AddEquipment(item);
+        return item;
+    }
+
+    private void Restart()
+    {
+        _game.Restart();
+        _game.Boot();
+    }
+}

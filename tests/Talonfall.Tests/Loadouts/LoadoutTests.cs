@@ -1,0 +1,117 @@
+using Keel.UI.Views;
+using Talonfall.Analytics;
+using Talonfall.Equipment;
+using Talonfall.Loadouts;
+using Talonfall.Ranks;
+using Talonfall.Rewards;
+using Talonfall.Weapons;
+using Difficulty = Talonfall.Loadouts.LoadoutManager.Difficulty;
+
+namespace Talonfall.Tests.Loadouts;
+
+public sealed class LoadoutTests : IDisposable
+{
+    private readonly GameHost _game = new GameHost().Boot();
+
+    private static LoadoutManager Loadouts => Game.Data.GetManager<LoadoutManager>()!;
+
+    private static WeaponManager Guns => Game.Data.GetManager<WeaponManager>()!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_picked_card_arms_the_aircraft_once_and_leads_on()
+    {
+        var reports = new List<LoadoutPick>();
+        _game.Data.analyticsObject.OnLoadoutPick = reports.Add;
+        _game.Data.weaponData.ForEach(weapon => weapon.isUnlocked = true);
+        var cards = ShowOffer();
+        var (passed, picked) = (Loadouts.loadouts[0], Loadouts.loadouts[1]);
+        Assert.Equal(
+            picked.weapons.Select(slot => ($"x{slot.Value.ammo}", slot.Value.ammo > passed.weapons[slot.Key].ammo)),
+            cards[1].weapons.Select(row => (row.ammo.Value, row.ammo.Color == UILoadout.Advantage)));
+
+        _game.Click(cards[1].button).Click(PointerDriver.CenterOf(cards[1].button));
+        _game.RunUntil(() => UIView.ActiveViews.Contains("Drag"));
+
+        Assert.Equal(picked.weapons.Values.Select(entry => entry.data), Guns.weaponsData);
+        Assert.Equal(picked.weapons.Values.Select(entry => entry.ammo), Guns.ammoInts.Select(ammo => ammo.value));
+        Assert.Equal([false, false, false, true, true, true], reports.Select(report => report.chosen));
+        Assert.Equal(picked.weapons[WeaponType.Small].ammo - passed.weapons[WeaponType.Small].ammo, reports[^1].ammo_diff);
+    }
+
+    [Fact]
+    public void Every_draw_has_owned_weapons_one_full_slot_and_ample_ammunition()
+    {
+        _game.Data.levelNumber.value = 30;
+
+        var draws = Enumerable.Range(0, 500).Select(_ => Loadouts.GetRandomLoadout()).ToList();
+
+        Assert.All(draws, draw => Assert.Contains(draw.weapons.Values, entry => entry.score == 1f));
+        Assert.All(draws.SelectMany(draw => draw.weapons.Values), entry =>
+            Assert.True(entry.data.isUnlocked && entry.ammo % 5 == 0 && entry.score is >= 0.25f and <= 1f, $"{entry}"));
+        Assert.Equal([Difficulty.Hard, Difficulty.Medium, Difficulty.Easy], draws.OrderBy(draw => draw.score).Select(draw => draw.difficulty).Distinct());
+    }
+
+    [Fact]
+    public void A_forced_difficulty_is_met_where_the_easiness_allows_and_the_offer_is_filled_where_not()
+    {
+        Assert.Equal(2, Loadouts.GenerateLoadouts(2, true, Difficulty.Hard).Count(loadout => loadout.difficulty != Difficulty.Hard));
+
+        Loadouts.loadoutEasiness = Curve.Constant(0f);
+
+        Assert.Equal(2, Loadouts.GenerateLoadouts(2, true, Difficulty.Hard).Count(loadout => loadout.difficulty == Difficulty.Hard));
+    }
+
+    [Fact]
+    public void Leaner_loadouts_pay_more_blueprints_and_nothing_is_paid_without_an_offer()
+    {
+        Loadouts.ClaimBlueprintReward(2f);
+        Assert.All(Enum.GetValues<WeaponType>(), slot => Assert.Equal(0, Blueprints.GetBlueprintCurrency(slot)!.value));
+
+        var offer = Loadouts.GenerateLoadouts(20);
+        var lean = offer.MinBy(loadout => loadout.score)!;
+        Loadouts.PickLoadout(offer.IndexOf(lean));
+        Loadouts.ClaimBlueprintReward(2f);
+
+        Assert.Equal(Loadouts.blueprintBaseReward, offer.MaxBy(loadout => loadout.score)!.blueprintReward);
+        Assert.True(lean.blueprintReward > Loadouts.blueprintBaseReward);
+        Assert.Equal(2 * lean.blueprintReward, Blueprints.GetBlueprintCurrency(lean.blueprintTypeValue)!.value);
+    }
+
+    [Fact]
+    public void A_trial_lends_the_next_locked_weapon_for_one_offer()
+    {
+        var next = _game.Data.GetManager<RankManager>()!.GetNextLockedWeapon(hardUnlockedMode: false)!;
+        Loadouts.MarkForWeaponTrial();
+
+        var lent = Assert.Single(ShowOffer()).weapons[(int)next.weaponType].weaponCard;
+
+        Assert.Equal((next, "Lv. MAX", true), (lent.data, lent.level!.Value, next.isInTrialMode));
+        Assert.Equal(2, Loadouts.GenerateLoadouts(2).Count);
+        Assert.False(next.isInTrialMode);
+    }
+
+    [Fact]
+    public void Equipment_adds_ammunition_and_fire_rate_and_a_test_leaves_the_starting_load_alone()
+    {
+        var gun = Catalog.Get<WeaponData>("rotary-gun");
+        var startingLoad = Guns.startingAmmo[2];
+        _game.Data.featuresEquipment.value = true;
+        new EquipmentManager.Equipment(Catalog.Get<EquipmentData>("loaders-jacket"), Rarity.Rare, 1, 1).Equip();
+        _game.Data.GetManager<StatsManager>()!.CalculateValues();
+
+        Loadouts.SetWeapon(gun, 150, testing: true);
+
+        Assert.Equal((154, startingLoad), (Guns.ammoInts[2].value, Guns.startingAmmo[2]));
+        Assert.Equal(gun.GetCooldown() / 1.05f, Guns.gunCooldown[2], 0.0001f);
+    }
+
+    private List<UILoadout> ShowOffer()
+    {
+        Game.Manager!.StartLevel();
+        UIView.Show("Loadout");
+        _game.Run(1f);
+        return Scenes.Find<UILoadoutSpawner>()!.loadouts;
+    }
+}

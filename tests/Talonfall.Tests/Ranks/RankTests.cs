@@ -1,0 +1,109 @@
+using Talonfall.Ranks;
+using Talonfall.Targets;
+
+namespace Talonfall.Tests.Ranks;
+
+public sealed class RankTests : IDisposable
+{
+    private readonly GameHost _game = new();
+
+    private static RankManager Ranks => Game.Data.GetManager<RankManager>()!;
+
+    private static (int Rank, int Xp, int Threshold) Standing => (Game.Data.xpLevel.value, Game.Data.xp.value, Game.Data.xpThreshold.value);
+
+    private static int UnlockedCount => Ranks.GetWeaponsOrder().Count(weapon => weapon.isUnlocked);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Experience_carries_over_several_ranks_and_what_they_unlock_survives_a_restart()
+    {
+        _game.Boot();
+        Ranks.xp = Ranks.GetThreshold(1) + Ranks.GetThreshold(2) + 30;
+
+        Ranks.ProcessXP(1f);
+
+        var expected = (3, 30, Ranks.GetThreshold(3));
+        Assert.Equal(expected, Standing);
+        Assert.True(RankManager.HasUnlockedWeapon());
+
+        _game.Restart();
+        _game.Boot();
+
+        Assert.Equal(expected, Standing);
+        Assert.Equal(Ranks.weaponUnlocks.Select(unlock => unlock.level <= 3), Ranks.GetWeaponsOrder().Select(weapon => weapon.isUnlocked));
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 20)]
+    public void A_level_pays_its_truncated_points_at_its_end_unless_the_claim_does(bool paidAtClaim, int paidAtEnd)
+    {
+        _game.Boot();
+        _game.Data.rewardsXPMultiplyOnRV.value = paidAtClaim;
+        Ranks.rewardFactor = 1.5f;
+        Game.Manager!.StartLevel();
+        ShootEventManager.GetEvents().AddRange(Enumerable.Repeat(new ShootEventManager.LevelEvent(default, "", 7f, 0f), 2));
+
+        _game.Data.onLevelEnd.Dispatch();
+
+        Assert.Equal((20, paidAtEnd), (Ranks.xp, _game.Data.xp.value));
+        Assert.False(RankManager.HasRankUp());
+    }
+
+    [Fact]
+    public void Day_based_unlocking_gives_one_weapon_a_day()
+    {
+        _game.Boot().Data.weaponsUnlockedBasedOnDay.value = true;
+
+        Ranks.RankUp();
+        Ranks.RankUp();
+        Assert.Equal(1, UnlockedCount);
+
+        _game.Data.dayNumber.value++;
+        Ranks.RankUp();
+        Ranks.RankUp();
+        Assert.Equal(2, UnlockedCount);
+    }
+
+    [Fact]
+    public void The_old_curve_sets_the_first_threshold_and_a_seed_moves_weapons_but_not_ranks()
+    {
+        var shipped = Yaml.Load<RankManager>("ranks.yaml").unlockSequences["Default"];
+        _game.Data.weaponsOldXpCurve.value = true;
+        _game.Data.weaponsRandomOrderSeed.value = 5;
+
+        _game.Spawn(Yaml.Load<RankManager>("ranks.yaml"));
+
+        Assert.Equal(Ranks.oldXpCurve.Evaluate(0f), Standing.Threshold);
+        Assert.Equal(shipped.Select(unlock => unlock.level), Ranks.weaponUnlocks.Select(unlock => unlock.level));
+        Assert.NotEqual(shipped.Select(unlock => unlock.weapon), Ranks.GetWeaponsOrder());
+        Assert.Equal(Ranks.TryManualSeed(5), Ranks.GetWeaponsOrder());
+    }
+
+    [Theory]
+    [InlineData("2.2.9", 40)]
+    [InlineData("2.3.0", 60)]
+    [InlineData("nightly", 60)]
+    public void Only_an_old_installation_loses_its_highest_ranks(string installed, int rank)
+    {
+        SaveStore.Save("install_version", installed);
+        _game.Data.xpLevel.value = 60;
+
+        _game.Boot();
+
+        Assert.Equal(rank, Standing.Rank);
+    }
+
+    [Fact]
+    public void Every_rank_has_a_titled_badge_and_every_weapon_can_be_had()
+    {
+        _game.Boot();
+
+        var badges = Enumerable.Range(1, 100).Select(Ranks.GetIcon).Distinct().ToList();
+
+        Assert.Equal(60, badges.Count * Ranks.colors.Length);
+        Assert.All(badges, badge => Assert.Contains($"Ranks/{badge.Name}", Localisation.Terms("fr")));
+        Assert.Equal(_game.Data.weaponData.Where(weapon => !weapon.unlockByDefault).ToHashSet(), Ranks.GetWeaponsOrder().ToHashSet());
+    }
+}
