@@ -26,7 +26,7 @@ public static class Arsenal
     public static SceneObject Slots()
     {
         var data = Game.Data;
-        int[] fullLoad = [10, 40, 400];
+        int[] fullLoad = [15, 60, 500];
         var manager = new WeaponManager
         {
             weaponInt = data.chosenWeapon,
