@@ -8,7 +8,8 @@ public partial class BaseGameManager
     /// <summary>The saved name of the scene that was last completed or skipped.</summary>
     public const string PreviousLevelKey = "PreviousLevelCompletion";
 
-    private const string CompletedNumberKey = "LevelCompleteNumber";
+    /// <summary>The saved number of the level that was last won.</summary>
+    public const string CompletedNumberKey = "LevelCompleteNumber";
 
     // What is saved under a level scene's name.
     private const int Started = 0;
