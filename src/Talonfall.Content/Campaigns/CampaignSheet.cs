@@ -1,5 +1,7 @@
 using Keel.Levels;
 using Talonfall.Campaigns;
+using Talonfall.Content.Screens.Briefing;
+using Talonfall.Story;
 
 namespace Talonfall.Content.Campaigns;
 
@@ -15,28 +17,53 @@ public sealed record CampaignSheet(List<CampaignSheet.Campaign> Campaigns, List<
     {
         campaigns = [.. Campaigns.Select(campaign => campaign.Build())],
         titles = [.. LaterTitles.Select(TitleTerm)],
+
+        // A campaign's picture shows its landscape, which is the same in every loop.
+        randomIllustrations = false,
     };
 
-    private static string TitleTerm(string key) => $"Campaigns/title_{key}";
+    private static string TitleTerm(string key) => $"{StoryManager.TermPrefix}title_{key}";
 
-    public sealed record Campaign(string Title, string Picture, List<Entry> Missions)
+    public sealed record Campaign(string Title, Sprite Picture, List<Entry> Missions)
     {
         public CampaignData Build() => new()
         {
             Name = Title,
             title = TitleTerm(Title),
+            illustration = Picture,
             data = [.. Missions.Select(entry => entry.Build())],
         };
     }
 
     /// <param name="At">Latitude and longitude, in degrees.</param>
-    public sealed record Entry(string Mission, string Type, string Place, Vector2 At, int Difficulty)
+    public sealed record Entry(string Mission, string Type, string Place, Vector2 At, int Difficulty, Slide[]? Before = null, Slide[]? After = null)
     {
+        /// <summary>For the mission's scene.</summary>
+        public LevelData BuildBrief() => new() { locationName = Place, missionType = Type, locationRotation = Chart.TurnTo(At) };
+
         public CampaignData.LevelData Build() => new()
         {
             level = SceneReference.Named($"{LevelManager.ScenesFolder}/{LevelList.LoopingFolderName}/{Mission}"),
             levelDifficulty = true,
             levelDifficultyValue = Difficulty,
+            narration = Before is not null || After is not null,
+            beforeGlobe = Before is not null,
+            beforeTemplates = [.. (Before ?? []).Select(slide => slide.Build())],
+            endMission = After is not null,
+            endTemplates = [.. (After ?? []).Select(slide => slide.Build())],
         };
+    }
+
+    public sealed record Slide(Sprite Picture, string[] Lines, StoryImage.PanType Pan = default, StoryImage.ZoomType Zoom = default)
+    {
+        public SceneObject Build() => StoryScreen.Slide(Picture.Texture, image => new StoryImage
+        {
+            image = image,
+            dialogueKeys = Lines,
+            panType = Pan,
+            zoomType = Zoom,
+            scrollPercentage = 1.05f,
+            ease = Ease.OutSine,
+        });
     }
 }

@@ -1,0 +1,99 @@
+using System.Globalization;
+using SkiaSharp;
+
+namespace Talonfall.Content.Campaigns;
+
+/// <summary>The Earth as an instrument would draw it, on a sphere of radius 1. A place is a latitude and a longitude in degrees.</summary>
+public static class Chart
+{
+    private const int MapWidth = 2048, MapHeight = MapWidth / 2, FacetDegrees = 4, GridDegrees = 10;
+
+    private static readonly SKColor Sea = new(0x0C, 0x1A, 0x23), Land = new(0x19, 0x3A, 0x41);
+    private static readonly Color Coast = Color.Hex(0x35A8A4), Grid = Color.Hex(0x234752);
+
+    public static Mesh Sphere => field ??= BuildSphere();
+
+    public static Texture Map => field ??= new Texture(MapWidth, MapHeight, () => Texture.Paint(MapWidth, MapHeight, PaintMap).Pixels);
+
+    /// <summary>Coasts and the grid are geometry, which stays sharp however near the camera comes.</summary>
+    public static Mesh Lines => field ??= Mesh.Combine(
+    [
+        new MeshPart(Strokes(Graticule(), 0.0011f, Grid), Matrix4x4.CreateScale(1.001f)),
+        new MeshPart(Strokes(Coastlines, 0.0017f, Coast), Matrix4x4.CreateScale(1.002f)),
+    ]);
+
+    // One closed outline a line, as "latitude,longitude" pairs. Longitudes run on past 180 where an outline crosses it.
+    private static Vector2[][] Coastlines => field ??=
+    [
+        .. DataFiles.ReadText("globe/coastlines.txt").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split(' ').Select(ParsePlace).ToArray())
+            .Select(outline => (Vector2[])[.. outline, outline[0]]),
+    ];
+
+    /// <summary>The Euler angles that turn the forward axis to a place, with north up.</summary>
+    public static Vector3 TurnTo(Vector2 place) => new(-place.X, -place.Y, 0f);
+
+    private static Vector3 PointAt(Vector2 place) => Quaternion.Euler(TurnTo(place)) * Vector3.Forward;
+
+    private static Vector2 ParsePlace(string pair) => new([.. pair.Split(',').Select(number => float.Parse(number, CultureInfo.InvariantCulture))]);
+
+    private static IEnumerable<int> Degrees(int from, int to, int step) => Enumerable.Sequence(from, to, step);
+
+    private static IEnumerable<Vector2[]> Graticule() =>
+    [
+        .. Degrees(-80, 80, GridDegrees).Select(north => Degrees(-180, 180, FacetDegrees).Select(east => new Vector2(north, east)).ToArray()),
+        .. Degrees(-180, 170, GridDegrees).Select(east => Degrees(-80, 80, FacetDegrees).Select(north => new Vector2(north, east)).ToArray()),
+    ];
+
+    private static Mesh BuildSphere()
+    {
+        const int columns = 360 / FacetDegrees + 1;
+        Vector2[] places =
+            [.. Degrees(-90, 90, FacetDegrees).SelectMany(north => Degrees(-180, 180, FacetDegrees).Select(east => new Vector2(north, east)))];
+        return new Mesh
+        {
+            Positions = [.. places.Select(PointAt)],
+            Uvs = [.. places.Select(place => new Vector2(place.Y / 360f + 0.5f, place.X / 180f + 0.5f))],
+            Indices =
+            [
+                .. Enumerable.Range(0, places.Length - columns).Where(corner => corner % columns != columns - 1)
+                    .SelectMany(corner => Quad(corner, corner + 1, corner + columns, corner + columns + 1)),
+            ],
+        };
+    }
+
+    private static Mesh Strokes(IEnumerable<Vector2[]> lines, float width, Color color)
+    {
+        var corners = new List<Vector3>();
+        foreach (var (from, to) in lines.Select(line => line.Select(PointAt).ToArray()).SelectMany(points => points.Zip(points.Skip(1))))
+        {
+            var right = Vector3.Cross(from, to - from).Normalized * (width / 2f);
+            corners.AddRange([from - right, from + right, to - right, to + right]);
+        }
+
+        return new Mesh
+        {
+            Positions = [.. corners],
+            Colors = [.. Enumerable.Repeat((Color32)color, corners.Count)],
+            Indices = [.. Enumerable.Sequence(0, corners.Count - 4, 4).SelectMany(first => Quad(first, first + 1, first + 2, first + 3))],
+        };
+    }
+
+    private static int[] Quad(int bottomLeft, int bottomRight, int topLeft, int topRight) =>
+        [bottomLeft, topLeft, topRight, bottomLeft, topRight, bottomRight];
+
+    private static void PaintMap(SKCanvas canvas)
+    {
+        using var land = new SKPath { FillType = SKPathFillType.EvenOdd };
+        foreach (var lap in Degrees(-360, 360, 360))
+        {
+            foreach (var outline in Coastlines)
+                land.AddPoly([.. outline.Select(place => new SKPoint(180f + place.Y + lap, 90f - place.X))]);
+        }
+
+        using var paint = new SKPaint { Color = Land, IsAntialias = true };
+        canvas.Clear(Sea);
+        canvas.Scale(MapWidth / 360f);
+        canvas.DrawPath(land, paint);
+    }
+}

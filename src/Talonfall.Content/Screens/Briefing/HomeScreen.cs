@@ -1,0 +1,43 @@
+using Keel.UI.Views;
+using Talonfall.Campaigns;
+using Talonfall.Content.Sounds;
+using Talonfall.Story;
+using Talonfall.Content.Screens.Kit;
+using static Talonfall.Content.Screens.Kit.Elements;
+
+namespace Talonfall.Content.Screens.Briefing;
+
+/// <summary>The main menu, in a column beside the next mission's battlefield.</summary>
+public static class HomeScreen
+{
+    public static SceneObject Build() => View(new UIView { viewName = "Main" }, Backdrop.Shaded,
+        TopBar(),
+        Column(Space.Medium,
+                Spacer(),
+                Logo(),
+                Spacer(),
+                CampaignCard(),
+                Play(),
+                SecondaryButton("home_weapons", out _, "current-location").Named("Weapons").Opens("Weapons"))
+            .Width(432f).Dock(Anchor.Left, Space.Margin).Padded(new Padding(0f, Space.TopBar - Space.Medium, 0f, 0f)));
+
+    private static SceneObject CampaignCard() => Panel(
+            Row(Space.Medium,
+                Picture(out var picture, 96f, 54f).Framed(Palette.Line),
+                Column(0f,
+                    Row(Space.Small,
+                        Caption("home_campaign").Wide(),
+                        Gauge(out var gauge, Palette.Teal, 4f).Width(40f),
+                        Caption(out var percentage).Tint(Palette.Teal)),
+                    Heading(out var title).AsWritten().FontSize(28f)).Wide()),
+            CampaignTrack.Build(out _, UICampaignProgress.AnimationType.None))
+        .With(new UICampaignBar { slider = gauge, percentage = percentage, title = title }, new UICampaignIllustration { image = picture });
+
+    private static SceneObject Play()
+    {
+        var play = PrimaryButton(out var button, Icon("player-play-filled", 36f), Title("home_play").FontSize(44f).Capitals(12f))
+            .Named("Play").Height(88f).Sounding(InterfaceSounds.Confirm).With(new UIPlayButton(), out var action);
+        button.Clicked.Add(action.Next);
+        return play;
+    }
+}
