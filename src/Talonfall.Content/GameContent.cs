@@ -1,6 +1,7 @@
 using Keel.Currencies;
 using Keel.Feedbacks;
 using Keel.UI.Themes;
+using Talonfall.Content.Campaigns;
 using Talonfall.Content.Stages;
 using Talonfall.Content.Screens;
 using Talonfall.Content.Screens.Kit;
@@ -18,6 +19,7 @@ public static class GameContent
         Yaml.Load<LayerSheet>("layers.yaml").Apply();
         Catalog.Scan(typeof(GameContent).Assembly);
         Pictures.AddToCatalog();
+        StoryPictures.AddToCatalog();
 
         var data = Catalog.Add(new GameData { Name = nameof(GameData), version = App.Settings.Version });
         data.Enable();

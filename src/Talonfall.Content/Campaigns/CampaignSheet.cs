@@ -1,6 +1,6 @@
-using Keel.Levels;
 using Talonfall.Campaigns;
 using Talonfall.Content.Screens.Briefing;
+using Talonfall.Content.Stages;
 using Talonfall.Story;
 
 namespace Talonfall.Content.Campaigns;
@@ -8,10 +8,14 @@ namespace Talonfall.Content.Campaigns;
 /// <summary>What <c>data/campaigns.yaml</c> says, and the game's objects made from it.</summary>
 public sealed record CampaignSheet(List<CampaignSheet.Campaign> Campaigns, List<string> LaterTitles)
 {
-    public static CampaignSheet Shipped => field ??= Yaml.Load<CampaignSheet>("campaigns.yaml");
+    public static CampaignSheet Shipped => Yaml.Load<CampaignSheet>("campaigns.yaml");
 
     /// <summary>Every mission, in the order of play.</summary>
     public IEnumerable<Entry> Missions => Campaigns.SelectMany(campaign => campaign.Missions);
+
+    /// <summary>What a mission's scene tells the globe; nothing for a mission outside the campaigns.</summary>
+    public IEnumerable<SceneObject> BriefOf(string mission) =>
+        Missions.Where(entry => entry.Mission == mission).Take(1).Select(entry => entry.BuildBrief());
 
     public CampaignManager BuildManager() => new()
     {
@@ -38,12 +42,12 @@ public sealed record CampaignSheet(List<CampaignSheet.Campaign> Campaigns, List<
     /// <param name="At">Latitude and longitude, in degrees.</param>
     public sealed record Entry(string Mission, string Type, string Place, Vector2 At, int Difficulty, Slide[]? Before = null, Slide[]? After = null)
     {
-        /// <summary>For the mission's scene.</summary>
-        public LevelData BuildBrief() => new() { locationName = Place, missionType = Type, locationRotation = Chart.TurnTo(At) };
+        public SceneObject BuildBrief() =>
+            new SceneObject("Level Data").With(new LevelData { locationName = Place, missionType = Type, locationRotation = Chart.TurnTo(At) });
 
         public CampaignData.LevelData Build() => new()
         {
-            level = SceneReference.Named($"{LevelManager.ScenesFolder}/{LevelList.LoopingFolderName}/{Mission}"),
+            level = LevelLists.Mission(Mission),
             levelDifficulty = true,
             levelDifficultyValue = Difficulty,
             narration = Before is not null || After is not null,

@@ -84,16 +84,17 @@ public static class Chart
 
     private static void PaintMap(SKCanvas canvas)
     {
-        using var land = new SKPath { FillType = SKPathFillType.EvenOdd };
+        using var land = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
         foreach (var lap in Degrees(-360, 360, 360))
         {
             foreach (var outline in Coastlines)
                 land.AddPoly([.. outline.Select(place => new SKPoint(180f + place.Y + lap, 90f - place.X))]);
         }
 
+        using var shape = land.Detach();
         using var paint = new SKPaint { Color = Land, IsAntialias = true };
         canvas.Clear(Sea);
         canvas.Scale(MapWidth / 360f);
-        canvas.DrawPath(land, paint);
+        canvas.DrawPath(shape, paint);
     }
 }

@@ -9,7 +9,7 @@ namespace Talonfall.Content.Screens;
 /// <summary>Explains energy and offers more of it for an advert.</summary>
 public static class EnergyScreen
 {
-    public const string ViewName = "Energy";
+    public const string ViewName = "EnergyShop";
 
     public static SceneObject Build()
     {

@@ -28,7 +28,7 @@ public static class LevelLists
 
         // Read only when it is flown, since reading a mission makes all of its models.
         foreach (var (name, mission) in Missions.Entries)
-            Scenes.Define(Mission(name.Text), () => mission.Read<Mission>().Build());
+            Scenes.Define(Mission(name.Text), () => [.. mission.Read<Mission>().Build(), .. CampaignSheet.Shipped.BriefOf(name.Text)]);
 
         string[] looping = [.. CampaignSheet.Shipped.Missions.Select(entry => entry.Mission)];
         data.levelLists = [List(nameof(Campaigns), [], looping), List(nameof(WithTutorial), [Tutorial], looping)];

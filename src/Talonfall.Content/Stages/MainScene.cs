@@ -8,6 +8,7 @@ using Talonfall.Bundles;
 using Talonfall.Calendar;
 using Talonfall.Content.Campaigns;
 using Talonfall.Content.Screens;
+using Talonfall.Content.Screens.Briefing;
 using Talonfall.Content.Screens.Cockpit;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Templates;
@@ -33,6 +34,7 @@ public static class MainScene
         var onboarding = Onboarding();
         yield return Managers(onboarding);
         yield return Gunship.Build();
+        yield return GlobeStage.Build();
         yield return Interface(new Sight(), onboarding);
     }
 
@@ -77,7 +79,11 @@ public static class MainScene
         GameScreen.Build(sight, onboarding),
         LoadoutScreen.Build(),
 
-        View(new UIView { viewName = "Main", onShowShowUIViews = ["Currencies"] }, Backdrop.Shaded, TopBar(), Logo()),
+        HomeScreen.Build(),
+        CampaignScreens.Start(),
+        CampaignScreens.Stop(),
+        StoryScreen.Build(),
+        GlobeScreen.Build(),
 
         View("EndComplete", Backdrop.Dimmed, IconButton("home", out _).Does(UIButton.Action.Home)),
         View("EndFail", Backdrop.Dimmed, IconButton("home", out _).Does(UIButton.Action.Home)),
@@ -86,7 +92,8 @@ public static class MainScene
         EnergyScreen.Build(),
         CurrenciesScreen.Build(),
 
-        View(new UIView { viewName = "Loading", overlay = true }, Backdrop.Solid),
+        LoadingScreen.Build(),
+        MenuMusic.Build(),
         AdvertScreen.Build());
 
     private static SceneObject Manager(Component manager) => new SceneObject(manager.GetType().Name).With(manager);

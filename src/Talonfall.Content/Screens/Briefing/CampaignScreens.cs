@@ -11,7 +11,7 @@ public static class CampaignScreens
 {
     private const float PosterWidth = 704f, PosterHeight = PosterWidth * 9f / 16f;
 
-    public static SceneObject Start() => View(new UIView { viewName = "CampaignStart" }, Backdrop.Dimmed,
+    public static SceneObject Start() => View(new UIView { viewName = "CampaignStart", onShowShowUIViews = ["Currencies"] }, Backdrop.Dimmed,
             TopBar(Back()),
             Poster(out var picture,
                 Section("campaign_new", Palette.Amber),
@@ -22,7 +22,7 @@ public static class CampaignScreens
                 Launch()))
         .With(new UICampaignStart { title = title, illustration = picture });
 
-    public static SceneObject Stop() => View("CampaignStop", Backdrop.Dimmed,
+    public static SceneObject Stop() => View(new UIView { viewName = "CampaignStop", onShowHideUIViews = ["Currencies"] }, Backdrop.Dimmed,
             Poster(out var picture,
                 Section("campaign_complete", Palette.Teal),
                 Title(out var title).Wrapped(),

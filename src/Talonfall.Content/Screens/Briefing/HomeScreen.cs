@@ -10,7 +10,7 @@ namespace Talonfall.Content.Screens.Briefing;
 /// <summary>The main menu, in a column beside the next mission's battlefield.</summary>
 public static class HomeScreen
 {
-    public static SceneObject Build() => View(new UIView { viewName = "Main" }, Backdrop.Shaded,
+    public static SceneObject Build() => View(new UIView { viewName = "Main", onShowShowUIViews = ["Currencies"] }, Backdrop.Shaded,
         TopBar(),
         Column(Space.Medium,
                 Spacer(),

@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Keel.UI.Views;
 using Talonfall.Campaigns;
 using Talonfall.Content.Sounds;
 using Talonfall.Story;
@@ -42,7 +43,7 @@ public static class StoryScreen
             onClick = { sound.Play },
         }, out var story);
 
-        return View("Narration", Backdrop.Solid, theatre, Banner(), Skip())
+        return View(new UIView { viewName = "Narration", onShowHideUIViews = ["Currencies"] }, Backdrop.Solid, theatre, Banner(), Skip())
             .With(new UINarrationManager { parent = slides.Transform, storyManager = story });
     }
 

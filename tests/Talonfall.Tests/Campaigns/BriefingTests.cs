@@ -1,0 +1,99 @@
+using Keel.UI.Views;
+using Talonfall.Campaigns;
+using Talonfall.Globe;
+using Talonfall.Story;
+
+namespace Talonfall.Tests.Campaigns;
+
+public class BriefingTests
+{
+    private static StoryManager Story => Scenes.Find<StoryManager>(includeInactive: true)!;
+
+    [Fact]
+    public void A_campaign_is_paid_once_and_its_story_and_the_globe_lead_to_the_level()
+    {
+        using var game = AtHome(level: 1);
+        var (energy, nearPlane) = (game.Data.energy.value, game.Data.mainCamera!.NearPlane);
+
+        Press(game, "Play");
+        var launch = Press(game, "Launch");
+        game.Click(launch).RunUntil(() => UIView.IsVisible("Narration"));
+        Assert.Equal(energy - game.Data.energyCost.value, game.Data.energy.value);
+
+        // The extra click falls into the fade-out of the first slide, and must not cost the next one.
+        List<string> told = [];
+        while (UIView.IsVisible("Narration"))
+        {
+            game.Run(0.7f);
+            told.Add(Story.subtitleTextMesh.Get<LocalisedText>().Term);
+            game.Click(Screen.Size / 2f);
+            if (told.Count == 1)
+                game.Click(Screen.Size / 2f);
+        }
+
+        Assert.Equal(["Campaigns/desert_1", "Campaigns/desert_2", "Campaigns/desert_3"], told);
+        game.RunUntil(() => Scenes.Find<UIEarth>()?.locationName.Value == "Sarrat Wells", withinSeconds: 2f);
+        game.RunUntil(() => game.Data.IsPlaying, withinSeconds: 2f);
+        Assert.Equal(nearPlane, game.Data.mainCamera.NearPlane);
+        Assert.NotEqual(EarthAnimation.CameraName, game.Data.cameraManager!.activeVirtualCamera!.Name);
+    }
+
+    [Fact]
+    public void Without_energy_the_campaign_does_not_start()
+    {
+        using var game = AtHome(level: 6);
+        game.Data.energy.value = 0;
+
+        Press(game, "Play");
+        Press(game, "Launch");
+        game.Run(1f);
+
+        Assert.Equal((true, true, false), (UIView.IsVisible("Energy Shop"), UIView.IsVisible("CampaignStart"), CampaignManager.Current!.IsStarted));
+    }
+
+    [Fact]
+    public void A_later_mission_goes_straight_to_the_globe_and_the_plane_reaches_its_place()
+    {
+        using var game = AtHome(level: 2);
+        var energy = game.Data.energy.value;
+
+        Press(game, "Play");
+        game.RunUntil(() => game.Data.IsPlaying, withinSeconds: 3f);
+
+        var globe = Scenes.Find<EarthAnimation>(includeInactive: true)!;
+        Assert.InRange(Vector3.Distance(globe.plane.Parent!.Position, globe.target.Position), 0f, 0.05f);
+        Assert.Equal(energy, game.Data.energy.value);
+    }
+
+    [Fact]
+    public void The_space_key_skips_the_story_and_then_the_globe()
+    {
+        using var game = AtHome(level: 4);
+        var starts = 0;
+        game.Data.onLevelStart.BindListener(() => starts++);
+        Press(game, "Play");
+
+        game.Tap(Key.Space).Run(0.5f);
+        Assert.True(UIView.IsVisible("Earth"));
+        game.Tap(Key.Space);
+        Assert.Equal(1, starts);
+
+        game.Run(4f);
+        Assert.Equal((1, false), (starts, UIView.IsVisible("Loading")));
+    }
+
+    private static GameHost AtHome(int level)
+    {
+        var game = new GameHost();
+        game.Data.levelNumber.value = level;
+        game.Boot().Run(1f);
+        return game;
+    }
+
+    private static SceneObject Press(GameHost game, string name)
+    {
+        var button = Scenes.FindAll<Button>().Single(button => button.Name == name).Owner;
+        game.Click(button).Run(0.1f);
+        return button;
+    }
+}

@@ -1,0 +1,79 @@
+using Talonfall.Campaigns;
+using Talonfall.Content.Campaigns;
+using Talonfall.Content.Stages;
+using Talonfall.Story;
+
+namespace Talonfall.Tests.Campaigns;
+
+public class CampaignTests
+{
+    [Theory]
+    [InlineData(1, 1, 0f, 1)]
+    [InlineData(2, 1, 0.5f, 1)]
+    [InlineData(5, 2, 2f / 3f, 3)]
+    [InlineData(15, 3, 0.9f, 6)]
+    [InlineData(16, 4, 0f, 16)]
+    [InlineData(19, 5, 1f / 3f, 18)]
+    public void A_level_finds_its_campaign_and_a_failure_returns_to_that_campaigns_start(int level, int number, float progress, int start)
+    {
+        using var game = new GameHost();
+        var manager = UnequalCampaigns(game, level);
+        manager.StartCampaign();
+        Assert.Equal((number, progress, true), (manager.GetCurrentCampaignIndex(), manager.currentCampaign!.progress, manager.IsStarted));
+
+        manager.CampaignFailed();
+
+        Assert.Equal((start, false), (game.Data.levelNumber.value, manager.IsStarted));
+    }
+
+    [Fact]
+    public void A_drawn_title_lasts_for_its_campaign_across_restarts_and_the_next_one_differs()
+    {
+        using var game = new GameHost();
+        Assert.Equal("own", UnequalCampaigns(game, 3).title);
+        game.Restart();
+        var drawn = UnequalCampaigns(game, 18).title;
+        Assert.NotEqual("own", drawn);
+
+        game.Restart();
+        var manager = UnequalCampaigns(game, 20);
+        Assert.Equal(drawn, manager.title);
+        Assert.NotNull(manager.illustration);
+
+        game.Data.levelNumber.value = 21;
+        manager.Refresh();
+        Assert.Equal(drawn == "a" ? "b" : "a", manager.title);
+    }
+
+    [Fact]
+    public void Every_title_line_and_mission_type_has_a_text_in_every_language()
+    {
+        using var game = new GameHost();
+        var sheet = CampaignSheet.Shipped;
+        var manager = sheet.BuildManager();
+        string[] terms =
+        [
+            .. manager.titles,
+            .. manager.campaigns.Select(campaign => campaign.title),
+            .. sheet.Missions.Select(entry => IMissionBrief.TypeTermPrefix + entry.Type),
+            .. sheet.Missions.SelectMany(entry => (entry.Before ?? []).Concat(entry.After ?? []))
+                .SelectMany(slide => slide.Lines).Select(line => StoryManager.TermPrefix + line),
+        ];
+
+        Assert.All(Localisation.Languages, language => Assert.Empty(terms.Except(Localisation.Terms(language.Code).Keys)));
+    }
+
+    /// <summary>Campaigns of two, three and ten levels that are all the same scene.</summary>
+    private static CampaignManager UnequalCampaigns(GameHost game, int level)
+    {
+        (game.Data.levelNumber.value, game.Data.levelsLoopCount.value) = (level, (level - 1) / 15);
+        return game.Spawn(new CampaignManager { campaigns = [Campaign(2), Campaign(3), Campaign(10)], titles = ["a", "b"] });
+
+        static CampaignData Campaign(int levels) => new()
+        {
+            title = "own",
+            illustration = new Sprite(Texture.White),
+            data = [.. Enumerable.Range(0, levels).Select(_ => new CampaignData.LevelData { level = LevelLists.Mission("outpost") })],
+        };
+    }
+}
