@@ -52,10 +52,10 @@ public sealed partial class CampaignManager
 
     private void ChooseCover(CampaignData campaign)
     {
-        if (!Load())
-            (title, illustration) = (campaign.title, campaign.illustration);
         if (!IsFirstLoop && !IsCoverSaved)
             RandomData();
+        else if (!Load())
+            (title, illustration) = (campaign.title, campaign.illustration);
     }
 
     /// <summary>Draws without repetition. A new cycle leaves out what is shown now.</summary>

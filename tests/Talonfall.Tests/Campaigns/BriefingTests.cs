@@ -17,7 +17,7 @@ public class BriefingTests
 
         Press(game, "Play");
         var launch = Press(game, "Launch");
-        game.Click(launch).RunUntil(() => UIView.IsVisible("Narration"));
+        game.Click(launch.Transform.Position.AsVector2()).RunUntil(() => UIView.IsVisible("Narration"));
         Assert.Equal(energy - game.Data.energyCost.value, game.Data.energy.value);
 
         // The extra click falls into the fade-out of the first slide, and must not cost the next one.
