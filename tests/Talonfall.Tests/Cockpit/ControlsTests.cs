@@ -86,5 +86,22 @@ public sealed class ControlsTests : IDisposable
         Assert.False(_game.Data.isFiring.value);
     }
 
+    [Fact]
+    public void One_booster_may_be_taken_and_only_after_the_fifth_mission()
+    {
+        _game.Boot().Data.boosterEnable.value = true;
+        _game.StartMission();
+        var offer = Scenes.Find<UIBoosters>()!;
+        Assert.False(offer.parent.ActiveSelf);
+
+        _game.Data.levelNumber.value = 6;
+        _game.StartMission().Data.ammoBig.value = 11;
+        var ammo = offer.boosters[(int)UIBoosters.BoosterType.ammo];
+        _game.Click(ammo).Click(ammo);
+
+        Assert.Equal(15, _game.Data.ammoBig.value);
+        Assert.Equal(ammo, Assert.Single(offer.boosters, booster => booster.Owner.ActiveSelf));
+    }
+
     private static UIWeaponSlot Card(int slot) => Scenes.FindAll<UIWeaponSlot>().Single(card => card.slot == slot);
 }
