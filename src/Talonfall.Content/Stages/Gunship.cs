@@ -42,7 +42,8 @@ public static class Gunship
 
         // Shots leave the real camera, so it must not still be on its way when play starts.
         var gunsight = Viewpoint(MenuCamera.GameplayCameraName, instant: true);
-        return new SceneObject("Player").With(new PlayerController(), new JoystickInputs(), Zoom(gunsight.Get<BaseVirtualCamera>().Camera)).Containing(
+        var zoom = Zoom(gunsight.Get<BaseVirtualCamera>().Camera);
+        return new SceneObject("Player").With(new PlayerController(), new JoystickInputs(), zoom).Containing(
             marker,
             orbit.Containing(
                 heading,

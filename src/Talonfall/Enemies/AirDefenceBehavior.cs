@@ -1,4 +1,5 @@
 using Keel.TweenSequences;
+using Talonfall.Cockpit;
 using Talonfall.Targets;
 
 namespace Talonfall.Enemies;
@@ -132,6 +133,7 @@ public sealed partial class AirDefenceBehavior : GameBehavior
         if (!hasPointer || pointerActive || GetShootable() is not { } target)
             return;
 
+        gameData.GetManager<PointerManager>()?.SpawnPointerForTarget(target, pointerCustomSprite);
         pointerActive = true;
     }
 
@@ -206,6 +208,8 @@ public sealed partial class AirDefenceBehavior : GameBehavior
         if (!pointerActive)
             return;
 
+        if (GetShootable() is { } target)
+            gameData.GetManager<PointerManager>()?.DestroyPointerForTarget(target);
         pointerActive = false;
     }
 }

@@ -1,4 +1,5 @@
 using Keel.Feedbacks;
+using Talonfall.Cockpit;
 
 namespace Talonfall.Enemies;
 
@@ -45,8 +46,8 @@ public sealed class AirDefenceProjectileBehavior : GameBehavior
         _minProjectileDistance = isDamage ? HitDistance : Rng.Range(25, 45);
 
         _markedForExplode = autoExplodeIfNotDamage && (isDamage || Rng.Value() < autoExplodeChance);
-
-
+        if (hasPointer)
+            gameData.GetManager<PointerManager>()?.SpawnPointerForTarget(this, pointerCustomSprite);
     }
 
     public void CheckDistanceForTargetExplosion()
@@ -99,6 +100,8 @@ public sealed class AirDefenceProjectileBehavior : GameBehavior
         else if (Transform.Position.Y > NearMissHeight)
             Feedback.Execute("FlakDamage");
 
+        if (hasPointer)
+            gameData.GetManager<PointerManager>()?.DestroyPointerForTarget(this);
         Destroy(Owner);
     }
 

@@ -22,7 +22,8 @@ public static class DragScreen
             .Padded(32f, 20f).PassingPointer().Pin(Anchor.Bottom, 0f, Space.Margin))
         .With(new FirstInput());
 
-    private static SceneObject Control(string term, params IEnumerable<SceneObject> keys) => Row(Space.Small, [.. keys, Caption(term).Tint(Palette.Text)]);
+    private static SceneObject Control(string term, params IEnumerable<SceneObject> keys) =>
+        Row(Space.Small, [.. keys, Caption(term).Tint(Palette.Text)]);
 
     private static SceneObject SweepingHand() => Icon("hand-finger", 36f).Tint(Palette.Amber).Pin(Anchor.Left)
         .With(new TweenSequence { loops = Tween.Endless, tweens = [TweenStep.Move(Px(36f), 0f, 0.8f).Relative().WithEase(Ease.InOutSine)] });

@@ -48,7 +48,8 @@ public static class GameScreen
     private static SceneObject InfraredButton()
     {
         var switcher = new UIIRButton { onSound = CabinSounds.InfraredOn, offSound = CabinSounds.InfraredOff };
-        var plate = Instrument(Row(10f, Icon("scan-eye", 26f).As(out Image eye), Caption(out var word, "cockpit_infrared").FontSize(15f), KeyCap("E")))
+        var plate = Instrument(Row(10f,
+                Icon("scan-eye", 26f).As(out Image eye), Caption(out var word, "cockpit_infrared").FontSize(15f), KeyCap("E")))
             .Named("Infrared").Padded(13f, 0f).Height(TopHeight).Highlight(out var lit)
             .Clickable(out var button).Sounding(null).With(switcher, new Shortcut { Key = Key.E });
         switcher.audioSource = plate.Get<AudioSource>();
@@ -86,7 +87,8 @@ public static class GameScreen
     private static SceneObject ProtectionTip()
     {
         var tip = Instrument(Row(12f, Icon("shield").Tint(Palette.Amber), Figure("cockpit_protection_tip").FontSize(18f)))
-            .Padded(Space.Medium, 0f).Height(44f).Accent(Palette.Amber).With(new CanvasGroup(), new Entrance()).Pin(Anchor.Top, 0f, 88f).Inactive();
+            .Padded(Space.Medium, 0f).Height(44f).Accent(Palette.Amber)
+            .With(new CanvasGroup(), new Entrance()).Pin(Anchor.Top, 0f, 88f).Inactive();
         return Layer(tip).Named("Protection Tip").With(new KeelVarListener { keelVar = Game.Data.trophyTips, boolEvent = { tip.SetActive } });
     }
 }

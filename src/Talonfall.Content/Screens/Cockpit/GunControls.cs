@@ -76,7 +76,8 @@ internal sealed class GunControls
     {
         var cycle = new UICycleButton();
         var plate = Instrument(Row(Space.Small, KeyCap("R"), Picture(null, 72f, 44f).With(new UIActiveWeaponIcon())))
-            .Named("Cycle").Padded(10f, 0f).Height(SlotHeight).Clickable(out var button).Sounding(null).With(cycle, new Shortcut { Key = Key.R });
+            .Named("Cycle").Padded(10f, 0f).Height(SlotHeight)
+            .Clickable(out var button).Sounding(null).With(cycle, new Shortcut { Key = Key.R });
         button.Clicked.Add(cycle.IncrementWeapon);
         return plate;
     }
@@ -104,7 +105,8 @@ internal sealed class GunControls
 
     private static SceneObject Zoom()
     {
-        var gauge = Column(Space.Small, Icon("zoom-in", 20f), Box(28f, 120f, Fader(out var slider).Width(120f).Turned(0f, 0f, 90f)), Icon("zoom-out", 20f));
+        var gauge = Column(Space.Small,
+            Icon("zoom-in", 20f), Box(28f, 120f, Fader(out var slider).Width(120f).Turned(0f, 0f, 90f)), Icon("zoom-out", 20f));
         var zoom = Instrument(gauge, Space.Small).Named("Zoom").Padded(6f, 10f).Set<Image>(plate => plate.CatchesPointer = true)
             .With(new UIZoomSlider { sliderValue = Catalog.Get<KeelFloat>("zoomSliderValue"), zoomSlider = slider });
         return Catalog.Get<KeelBool>("zoomSlider").value ? zoom : zoom.Inactive();

@@ -23,7 +23,8 @@ public sealed class Sight
 
     private void Show(bool shown) => Root.Get<Canvas>().Enabled = shown;
 
-    private static SceneObject TargetCount() => GameScreen.Instrument(Row(12f, Icon("target-mark", 16f), Label().FontSize(28f).Capitals(4f).With(new TargetsText())))
+    private static SceneObject TargetCount() => GameScreen.Instrument(Row(12f,
+            Icon("target-mark", 16f), Label().FontSize(28f).Capitals(4f).With(new TargetsText())))
         .Named("Targets").Padded(Space.Large, 0f).Height(48f)
         .Set<Image>(plate => plate.Shape = new Shape { BottomLeft = Px(12f), BottomRight = Px(12f) })
         .Containing(Block(Palette.Red).Size(48f, 2f).Pin(Anchor.Bottom))
@@ -33,7 +34,7 @@ public sealed class Sight
     private static SceneObject Pointers()
     {
         var smart = Pointer("Smart Pointer", "target-mark", Palette.Red).Inactive();
-        return Layer(smart).Named("Pointers").Fill(new Padding(64f, 76f, 0f, 116f)).With(new PointerManager
+        return Layer(smart).Named("Pointers").Fill(new Padding(56f, 76f, 56f, 116f)).With(new PointerManager
         {
             pointerTemplate = Pointer("Threat Pointer", "threat-mark", Palette.Amber),
             smartPointer = smart.Get<UIPointer>(),

@@ -43,8 +43,10 @@ internal static class TutorialHints
             loops = Tween.Endless,
             tweens = [TweenStep.Move(0f, Px(12f), 0.4f).Relative().WithEase(Ease.InOutSine)],
         });
-        var arrow = Box(0f, 0f, bobbing).Named("Arrow").Pin(fromBelow ? Anchor.Bottom : Anchor.Top, 0f, -30f).Turned(0f, 0f, fromBelow ? 180f : 0f);
+        var arrow = Box(0f, 0f, bobbing).Named("Arrow").Pin(fromBelow ? Anchor.Bottom : Anchor.Top, 0f, -30f)
+            .Turned(0f, 0f, fromBelow ? 180f : 0f);
         control.Containing(arrow.Inactive());
-        return Node($"Step {step}").With(new UIOnboardingArrow { currentOnboardingStep = Step, arrowParent = arrow, stepsToActivateArrow = [step] });
+        return Node($"Step {step}")
+            .With(new UIOnboardingArrow { currentOnboardingStep = Step, arrowParent = arrow, stepsToActivateArrow = [step] });
     }
 }
