@@ -45,7 +45,7 @@ public static class Machines
         var hull = prop.Body!.Value;
         vehicle.meshRenderer = model.Get<MeshRenderer>();
         vehicle.destroyedVersion = wreck ?? Wreckage.BurntOut(prop);
-        vehicle.damagedFX = Fires.DamageSmoke().At(0f, hull.Max.Y * 0.6f, hull.Max.Z * 0.5f).Inactive();
+        vehicle.damagedFX = Fires.DamageSmoke().At(0f, hull.Max.Y * 0.6f, hull.Max.Z * 0.5f).Scaled(1.6f).Inactive();
         (vehicle.occupants, vehicle.punchFactor, vehicle.debrisPerDamage) = (1, 0.08f, 0.012f);
 
         return new SceneObject(name).OnLayer("Vehicles").With(Wreckage.Hull(prop), vehicle)

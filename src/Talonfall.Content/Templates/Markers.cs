@@ -11,6 +11,9 @@ public static class Markers
     private const float PixelsHigh = 19f;
     private const float Clearance = 1.1f;
 
+    /// <summary>Seen from above, a long hull covers what is just over its middle: extra height for each metre of length.</summary>
+    private const float Overhang = 0.15f;
+
     // Shapes are white, to be tinted; their ink outline stays dark.
     public static Sprite Triangle => field ??= Draw("""<path d="M4 6H28L16 27Z"/>""");
 
@@ -58,7 +61,7 @@ public static class Markers
 
     private static SceneObject LossSign() => Sign("Loss sign", Cross, Palette.Teal, pixelsHigh: 30f).With(new KillSign { holdSeconds = 2.5f });
 
-    private static float HeightOf(Collider collider) => collider is BoxCollider box ? box.Center.Y + box.Size.Y / 2f : ((CapsuleCollider)collider).Height;
+    private static float HeightOf(Collider collider) => collider is BoxCollider box ? box.Center.Y + box.Size.Y / 2f + box.Size.Z * Overhang : ((CapsuleCollider)collider).Height;
 
     private static Sprite Draw(string shapes)
     {

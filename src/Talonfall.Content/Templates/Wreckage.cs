@@ -21,7 +21,7 @@ internal static class Wreckage
         return Scattered(prop, outward: 7f, upward: 11f).With(Sound(BattleSounds.ExplosionVehicle)).Containing(
             Explosions.VehicleExplosion().Scaled(scale),
             Fires.BurningWreck().At(0f, 1f, 0f).Scaled(scale),
-            Impacts.ScorchMark().At(0f, 0.02f, 0f).Scaled(SpanOf(prop) * 0.8f));
+            Impacts.ScorchMark().At(0f, 0.02f, 0f).Scaled(SpanOf(prop) * 0.6f + 4f));
     }
 
     public static SceneObject Adrift(Prop prop)
@@ -32,7 +32,6 @@ internal static class Wreckage
         foreach (var piece in wreck.Transform.Children)
             piece.Owner.Add(new BuoyancyBehavior { _wind = new Vector3(0.3f, 0f, 0.1f), _delay = piece.Owner == hull ? 6f : 10f });
 
-        // The pieces leave the wreck as they go adrift, so the fire is its own.
         wreck.Get<DebrisOptimizer>().debrisDuration = AdriftSeconds;
         return wreck.Containing(Explosions.VehicleExplosion().Scaled(1.2f), Impacts.WaterSplash().Scaled(2.4f), Fires.BurningWreck().At(0f, 0.5f, 0f));
     }

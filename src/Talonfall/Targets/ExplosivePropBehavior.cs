@@ -1,6 +1,7 @@
 using Keel.Feedbacks;
 using Talonfall.Enemies;
 using Talonfall.Weapons;
+using Talonfall.Weapons.Projectiles;
 
 namespace Talonfall.Targets;
 
@@ -42,7 +43,7 @@ public sealed class ExplosivePropBehavior : Shootable
 
     public void OnLevelStart()
     {
-        if (DifficultyManager.Scaling is { shouldScaleDamageExplosiveProp: true } difficulty)
+        if (DifficultyManager.Scaling is { shouldScaleDamageExplosiveProp: true } difficulty && Find<GasBehavior>() is null)
             damage *= difficulty.GetDamageExplosivePropMultiplier();
     }
 
@@ -74,10 +75,12 @@ public sealed class ExplosivePropBehavior : Shootable
 
     private void HurtTargetsAround(Vector3 centre)
     {
+        // Burning gas is still the gas launcher's doing, so its equipment applies.
+        var weapon = gameData.featuresEquipment.value ? Find<GasBehavior>()?.localWeaponData : null;
         foreach (var collider in Physics.OverlapSphere(centre, explosionRadius, gameData.shootableLayerMask))
         {
             var share = radiusDamage.Evaluate(Vector3.Distance(centre, collider.Transform.Position) / explosionRadius);
-            collider.Find<Shootable>()?.GetShot(centre, explosionForce, explosionRadius, damage * share, null);
+            collider.Find<Shootable>()?.GetShot(centre, explosionForce, explosionRadius, damage * share, weapon);
         }
     }
 }

@@ -1,5 +1,9 @@
 using Talonfall.Adverts;
 using Talonfall.Analytics;
+using Talonfall.Loadouts;
+using Talonfall.Ranks;
+using Talonfall.Rewards;
+using Talonfall.Weapons;
 
 namespace Talonfall.Targets;
 
@@ -57,8 +61,17 @@ public sealed class ShootEventManager : GameBehavior
     {
         var data = Game.Data;
         var soft = (int)(GetEvents().Sum(scored => (int)scored.points) * factor);
+        if (data.GetManager<WeaponManager>()?.loadout?.difficulty == LoadoutManager.Difficulty.Hard)
+            soft *= data.loadoutHardLoadoutRewardFactor.value;
+
         data.analyticsObject.OnEarnVirtualCurrency?.Invoke(
             new VirtualCurrency("Soft", soft, ClaimPlacement, ClaimPlacement, factor > 1f ? "RV" : "organic"));
+        RewardManager.Earn(RewardType.Soft, soft, screenPosition);
+
+        if (data.rewardsXPMultiplyOnRV.value)
+            data.GetManager<RankManager>()?.ProcessXP(factor);
+        if (data.weaponUpgradeUseBlueprint.value && data.levelNumber.value > data.weaponUpgradeBlueprintStartLevel.value)
+            data.GetManager<LoadoutManager>()?.ClaimBlueprintReward(factor);
     }
 
     /// <summary>Whether this level offers no double or triple claim, so that an interstitial may play.</summary>

@@ -1,5 +1,6 @@
 using Talonfall.Enemies;
 using Talonfall.Equipment;
+using Talonfall.Loadouts;
 using Talonfall.Weapons;
 
 namespace Talonfall.Targets;
@@ -33,6 +34,7 @@ public partial class Shootable : GameBehavior
     protected float _maxHealth;
     protected bool dead;
 
+    private LoadoutManager? loadoutManager;
     private bool _isCounted;
 
     public bool isDead => dead;
@@ -50,7 +52,9 @@ public partial class Shootable : GameBehavior
         if (dead)
             return;
 
-        var killRewardMultiplier = 1f;
+        var (damageFactor, killRewardMultiplier) = RollEquipment(weaponData);
+        loadoutManager ??= gameData.GetManager<LoadoutManager>();
+        damage *= damageFactor * (loadoutManager?.globalDamageMultiplier ?? 1f);
         health -= damage;
         if (health <= 0f)
         {
@@ -113,6 +117,24 @@ public partial class Shootable : GameBehavior
     {
         _maxHealth = health *= factor;
         RefreshHealthText();
+    }
+
+    /// <summary>What the player's equipment makes of this weapon's hit on this class of target, critical roll included.</summary>
+    private (float Damage, float KillReward) RollEquipment(WeaponData? weapon)
+    {
+        if (!gameData.featuresEquipment.value || weapon is null)
+            return (1f, 1f);
+
+        if (gameData.GetManager<StatsManager>() is not { } stats)
+        {
+            Log.Info("featuresEquipment is enabled but no StatsManager was found. Please add a StatsManager to the scene...", this);
+            return (1f, 1f);
+        }
+
+        var critical = Stat(StatType.CriticalChance) > Rng.Value() ? Stat(StatType.CriticalDamage) : 1f;
+        return (Stat(StatType.Damage) * critical, MathF.Max(1f, Stat(StatType.KillEarnings)));
+
+        float Stat(StatType type) => stats.GetWeaponValue(type, statTarget, weapon);
     }
 
     private void CountIn()

@@ -1,4 +1,7 @@
+using Keel.Currencies;
+using Talonfall.Loadouts;
 using Talonfall.Targets;
+using Talonfall.Weapons;
 using static Talonfall.Targets.ShootEventManager;
 
 namespace Talonfall.Tests.Targets;
@@ -39,6 +42,29 @@ public sealed class KillLogTests
         range.Start().Run(0.7f);
 
         Assert.Empty(GetEvents());
+    }
+
+    [Theory]
+    [InlineData(1f, LoadoutManager.Difficulty.Easy, 24, "organic")]
+    [InlineData(2f, LoadoutManager.Difficulty.Hard, 144, "RV")]
+    public void A_claim_pays_whole_points_times_its_factors(float factor, LoadoutManager.Difficulty difficulty, int paid, string source)
+    {
+        using var range = new TargetRange().Start();
+        Scenes.Find<ShootEventManager>()!.eventsPoints = [new(EventType.Enemy, 10f)];
+        Scenes.Find<WeaponManager>()!.loadout = new LoadoutManager.Loadout { difficulty = difficulty };
+        range.Data.loadoutHardLoadoutRewardFactor.value = 3;
+        var reported = "";
+        range.Data.analyticsObject.OnEarnVirtualCurrency += earned => reported = earned.source;
+        var credits = CurrencyManager.GetCurrency("Soft")!;
+        var before = credits.value;
+        Event(EventType.Enemy, "soldier", 1.25f);
+        Event(EventType.Enemy, "soldier", 1.25f);
+        Event(EventType.Hostage, "worth nothing here", 1f);
+
+        Claim(Vector2.Zero, factor);
+        range.Run(4f);
+
+        Assert.Equal((paid, source), (credits.value - before, reported));
     }
 
     [Theory]

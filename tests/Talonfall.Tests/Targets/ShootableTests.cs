@@ -1,4 +1,5 @@
 using Talonfall.Content.Templates;
+using Talonfall.Loadouts;
 using Talonfall.Targets;
 using static Talonfall.Tests.Targets.TargetRange;
 
@@ -27,6 +28,18 @@ public sealed class ShootableTests
 
         Assert.Equal((2, 1), (range.Remaining, range.Data.killCount.value));
         Assert.Equal(["soldier", "building"], KillLog);
+    }
+
+    [Fact]
+    public void A_damage_booster_multiplies_every_hit()
+    {
+        using var range = new TargetRange(("rifleman", 0, 0)).Start();
+        Scenes.Find<LoadoutManager>()!.ApplyGlobalDamageMultiplier(1.5f);
+        var before = range.Targets[0].health;
+
+        Hit(range.Targets[0], 10f);
+
+        Assert.Equal(15f, before - range.Targets[0].health, 0.001f);
     }
 
     [Theory]
