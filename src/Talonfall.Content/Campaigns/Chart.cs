@@ -9,7 +9,7 @@ public static class Chart
     private const int MapWidth = 2048, MapHeight = MapWidth / 2, FacetDegrees = 4, GridDegrees = 10;
 
     private static readonly SKColor Sea = new(0x0C, 0x1A, 0x23), Land = new(0x19, 0x3A, 0x41);
-    private static readonly Color Coast = Color.Hex(0x35A8A4), Grid = Color.Hex(0x234752);
+    private static readonly Color Coast = Color.Hex(0x35A8A4), Grid = Color.Hex(0x1B3A45);
 
     public static Mesh Sphere => field ??= BuildSphere();
 
@@ -18,8 +18,8 @@ public static class Chart
     /// <summary>Coasts and the grid are geometry, which stays sharp however near the camera comes.</summary>
     public static Mesh Lines => field ??= Mesh.Combine(
     [
-        new MeshPart(Strokes(Graticule(), 0.0011f, Grid), Matrix4x4.CreateScale(1.001f)),
-        new MeshPart(Strokes(Coastlines, 0.0017f, Coast), Matrix4x4.CreateScale(1.002f)),
+        new MeshPart(Strokes(Graticule(), 0.0024f, Grid), Matrix4x4.CreateScale(1.001f)),
+        new MeshPart(Strokes(Coastlines, 0.0028f, Coast), Matrix4x4.CreateScale(1.002f)),
     ]);
 
     // One closed outline a line, as "latitude,longitude" pairs. Longitudes run on past 180 where an outline crosses it.

@@ -1,5 +1,4 @@
 using Keel.Cameras;
-using SkiaSharp;
 using Talonfall.Content.Models;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Globe;
@@ -17,19 +16,28 @@ public static class GlobeStage
 
     private static readonly Vector2 HomeBase = new(38f, -26f);
 
-    private static Sprite Dash => field ??= new Sprite(Tiling(Texture.Paint(32, 8, canvas => canvas.DrawRect(0f, 0f, 19f, 8f, White(0f)))));
+    private static Sprite Dash => field ??= Drawing(32, """<rect x="-10" y="-16" width="20" height="32" fill="#fff"/>""", repeats: true);
 
-    private static Sprite Beacon => field ??= new Sprite(Texture.Paint(128, 128, canvas =>
-    {
-        canvas.DrawCircle(64f, 64f, 58f, White(5f));
-        canvas.DrawCircle(64f, 64f, 32f, White(3f));
-        canvas.DrawCircle(64f, 64f, 12f, White(0f));
-    }));
+    private static Sprite Beacon => field ??= Drawing(128, """
+        <circle r="58" fill="none" stroke="#fff" stroke-width="5"/>
+        <circle r="32" fill="none" stroke="#fff" stroke-width="3"/>
+        <circle r="12" fill="#fff"/>
+        """);
+
+    private static Sprite Halo => field ??= Drawing(256, """
+        <radialGradient id="glow">
+          <stop offset=".68" stop-color="#fff" stop-opacity=".5"/>
+          <stop offset=".8" stop-color="#fff" stop-opacity=".14"/>
+          <stop offset="1" stop-color="#fff" stop-opacity="0"/>
+        </radialGradient>
+        <circle r="128" fill="url(#glow)"/>
+        """);
 
     public static SceneObject Build()
     {
         var globe = new SceneObject("Globe").Containing(
             Earth().As(out var earth),
+            new SceneObject("Halo").Scaled(Radius * 1.1f).With(new SpriteRenderer { Sprite = Halo, Color = Palette.Teal, FacesCamera = true }),
             Pivot("Origin Pivot", HomeBase, Marker(Palette.Teal, 0.045f).As(out var origin)),
             Pivot("Target Pivot", Vector2.Zero, Marker(Palette.Amber, 0.09f).As(out var target)),
             new SceneObject("Route").With(Route(), out var route),
@@ -82,8 +90,8 @@ public static class GlobeStage
 
     private static SceneObject Plane()
     {
-        var plane = Aircraft.Gunship.Build("Plane").At(0f, 0.05f, 0f).Scaled(0.0052f);
-        var livery = new Material { Emits = true, Emission = Color.Hex(0x4C5254) };
+        var plane = Aircraft.Gunship.Build("Plane").At(0f, 0.05f, 0f).Scaled(0.006f);
+        var livery = new Material { Emits = true, Emission = Color.Hex(0x8C8A74) };
         foreach (var part in plane.FindAllInChildren<MeshRenderer>(includeInactive: true))
             (part.CastsShadows, part.SharedMaterial) = (false, livery);
         foreach (var propeller in plane.Transform.Children)
@@ -96,11 +104,12 @@ public static class GlobeStage
             EarthAnimation.CameraName, new BaseVirtualCamera { targetType = BaseVirtualCamera.TargetType.Manual, instantBlend = true }, fieldOfView: 30f)
         .Turned(0f, 180f, 0f);
 
-    private static SKPaint White(float lineWidth) => new() { Color = SKColors.White, IsAntialias = true, IsStroke = lineWidth > 0f, StrokeWidth = lineWidth };
-
-    private static Texture Tiling(Texture texture)
+    /// <summary>SVG shapes round the middle of a square.</summary>
+    private static Sprite Drawing(int size, string shapes, bool repeats = false)
     {
-        texture.Repeats = true;
-        return texture;
+        var box = FormattableString.Invariant($"{-size / 2} {-size / 2} {size} {size}");
+        var texture = Texture.FromSvg($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="{box}" width="{size}" height="{size}">{shapes}</svg>""", size, size);
+        texture.Repeats = repeats;
+        return new Sprite(texture);
     }
 }

@@ -45,8 +45,10 @@ public sealed partial class EarthAnimation : GameBehavior
     public void End()
     {
         gameData.mainCamera?.NearPlane = _initialNear;
-        UIView.Show(nextView);
+
+        // The start comes first, since it would overwrite a loadout that the next view picks as it shows.
         gameManager?.StartLevel();
+        UIView.Show(nextView);
         Owner.SetActive(false);
     }
 
