@@ -37,12 +37,12 @@ public static class GlobeStage
     {
         var globe = new SceneObject("Globe").Containing(
             Earth().As(out var earth),
-            new SceneObject("Halo").Scaled(Radius * 1.1f).With(new SpriteRenderer { Sprite = Halo, Color = Palette.Teal, FacesCamera = true }),
             Pivot("Origin Pivot", HomeBase, Marker(Palette.Teal, 0.045f).As(out var origin)),
             Pivot("Target Pivot", Vector2.Zero, Marker(Palette.Amber, 0.09f).As(out var target)),
             new SceneObject("Route").With(Route(), out var route),
             Pivot("Plane Pivot", HomeBase,
                 new SceneObject("Plane Rotation").At(0f, 0f, RouteRadius).Containing(Plane().As(out var plane)),
+                new SceneObject("Halo").Scaled(Radius * 1.1f).With(new SpriteRenderer { Sprite = Halo, Color = Palette.Teal }),
                 Viewpoint()));
 
         return new SceneObject("Earth Animation").At(Place).Containing(globe).With(new EarthAnimation
@@ -64,7 +64,7 @@ public static class GlobeStage
             finalZoomDelay = 1.3f,
             initialZoom = -3.6f,
             flightZoom = -4.6f,
-            finalZoom = -2.7f,
+            finalZoom = -2.8f,
         });
     }
 

@@ -15,7 +15,7 @@ public static class CampaignScreens
             TopBar(Back()),
             Poster(out var picture,
                 Section("campaign_new", Palette.Amber),
-                Title(out var title).Wrapped(),
+                CampaignTitle(out var title),
                 Body("campaign_rules").Tint(Palette.Muted).FontSize(18f),
                 Spacer(),
                 CampaignTrack.Build(out _, UICampaignProgress.AnimationType.None),
@@ -25,7 +25,7 @@ public static class CampaignScreens
     public static SceneObject Stop() => View(new UIView { viewName = "CampaignStop", onShowHideUIViews = ["Currencies"] }, Backdrop.Dimmed,
             Poster(out var picture,
                 Section("campaign_complete", Palette.Teal),
-                Title(out var title).Wrapped(),
+                CampaignTitle(out var title),
                 Row(Space.Medium, Badge("trophy", Palette.Gold, 56f), Body("campaign_praise").Tint(Palette.Muted).FontSize(18f).Width(280f)),
                 Spacer(),
                 CampaignTrack.Build(out _, UICampaignProgress.AnimationType.None),
@@ -35,6 +35,8 @@ public static class CampaignScreens
     private static SceneObject Poster(out Image picture, params IEnumerable<SceneObject> side) => Panel(
             Row(32f, Picture(out picture, PosterWidth, PosterHeight).Framed(Palette.Line), Column(Space.Medium, side).Size(360f, PosterHeight)))
         .Tint(Palette.Panel.Faded(1f)).Pin(Anchor.Center, 0f, Space.Medium);
+
+    private static SceneObject CampaignTitle(out Text title) => Title(out title).FontSize(54f).Wrapped().Height(140f);
 
     private static SceneObject Back() =>
         Row(Space.Medium, IconButton("arrow-left", out _).Named("Back").Does(UIButton.Action.Home).Sounding(InterfaceSounds.Back), Heading("campaign"));
