@@ -1,4 +1,5 @@
 using Talonfall.Content.Templates;
+using Talonfall.Enemies;
 using Talonfall.Targets;
 
 namespace Talonfall.Content.Missions;
@@ -9,15 +10,23 @@ public abstract partial record Entry
     /// <param name="Squad">So many stand loosely around each spot.</param>
     /// <param name="Top">What stands on its roof, relative to it, and falls with it.</param>
     /// <param name="Objective">The mission waits for it, although it is only a building or a fuel tank.</param>
+    /// <param name="Optional">There only if some of the mission's difficulty is spent on it.</param>
+    /// <param name="Hardens">Difficulty may be spent to hand a rifleman a launcher, or to wake a gun.</param>
+    /// <param name="WakesAfter">Seconds after which a gun opens fire unprovoked.</param>
     /// <param name="TutorialStep">Given by a vehicle's death.</param>
     private sealed record TemplateEntry(
-        Target Template, Spots At, Entry[]? Top, int? TutorialStep,
-        int Squad = 1, bool Objective = false) : Entry
+        Target Template, Spots At, Entry[]? Top, float? WakesAfter, int? TutorialStep,
+        int Squad = 1, bool Objective = false, bool Optional = false, bool Hardens = false) : Entry
     {
         private const float GoldenAngle = 137.5f, SquadSpacing = 2.5f;
 
         internal override void Lay(Layout layout)
         {
+            if (Optional && (Hardens || Top is not null))
+                throw Error("what is optional can neither harden nor carry anything");
+            if (Optional)
+                layout = layout with { IsUncertain = true, Kills = new() };
+
             foreach (var spot in At.All.SelectMany(centre => Ranks(layout.Locate(centre), layout.Random)))
             {
                 layout.Add(Equipped(Template.Build()), Template.Prop, InReach(spot));
@@ -29,6 +38,12 @@ public abstract partial record Entry
         {
             if (Objective)
                 target.AsObjective();
+            if (Optional)
+                Threats.Optional(target);
+            if (Hardens)
+                Threats.Hardenable(Needed<AirDefenceBehavior>(target, "a gun or a rifleman").Owner);
+            if (WakesAfter is { } seconds)
+                AirDefences.WakesAfter(Needed<AirDefenceShootable>(target, "a gun").Owner, seconds);
             if (TutorialStep is { } step)
                 Teach(Needed<VehicleBehavior>(target, "a vehicle"), step);
             return target;
@@ -44,7 +59,7 @@ public abstract partial record Entry
                 .Select(spot => spot with { Turn = centre.Turn + random.Range(-70f, 70f) });
 
         private T Needed<T>(SceneObject target, string what) where T : Component =>
-            target.Find<T>() ?? throw Error($"'{Template.Name}' is not {what}");
+            target.FindInChildren<T>() ?? throw Error($"'{Template.Name}' is not {what}");
     }
 
     /// <summary>Moves in file on a straight line. All halt when the first one does, or is destroyed.</summary>

@@ -54,6 +54,7 @@ public static class Infantry
             rocketMarker.SetActive(true);
         }
 
+        AirDefences.Arm(soldier, rig.Muzzle);
         return body.Containing(rocketMarker);
     }
 

@@ -1,5 +1,6 @@
 using Keel.Feedbacks;
 using Talonfall.Cockpit;
+using Talonfall.Weapons.Projectiles;
 
 namespace Talonfall.Enemies;
 
@@ -7,6 +8,7 @@ namespace Talonfall.Enemies;
 public sealed class AirDefenceProjectileBehavior : GameBehavior
 {
     private const float HitDistance = 5f;
+    private const float HomingDelay = 0.5f;
 
     /// <summary>A shell that is spent above this height was near enough to be felt.</summary>
     private const float NearMissHeight = 10f;
@@ -32,6 +34,7 @@ public sealed class AirDefenceProjectileBehavior : GameBehavior
     public bool isDamageProjectile;
 
     private Transform? _player;
+    private BulletBehavior _localBulletBehavior = null!;
     private float _minProjectileDistance, _lastDist;
     private bool _markedForExplode, _didFlyBy, _didDamage;
 
@@ -45,9 +48,17 @@ public sealed class AirDefenceProjectileBehavior : GameBehavior
         _lastDist = Vector3.Distance(Transform.Position, _player.Position);
         _minProjectileDistance = isDamage ? HitDistance : Rng.Range(25, 45);
 
+        _localBulletBehavior = Get<BulletBehavior>();
+        _localBulletBehavior.target = _player.Owner;
+        _localBulletBehavior.homingOffset = new Vector3(Miss(), Miss(), Miss()) * (isDamage ? 0.5f : 1f);
         _markedForExplode = autoExplodeIfNotDamage && (isDamage || Rng.Value() < autoExplodeChance);
+
         if (hasPointer)
             gameData.GetManager<PointerManager>()?.SpawnPointerForTarget(this, pointerCustomSprite);
+        if (delayedHoming)
+            StartRoutine(HomeLater());
+
+        float Miss() => RandomInRangeWithExcluded(offsetRange, offsetRangeExcluded);
     }
 
     public void CheckDistanceForTargetExplosion()
@@ -96,7 +107,7 @@ public sealed class AirDefenceProjectileBehavior : GameBehavior
             return;
 
         if (!silent)
-            Feedback.Execute("FlakExplosion");
+            Burst();
         else if (Transform.Position.Y > NearMissHeight)
             Feedback.Execute("FlakDamage");
 
@@ -109,6 +120,19 @@ public sealed class AirDefenceProjectileBehavior : GameBehavior
     {
         if (_player.Exists())
             CheckDistanceForTargetExplosion();
+    }
+
+    private Routine HomeLater()
+    {
+        _localBulletBehavior.isHoming = false;
+        yield return Wait.RealSeconds(HomingDelay);
+        _localBulletBehavior.isHoming = true;
+    }
+
+    private void Burst()
+    {
+        _localBulletBehavior.ShowBurst(Transform.Position);
+        Feedback.Execute("FlakExplosion");
     }
 
     // Static, since the shell is long gone by then.

@@ -1,4 +1,3 @@
-using Talonfall.Content.Campaigns;
 using Talonfall.Content.Missions;
 using Talonfall.Content.Stages;
 using Talonfall.Enemies;
@@ -14,7 +13,7 @@ public sealed class ShippedMissionTests : IDisposable
     private readonly GameHost _game = new();
 
     public static IEnumerable<object[]> EveryVariant =>
-        from entry in CampaignSheet.Shipped.Missions from loop in Enumerable.Range(0, 2) select new object[] { entry.Mission, loop };
+        from mission in Yaml.Document("missions").Keys.Except(["tutorial"]) from loop in Enumerable.Range(0, 2) select new object[] { mission, loop };
 
     private static List<Shootable> Hostiles => Game.Instance.shootables.FindAll(target => target is { isDead: false, occupants: > 0 });
 
@@ -25,6 +24,7 @@ public sealed class ShippedMissionTests : IDisposable
     public void A_mission_has_room_for_its_targets_and_every_wave_comes_within_reach(string mission, int loop)
     {
         var levels = LevelLists.Campaigns.loopingLevels;
+        Assert.Contains(LevelLists.Mission(mission), levels);
         _game.Data.levelNumber.value = 1 + levels.IndexOf(LevelLists.Mission(mission)) + loop * levels.Count;
         _game.Boot();
         _game.Data.GetManager<DifficultyManager>()!.UpdateLevelDiffObjectsToMatchDiff(float.MaxValue);

@@ -13,12 +13,13 @@ public sealed class TargetKindTests
         using var range = new TargetRange(("rifleman", 70, 70)).Start();
         foreach (var template in Catalog.All<SceneObject>().Where(template => template.FindInChildren<Shootable>(includeInactive: true) is not null))
         {
-            var target = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity).FindInChildren<Shootable>(includeInactive: true)!;
+            var copy = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+            var target = copy.FindInChildren<Shootable>(includeInactive: true)!;
             target.canKillFriendly = true;
             target.Owner.SetActive(true);
             range.Step(2);
             Hit(target, target.health * 0.6f);
-            Kill(target);
+            Kill([target, .. copy.FindAllInChildren<InsurgentBehavior>()]);
             range.Run(0.7f);
 
             var term = "Rewards/reward_desc_" + target.rewardDescription;

@@ -1,3 +1,4 @@
+using Engine.Navigation;
 using Keel.Levels;
 using Talonfall.Targets;
 
@@ -41,5 +42,6 @@ internal sealed class TargetRange : GameHost
         return this;
     }
 
-    private static SceneObject Ground() => new SceneObject("Ground").OnLayer("Ground").At(0f, -1f, 0f).With(new BoxCollider { Size = new Vector3(160f, 2f, 160f) });
+    private static SceneObject Ground() => new SceneObject("Ground").OnLayer("Ground")
+        .With(new BoxCollider { Size = new Vector3(160f, 2f, 160f), Center = Vector3.Down }, new NavigationSurface());
 }

@@ -53,8 +53,7 @@ public class BulletBehavior : WeaponBehavior, IContactListener
     {
         try
         {
-            audioPlayerImpact?.PlaySource();
-            ShowBlast(hitFX, contact.Point, hitFXRot);
+            ShowBurst(contact.Point);
             if (groundHitMarker is not null && contact.Other.IsInLayerMask(gameData.groundLayerMask.value))
                 Spawn(groundHitMarker, contact.Point + Vector3.Up * 0.1f, Quaternion.Euler(hitFXRot with { X = -90f })).Scaled(explosionRadius);
             DamageAround(contact.Point, explosionForce, damage, searchParents: true);
@@ -66,6 +65,13 @@ public class BulletBehavior : WeaponBehavior, IContactListener
             Log.Error($"BulletBehavior.Explode() Error => {failure}", this);
             throw;
         }
+    }
+
+    /// <summary>The sight and sound of its explosion, without the harm.</summary>
+    public void ShowBurst(Vector3 point)
+    {
+        audioPlayerImpact?.PlaySource();
+        ShowBlast(hitFX, point, hitFXRot);
     }
 
     protected override void OnCreate() => _rb = Get<Body>();
