@@ -19,8 +19,11 @@ public static class HostileFire
     public static SceneObject ShoulderRocket() =>
         Shell("Shoulder rocket", speed: 27, turnRate: 110, new()
         {
-            projectileKillName = "Rocket", autoExplodeChance = 0.3f, delayedHoming = true,
-            hasPointer = true, pointerCustomSprite = Pictures.Get("threat-rocket"),
+            projectileKillName = "Rocket",
+            autoExplodeChance = 0.3f,
+            delayedHoming = true,
+            hasPointer = true,
+            pointerCustomSprite = Pictures.Get("threat-rocket"),
         }).Containing(Munitions.Rocket.Build(), Gunfire.RocketExhaust().At(0, 0, -0.8f));
 
     private static SceneObject Shell(string name, float speed, float turnRate, AirDefenceProjectileBehavior threat)
@@ -32,8 +35,13 @@ public static class HostileFire
             new Body { UseGravity = false, Interpolate = true },
             new BulletBehavior
             {
-                forwardSpeed = speed, isHoming = true, homingSpeed = turnRate, moveTowardForward = true, fetchWeaponDataStats = false,
-                hitFX = Explosions.Airburst(), explosionRadius = 2.2f,
+                forwardSpeed = speed,
+                isHoming = true,
+                homingSpeed = turnRate,
+                moveTowardForward = true,
+                fetchWeaponDataStats = false,
+                hitFX = Explosions.Airburst(),
+                explosionRadius = 2.2f,
             },
             threat);
     }

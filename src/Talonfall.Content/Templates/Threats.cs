@@ -44,7 +44,9 @@ public static class Threats
 
         return target.With(new DifficultyObject
         {
-            canIncreaseDifficulty = true, allDifficultyIncrease = [increase], difficultyObjectAnalyticsType = KindOf(target),
+            canIncreaseDifficulty = true,
+            allDifficultyIncrease = [increase],
+            difficultyObjectAnalyticsType = KindOf(target),
         });
     }
 
