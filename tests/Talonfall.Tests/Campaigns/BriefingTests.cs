@@ -1,5 +1,7 @@
 using Keel.UI.Views;
 using Talonfall.Campaigns;
+using Talonfall.Content.Screens.Briefing;
+using Talonfall.Content.Screens.Kit;
 using Talonfall.Globe;
 using Talonfall.Story;
 
@@ -80,6 +82,42 @@ public class BriefingTests
 
         game.Run(4f);
         Assert.Equal((1, false), (starts, UIView.IsVisible("Loading")));
+    }
+
+    [Theory]
+    [InlineData(3, true, "Enabled Enabled Enabled Current Disabled")]
+    [InlineData(15, true, "Enabled Enabled Enabled Enabled Enabled")]
+    [InlineData(8, false, "Disabled Disabled Disabled Disabled Disabled")]
+    public void The_track_shows_what_a_missions_outcome_does_to_the_campaign(int level, bool won, string notches)
+    {
+        using var game = AtHome(level).StartMission();
+        var canvas = Elements.ScreenCanvas("Outcome",
+            CampaignTrack.Build(out var track, won ? UICampaignProgress.AnimationType.Win : UICampaignProgress.AnimationType.Fail));
+        var ended = false;
+        track.onAnimationEnd.Add(() => ended = true);
+        game.Data.onLevelEnd.BindListener(() => game.Spawn(canvas));
+
+        if (won)
+            Game.Manager!.LevelComplete();
+        else
+            Game.Manager!.LevelFail();
+        game.RunUntil(() => ended, withinSeconds: 4f);
+
+        Assert.Equal(notches, string.Join(' ', track.Transform.Children.Select(notch => notch.Children.Single(state => state.Owner.ActiveSelf).Name)));
+    }
+
+    [Fact]
+    public void The_story_after_a_campaigns_last_mission_leads_to_its_poster()
+    {
+        using var game = AtHome(level: 5).StartMission();
+        Game.Manager!.LevelComplete();
+
+        UIView.Show("Narration");
+        game.Run(0.2f);
+        Assert.Equal("Campaigns/desert_end_1", Story.subtitleTextMesh.Get<LocalisedText>().Term);
+        Press(game, "Skip");
+
+        Assert.Equal("Operation Dry Well", Scenes.Find<UICampaignStop>()?.title.Value);
     }
 
     private static GameHost AtHome(int level)
