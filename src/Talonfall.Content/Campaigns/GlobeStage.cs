@@ -100,15 +100,15 @@ public static class GlobeStage
     }
 
     // Looks back at the centre, so the spring's distance is measured from there.
-    private static SceneObject Viewpoint() => CameraRecipes.VirtualCamera(
-            EarthAnimation.CameraName, new BaseVirtualCamera { targetType = BaseVirtualCamera.TargetType.Manual, instantBlend = true }, fieldOfView: 30f)
+    private static SceneObject Viewpoint() => CameraRecipes.VirtualCamera(EarthAnimation.CameraName,
+            new BaseVirtualCamera { targetType = BaseVirtualCamera.TargetType.Manual, instantBlend = true }, fieldOfView: 30f)
         .Turned(0f, 180f, 0f);
 
     /// <summary>SVG shapes round the middle of a square.</summary>
     private static Sprite Drawing(int size, string shapes, bool repeats = false)
     {
-        var box = FormattableString.Invariant($"{-size / 2} {-size / 2} {size} {size}");
-        var texture = Texture.FromSvg($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="{box}" width="{size}" height="{size}">{shapes}</svg>""", size, size);
+        var frame = FormattableString.Invariant($"viewBox='{-size / 2} {-size / 2} {size} {size}' width='{size}' height='{size}'");
+        var texture = Texture.FromSvg($"<svg xmlns='http://www.w3.org/2000/svg' {frame}>{shapes}</svg>", size, size);
         texture.Repeats = repeats;
         return new Sprite(texture);
     }

@@ -22,7 +22,8 @@ public sealed partial class CampaignManager : GameBehavior
     public enum NarrationType { Always, FirstLoop }
 
     /// <summary>The scene's manager, provided that it has a current campaign.</summary>
-    public static CampaignManager? Current => Game.Data.GetManager<CampaignManager>(debug: false) is { currentCampaign: not null } found ? found : null;
+    public static CampaignManager? Current =>
+        Game.Data.GetManager<CampaignManager>(debug: false) is { currentCampaign: not null } found ? found : null;
 
     /// <summary>The player has paid for the current campaign, or is past its first level.</summary>
     public bool IsStarted => SaveStore.Load(PaidKey, 0) == gameData.levelNumber.value || currentCampaign?.progress > 0f;

@@ -80,6 +80,9 @@ public sealed partial class UICampaignProgress
         _notches[index].parent.PunchScale(Transform.LocalScale * PunchSize, duration);
     }
 
-    private void Click(int index, float firstPitch, float lastPitch) => Feedback.Execute("Campaign_Progress_Click").GetFeedbackData<SoundData>().pitch =
-        new Vector2(index.Remap(0, Math.Max(1, _notches.Count - 1), firstPitch, lastPitch));
+    private void Click(int index, float firstPitch, float lastPitch)
+    {
+        var pitch = index.Remap(0, Math.Max(1, _notches.Count - 1), firstPitch, lastPitch);
+        Feedback.Execute("Campaign_Progress_Click").GetFeedbackData<SoundData>().pitch = new Vector2(pitch);
+    }
 }
