@@ -17,6 +17,9 @@ public static class Arsenal
         {
             weapon.ComputeCost();
             weapon.ComputeCostPrestige();
+
+            // A projectile knows its weapon, so two weapons that name the same one must not share it.
+            weapon.bulletTemplate = Catalog.Build(document["weapons"]!.AsMap()[weapon.Name]!.AsMap()["bulletTemplate"]!.AsText());
             weapon.bulletTemplate.Get<WeaponBehavior>().weaponData = weapon;
             weapon.crosshairTemplate.Get<SlotCrosshair>().slot = weapon.weaponType;
         }
