@@ -17,7 +17,8 @@ public static class LevelLists
 
     private static DataMap Missions => Yaml.Document("missions");
 
-    public static SceneReference Mission(string name) => SceneIn(name == Tutorial ? LevelList.OnboardingFolderName : LevelList.LoopingFolderName, name);
+    public static SceneReference Mission(string name) =>
+        SceneIn(name == Tutorial ? LevelList.OnboardingFolderName : LevelList.LoopingFolderName, name);
 
     public static SceneReference Environment(string name) => SceneIn(LevelList.EnvironmentFolderName, name);
 

@@ -1,6 +1,8 @@
+using Engine.Audio;
 using Talonfall.Content.Effects;
 using Talonfall.Content.Models;
 using Talonfall.Content.Screens.Kit;
+using Talonfall.Content.Sounds;
 using Talonfall.Enemies;
 using Talonfall.Weapons.Projectiles;
 
@@ -24,7 +26,8 @@ public static class HostileFire
             delayedHoming = true,
             hasPointer = true,
             pointerCustomSprite = Pictures.Get("threat-rocket"),
-        }).Containing(Munitions.Rocket.Build(), Gunfire.RocketExhaust().At(0, 0, -0.8f));
+        }).Containing(Munitions.Rocket.Build(), Gunfire.RocketExhaust().At(0, 0, -0.8f))
+            .With(new AudioSource { Clip = BattleSounds.RocketLaunch, PlayOnActivate = true });
 
     private static SceneObject Shell(string name, float speed, float turnRate, AirDefenceProjectileBehavior threat)
     {
