@@ -70,7 +70,7 @@ public static class MediumWeapons
         });
 
     public static SceneObject GasVolley() =>
-        new SceneObject("Gas volley").With(new GasLauncherBehavior { missile = GasCan(), spread = 0.04f, speed = 85f, gasDamagePerSecond = 90f });
+        new SceneObject("Gas volley").With(new GasLauncherBehavior { missile = GasCan(), spread = 0.028f, speed = 85f, gasDamagePerSecond = 90f });
 
     private static SceneObject Pellet() => Projectile("Pellet", new BulletBehavior
     {

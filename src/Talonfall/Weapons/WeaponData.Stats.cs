@@ -1,3 +1,5 @@
+using Talonfall.Equipment;
+
 namespace Talonfall.Weapons;
 
 public sealed partial class WeaponData
@@ -68,6 +70,22 @@ public sealed partial class WeaponData
             stats[i].statLevel = GetStatLevelForWeaponLevel(_level, i);
     }
 
+    /// <summary>Multiplies a stat by what the player wears. Damage is left to the hit, where the kind of target is known.</summary>
+    public float ApplyItemStatModifier(int statIndex, float valueToChange)
+    {
+        StatType? type = stats[statIndex].name switch
+        {
+            "ACCURACY" => StatType.Accuracy,
+            "SPEED" or "HOMING_SPEED" => StatType.Speed,
+            "RANGE" => StatType.Range,
+            "MISSILES" => StatType.Projectiles,
+            _ => null,
+        };
+        return type is not null && Data.TryGetManager(out StatsManager? equipment)
+            ? valueToChange * equipment.GetStatValue(type.Value, StatsManager.GetStatCategoryFromWeaponType(weaponType))
+            : valueToChange;
+    }
+
     private bool HasStat(int index) => index >= 0 && index < stats.Count;
 
     private int IndexOfStat(string statName)
@@ -91,5 +109,6 @@ public sealed partial class WeaponData
         return Math.Min(prestigeData.useLevelMapping ? prestigeData.levelMapping.Evaluate(statLevel) : statLevel, numberOfLevelsPrestige);
     }
 
-    private float WithEquipment(int index, float value) => value;
+    private float WithEquipment(int index, float value) =>
+        Data.featuresEquipment.value && Data.IsPlaying ? ApplyItemStatModifier(index, value) : value;
 }

@@ -1,3 +1,6 @@
+using Keel.Currencies;
+using Talonfall.Rewards;
+
 namespace Talonfall.Weapons;
 
 public sealed partial class WeaponData
@@ -21,6 +24,17 @@ public sealed partial class WeaponData
     public Curve costPrestige = Curve.Empty;
     public float realTotalCostPrestige;
 
+    /// <summary>The balance of the blueprints for this weapon's slot.</summary>
+    public KeelInt? weaponBlueprint => GetBlueprintCurrency()?.keelVar;
+
+    private bool TakesBlueprints => Data.weaponUpgradeUseBlueprint.value && prestigeLevel > 0;
+
+    public Currency? GetBlueprintCurrency() => Blueprints.GetBlueprintCurrency(weaponType);
+
+    public Sprite? GetWeaponBlueprintSprite() => GetBlueprintCurrency()?.sprite;
+
+    public bool HasEnoughBlueprint() => !TakesBlueprints || (weaponBlueprint?.value ?? 0) >= GetUpgradeBlueprintCost();
+
     public int GetWeaponUpgradeNumberOfLevel() => Data.weaponUpgradeSlower.value ? numberOfLevelsPrestige : numberOfLevels;
 
     public int GetWeaponUpgradeNumberOfLevelPrestige() => numberOfLevelsPrestige;
@@ -43,6 +57,8 @@ public sealed partial class WeaponData
     /// <summary>Goes up one level. The caller takes the credits; blueprints are taken here, unless an advert paid.</summary>
     public void DoUpgrade(bool wasRV = false)
     {
+        if (TakesBlueprints && !wasRV)
+            weaponBlueprint?.value -= GetUpgradeBlueprintCost();
         SetLevel(level + 1);
     }
 
@@ -54,6 +70,8 @@ public sealed partial class WeaponData
             return;
         }
 
+        if (Data.weaponUpgradePrestigeRewarded.value && prestigeData.prestigeRewards is { } rewards)
+            RewardManager.Earn(rewards.GetRewardTrackItem(prestigeLevel).earnedReward);
         prestigeLevel++;
         SetLevel(1);
     }

@@ -1,10 +1,14 @@
 using Engine.Audio;
+using Talonfall.Cockpit;
+using Talonfall.Loadouts;
 
 namespace Talonfall.Weapons;
 
 /// <summary>One of the player's weapons: what it is, what it fires, and how far the player has brought it.</summary>
 public sealed partial class WeaponData : Asset
 {
+    private const int TestAmmo = 9999;
+
     public WeaponPrestigeData prestigeData = new();
 
     /// <summary>When set, the weapon is on offer only while this is true.</summary>
@@ -52,4 +56,18 @@ public sealed partial class WeaponData : Asset
     public string name => Name;
 
     private static GameData Data => Game.Data;
+
+    /// <summary>Puts the weapon in the player's hands at once, fully loaded.</summary>
+    public void SelectWeapon() => Equip(testing: false);
+
+    /// <summary>The same with ammunition to spare, which the next level does not keep.</summary>
+    public void TestWeapon() => Equip(testing: true);
+
+    private void Equip(bool testing)
+    {
+        if (Data.TryGetManager(out LoadoutManager? loadouts))
+            loadouts.SetWeapon(this, testing ? TestAmmo : loadouts.maxAmmo[(int)weaponType], testing);
+        Data.chosenWeapon.value = (int)weaponType;
+        Data.GetManager<UICrosshairs>(debug: false)?.Refresh();
+    }
 }

@@ -1,3 +1,5 @@
+using Talonfall.Rewards;
+
 namespace Talonfall.Weapons;
 
 /// <summary>The ladder of prestiges: each sends a weapon back to level 1 and raises the level it can reach.</summary>
@@ -16,6 +18,9 @@ public sealed class WeaponPrestigeData : Asset
 
     /// <summary>The highest level, by prestige level.</summary>
     public List<int> prestigeMaxLevel = [];
+
+    /// <summary>What each prestige pays.</summary>
+    public RewardTrack? prestigeRewards;
 
     /// <summary>Blueprints needed to reach a level.</summary>
     public Curve blueprintCostPerUpgrade = Curve.Empty;

@@ -1,5 +1,6 @@
 using Keel.Currencies;
 using Talonfall.Equipment;
+using Talonfall.Weapons;
 using Item = Talonfall.Equipment.EquipmentManager.Equipment;
 
 namespace Talonfall.Tests.Equipment;
@@ -136,7 +137,7 @@ public sealed class InventoryTests : IDisposable
     public void Equipped_stats_add_up_at_the_next_level_start_for_the_weapons_and_targets_they_name()
     {
         var stats = _game.Data.GetManager<StatsManager>()!;
-        var (big, small) = (Catalog.Get<Weapons.WeaponData>("howitzer"), Catalog.Get<Weapons.WeaponData>("rotary-gun"));
+        var (big, small) = (Catalog.Get<WeaponData>("howitzer"), Catalog.Get<WeaponData>("rotary-gun"));
         Give("flare-gun").Equip();
         Give("service-pistol").Equip();
         Give("flight-jacket").Equip();

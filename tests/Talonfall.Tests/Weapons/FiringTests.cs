@@ -1,0 +1,104 @@
+using Talonfall.Cockpit;
+using Talonfall.Tests.Targets;
+using Talonfall.Weapons;
+using Talonfall.Weapons.Projectiles;
+
+namespace Talonfall.Tests.Weapons;
+
+public class FiringTests
+{
+    private const float OneShot = 0.03f;
+
+    [Theory]
+    [InlineData("howitzer", "truck", OneShot, typeof(BulletBehavior))]
+    [InlineData("heat-seeker", "tank", OneShot, typeof(HeatSeekerBehavior))]
+    [InlineData("missile-salvo", "tank", OneShot, typeof(SatanBehavior))]
+    [InlineData("orbital-beam", "tank", OneShot, typeof(BeamBehavior))]
+    [InlineData("bombing-run", "truck", OneShot, typeof(BombingBehavior))]
+    [InlineData("autocannon", "car", 0.6f, typeof(BulletBehavior))]
+    [InlineData("scatter-shot", "car", 1.2f, typeof(ScatterShotBehavior))]
+    [InlineData("sticky-mine", "car", OneShot, typeof(StickyMineBehavior))]
+    [InlineData("bolt-launcher", "truck", OneShot, typeof(BoltgunBehavior))]
+    [InlineData("bolt-launcher", "rifleman", OneShot, typeof(BoltgunBehavior))]
+    [InlineData("gas-launcher", "rifleman", OneShot, typeof(GasBehavior))]
+    [InlineData("rotary-gun", "rifleman", 1f, typeof(BulletBehavior))]
+    [InlineData("laser", "car", 1.6f, typeof(LaserBehavior))]
+    public void Each_weapon_kills_in_its_own_way(string weapon, string target, float heldSeconds, Type mechanism)
+    {
+        using var range = Armed(weapon, (target, 0f, 0f));
+
+        Fire(range, heldSeconds);
+        range.RunUntil(() => Scenes.FindAll<Component>().Exists(part => part.GetType() == mechanism), withinSeconds: 4f);
+        range.RunUntil(() => range.Targets[0].isDead, withinSeconds: 7f);
+
+        range.Run(6f);
+        Assert.Equal(LevelState.Ongoing, range.Data.levelState.value);
+        Assert.Empty(Scenes.FindAll<BulletBehavior>());
+    }
+
+    [Fact]
+    public void A_heat_seeker_follows_a_target_that_drives_off()
+    {
+        using var range = Armed("heat-seeker", ("tank", 0f, 0f));
+        var tank = range.Targets[0];
+
+        Fire(range, OneShot);
+        (tank.isMoving, tank.movingSpeed) = (true, 8f);
+
+        range.RunUntil(() => tank.isDead, withinSeconds: 5f);
+    }
+
+    [Fact]
+    public void Gas_spares_a_vehicle_until_it_is_set_alight()
+    {
+        using var range = Armed("gas-launcher", ("car", 0f, 0f));
+        Fire(range, OneShot);
+        range.Run(3f);
+        Assert.False(range.Targets[0].isDead);
+
+        Catalog.Get<WeaponData>("autocannon").SelectWeapon();
+        Fire(range, OneShot);
+
+        range.RunUntil(() => range.Targets[0].isDead, withinSeconds: 2f);
+    }
+
+    [Fact]
+    public void Running_dry_loses_the_mission_ten_seconds_after_the_last_shot_however_it_was_refilled_before()
+    {
+        using var range = Armed("howitzer");
+        var guns = Scenes.Find<WeaponManager>()!;
+        guns.Load([1, 0, 0]);
+        Fire(range, OneShot);
+        guns.CheckWinOrLose();
+        range.Run(6f);
+
+        guns.StopOutOfAmmo();
+        guns.Load([1, 0, 0]);
+        Fire(range, OneShot);
+        range.Run(9.5f);
+        Assert.Equal(LevelState.Ongoing, range.Data.levelState.value);
+
+        range.Run(1f);
+        Assert.Equal("OutOfAmmo", range.Data.failReason.value);
+        Assert.NotEqual(LevelState.Ongoing, range.Data.levelState.value);
+    }
+
+    // A truck far out of the way keeps the mission going.
+    private static TargetRange Armed(string weapon, params (string, float, float)[] targets)
+    {
+        var range = new TargetRange([.. targets, ("truck", -55f, 55f)]);
+        range.StartMission();
+        Scenes.Find<AimRotate>()!.realPosition = Vector3.Zero;
+        Catalog.Get<WeaponData>(weapon).SelectWeapon();
+        range.Run(1f);
+        return range;
+    }
+
+    private static void Fire(TargetRange range, float heldSeconds)
+    {
+        var guns = Scenes.Find<WeaponManager>()!;
+        guns.Buttonpressed();
+        range.Run(heldSeconds);
+        guns.ButtonReleased();
+    }
+}
