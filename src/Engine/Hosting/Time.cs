@@ -8,6 +8,7 @@ public static class Time
 
     private const float ShortestFixedStep = 0.001f;
 
+    private static readonly HashSet<object> Pausers = [];
     private static double _unsimulated;
 
     static Time()
@@ -32,8 +33,7 @@ public static class Time
     /// <summary>Takes effect with the next frame.</summary>
     public static float Scale { get; set => field = value > 0f ? value : 0f; }
 
-    /// <summary>Holds scaled time still from the next frame on, whatever happens to <see cref="Scale"/> meanwhile.</summary>
-    public static bool IsPaused { get; set; }
+    public static bool IsPaused => Pausers.Count > 0;
 
     /// <summary>The scaled length of a physics step.</summary>
     public static float FixedStep { get; set => field = value > ShortestFixedStep ? value : ShortestFixedStep; }
@@ -51,6 +51,11 @@ public static class Time
     internal static double PreciseRealNow { get; private set; }
 
     private static float FrameDelta { get; set; }
+
+    /// <summary>Holds scaled time still, whatever happens to <see cref="Scale"/>, until everyone who paused has resumed.</summary>
+    public static void Pause(object pauser) => Pausers.Add(pauser);
+
+    public static void Resume(object pauser) => Pausers.Remove(pauser);
 
     internal static void Advance(float seconds)
     {
@@ -77,6 +82,7 @@ public static class Time
     {
         (Delta, FrameDelta, UnscaledDelta, FrameCount) = (0f, 0f, 0f, 0);
         (PreciseNow, PreciseRealNow, _unsimulated) = (0, 0, 0);
-        (Scale, FixedStep, IsPaused) = (1f, 0.02f, false);
+        (Scale, FixedStep) = (1f, 0.02f);
+        Pausers.Clear();
     }
 }

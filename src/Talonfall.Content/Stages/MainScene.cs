@@ -77,6 +77,7 @@ public static class MainScene
         sight.Root,
         DragScreen.Build(sight),
         GameScreen.Build(sight, onboarding),
+        AmmunitionAlerts.RefillPopup(),
         LoadoutScreen.Build(),
 
         HomeScreen.Build(),

@@ -25,7 +25,7 @@ public sealed class UIPlaceholderAdvert : UIViewListener, IPublisherPresenter
     public void ShowAdvert(AdvertRequest request)
     {
         _request = request;
-        Time.IsPaused = true;
+        Time.Pause(this);
         rewardNote.SetActive(request.IsRewarded);
         _view.ShowView();
         progress.FillAmount = 0f;
@@ -41,7 +41,7 @@ public sealed class UIPlaceholderAdvert : UIViewListener, IPublisherPresenter
     private void Close(bool watchedToEnd)
     {
         Tweens.Kill(progress);
-        Time.IsPaused = false;
+        Time.Resume(this);
         _view.HideView();
         _request?.Complete(watchedToEnd);
     }

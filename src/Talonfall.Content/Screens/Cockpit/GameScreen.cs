@@ -36,6 +36,8 @@ public static class GameScreen
             }),
             Boosters(),
             ProtectionTip(),
+            AmmunitionAlerts.Countdown(),
+            AmmunitionAlerts.RefillOffer(),
             TutorialHints.Build(infrared, rightHanded));
     }
 

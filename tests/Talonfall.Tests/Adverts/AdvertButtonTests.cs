@@ -1,0 +1,129 @@
+using Keel.Currencies;
+using Keel.UI.Views;
+using Talonfall.Adverts;
+using Talonfall.Ammunition;
+using Talonfall.Weapons;
+
+namespace Talonfall.Tests.Adverts;
+
+public sealed class AdvertButtonTests : IDisposable
+{
+    private readonly GameHost _game = new();
+    private int _paid;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Energy_is_earned_by_a_ticket_or_a_finished_advert_but_not_by_a_skipped_one()
+    {
+        var data = _game.Boot().Data;
+        (data.energy.value, KeelAdsObject.Tickets!.value) = (0, 1);
+        Press("Energy");
+
+        Press("EnergyRefill");
+        Assert.Equal((10, 0, false), (data.energy.value, KeelAdsObject.Tickets.value, UIView.IsVisible("Advert")));
+
+        Press("EnergyRefill");
+        Assert.True(Time.IsPaused);
+        Press("advert_skip");
+        _game.Run(4f);
+        Assert.Equal((10, false), (data.energy.value, Time.IsPaused));
+
+        Press("EnergyRefill");
+        _game.RunUntil(() => !UIView.IsVisible("Advert"), withinSeconds: 4f);
+        Assert.Equal(20, data.energy.value);
+    }
+
+    [Fact]
+    public void The_cooldown_and_the_daily_limit_outlast_a_restart()
+    {
+        Offer().Click();
+        _game.Step();
+        _game.Restart();
+        var (offer, ended) = (Offer(), 0);
+        offer.OnCooldownEnd += () => ended++;
+        Assert.False(offer.CanClick());
+
+        _game.Clock.Advance(TimeSpan.FromMinutes(5));
+        _game.Step(3);
+        offer.Click();
+        Assert.Equal((2, 1), (_paid, ended));
+
+        _game.Clock.Advance(TimeSpan.FromMinutes(5));
+        offer.Refresh();
+        Assert.False(offer.CanClick());
+
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        offer.Refresh();
+        Assert.Equal((true, 2), (offer.CanClick(), offer.currentLimitCount));
+    }
+
+    [Fact]
+    public void A_second_click_during_the_delays_neither_pays_nor_charges()
+    {
+        KeelAdsObject.Tickets!.value = 5;
+        var offer = Offer();
+        (offer.useDelay, offer.delay, offer.executeDelay) = (true, 0.5f, 0.5f);
+
+        for (var click = 0; click < 3; click++)
+        {
+            offer.Click();
+            _game.Run(0.4f);
+        }
+        _game.Run(2f);
+
+        Assert.Equal((1, 4), (_paid, KeelAdsObject.Tickets.value));
+    }
+
+    [Theory]
+    [InlineData("Buy Refill", 15, 2)]
+    [InlineData("WeaponRefill", 25, 1)]
+    public void A_refill_calls_off_the_countdown_which_waits_while_the_player_decides(string choice, int goldLeft, int ticketsLeft)
+    {
+        var weapons = RunDryIn(UIRefillWeaponToggle.FirstLevel);
+        _game.Run(2.5f);
+        Assert.Equal("8", Scenes.Find<UIOutOfAmmo>()!.countdownTextMesh.Value);
+
+        Press("refill");
+        _game.Run(12f);
+        Press(choice);
+
+        Assert.Equal((weapons.maxAmmo[0], LevelState.Ongoing, false), (weapons.ammoInts[0].value, _game.Data.levelState.value, Time.IsPaused));
+        Assert.Equal((goldLeft, ticketsLeft), (CurrencyManager.GetCurrency("Hard")!.value, KeelAdsObject.Tickets!.value));
+        Assert.Null(Scenes.Find<UIOutOfAmmo>());
+        Assert.Null(Shown("refill"));
+    }
+
+    [Fact]
+    public void Early_missions_offer_no_refill()
+    {
+        RunDryIn(UIRefillWeaponToggle.FirstLevel - 1);
+
+        Assert.Null(Shown("refill"));
+    }
+
+    private static Button? Shown(string name) => Scenes.FindAll<Button>().Find(button => button.Name == name);
+
+    private void Press(string name) => _game.Click(Shown(name)!).Run(0.3f);
+
+    private UIRVButton Offer()
+    {
+        var offer = _game.Spawn(new UIRVButton { limit = true, limitCount = 2, cooldown = true, executeEvent = { () => _paid++ } });
+        _game.Step();
+        return offer;
+    }
+
+    private WeaponManager RunDryIn(int level)
+    {
+        _game.Data.levelNumber.value = level;
+        _game.Boot();
+        Game.Manager!.StartLevel();
+        UIView.Show("Game");
+        _game.Run(0.5f);
+
+        var weapons = _game.Data.GetManager<WeaponManager>()!;
+        weapons.Load([0, 0, 0]);
+        weapons.CheckWinOrLose();
+        return weapons;
+    }
+}

@@ -1,0 +1,217 @@
+using System.Net;
+using System.Net.Http;
+using Engine.Networking;
+using Keel.Currencies;
+using Keel.UI.Views;
+using Talonfall.Bundles;
+using Talonfall.Calendar;
+using Talonfall.Energy;
+using Talonfall.Rewards;
+
+namespace Talonfall.Tests.Economy;
+
+public sealed class CalendarTests : IDisposable
+{
+    private readonly GameHost _game = new();
+    private readonly List<string> _heard = [];
+
+    private int Energy
+    {
+        get => _game.Data.energy.value;
+        set => _game.Data.energy.value = value;
+    }
+
+    private TimeSpan Period => TimeSpan.FromMinutes(_game.Data.energyTimer.value);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Energy_comes_back_while_playing_and_while_away_up_to_its_ceiling()
+    {
+        Energy = 0;
+        Launch();
+
+        _game.Clock.Advance(Period * 1.5);
+        _game.Step();
+        Assert.Equal(1, Energy);
+        Assert.StartsWith("00:5", _game.Data.energyTimeRemaining.value);
+
+        Relaunch(Period * 2.5);
+        Assert.Equal(4, Energy);
+
+        Relaunch(TimeSpan.FromDays(400));
+        Assert.Equal((_game.Data.energyMax.value, "None"), (Energy, _game.Data.energyTimeRemaining.value));
+    }
+
+    [Fact]
+    public void Regeneration_leaves_energy_above_the_ceiling_alone()
+    {
+        Energy = 0;
+        Launch();
+        _game.Restart();
+
+        Energy = 100;
+        _game.Clock.Advance(Period * 3);
+        Launch();
+
+        Assert.Equal(100, Energy);
+    }
+
+    [Fact]
+    public void Turning_the_clock_back_delays_energy_and_takes_nothing_away()
+    {
+        Energy = 5;
+        Launch();
+
+        _game.Clock.AdjustTime(_game.Clock.GetUtcNow().AddHours(-1));
+        Relaunch(Period * 2);
+        Assert.Equal(5, Energy);
+
+        Relaunch(TimeSpan.FromHours(1));
+        Assert.Equal(7, Energy);
+    }
+
+    [Fact]
+    public void A_timed_event_opens_and_closes_once_in_its_window_from_the_first_start()
+    {
+        Launch();
+        Assert.Empty(_heard);
+
+        Relaunch(TimeSpan.FromHours(25));
+        GoHome(after: TimeSpan.FromHours(1));
+        Assert.Equal(["opened"], _heard);
+
+        GoHome(after: TimeSpan.FromHours(23));
+        GoHome(after: TimeSpan.FromHours(1));
+        Assert.Equal(["opened", "closed"], _heard);
+    }
+
+    [Fact]
+    public void Days_are_counted_by_the_launch()
+    {
+        Launch();
+        var days = new List<int> { _game.Data.absoluteDay.value };
+        foreach (var hours in new[] { 1, 24, 72 })
+        {
+            Relaunch(TimeSpan.FromHours(hours));
+            days.Add(_game.Data.absoluteDay.value);
+        }
+
+        Assert.Equal([0, 0, 1, 2], days);
+    }
+
+    [Fact]
+    public void The_web_s_clock_overrules_the_device_s()
+    {
+        var webTime = _game.Clock.GetUtcNow().AddDays(-1);
+        Http.Transport = new Server(new HttpResponseMessage { Headers = { Date = webTime } });
+
+        var calendar = Launch("http://clock.invalid");
+
+        Assert.InRange(calendar.Now - webTime.DateTime, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+    }
+
+    [Fact]
+    public void Nothing_starts_until_the_web_answers_and_then_only_once()
+    {
+        _game.ExpectError("Can't connect to our servers.");
+        Http.Transport = new Server(new HttpResponseMessage(HttpStatusCode.BadGateway));
+        var started = 0;
+        _game.Data.timedEventManagerInitialized.BindListener(() => started++);
+
+        Launch("http://clock.invalid");
+        Assert.Equal((true, 0), (EnergyManager.NoInternet, started));
+
+        _game.Data.internetStatus.value = true;
+        _game.Data.internetStatus.value = true;
+        _game.Run(1.2f);
+        Assert.Equal((false, 1), (EnergyManager.NoInternet, started));
+    }
+
+    [Fact]
+    public void The_supply_drop_pays_one_step_a_day_until_it_is_complete()
+    {
+        _game.Boot().Run(1.2f);
+        Assert.False(UIView.IsVisible("BundleClaim"));
+
+        foreach (var reward in Catalog.Get<RewardTrack>("supply-drop").rewardTrackItems.Select(step => step.earnedReward))
+        {
+            BootNextDay();
+            var currency = CurrencyManager.GetCurrency(reward.CurrencyName)!;
+            var expected = currency.value + reward.rewardQuantity;
+            var popup = Scenes.Find<UIBundleClaim>()!;
+
+            _game.Click(popup.FindInChildren<Button>()!);
+            popup.ClaimAvailable();
+            _game.Run(1.6f);
+
+            Assert.Equal((expected, false), (currency.value, UIView.IsVisible("BundleClaim")));
+        }
+
+        BootNextDay();
+        Assert.False(UIView.IsVisible("BundleClaim"));
+
+        void BootNextDay()
+        {
+            _game.Restart();
+            _game.Clock.Advance(TimeSpan.FromDays(1));
+            _game.Boot().Run(1.3f);
+        }
+    }
+
+    [Fact]
+    public void A_bundle_in_minutes_keeps_its_next_claim_across_a_restart()
+    {
+        Launch();
+        Configured().Restart();
+
+        Relaunch(TimeSpan.FromMinutes(29));
+        Assert.False(Configured().Load().IsNextAvailable());
+
+        Relaunch(TimeSpan.FromMinutes(1));
+        Assert.True(Configured().Load() is { isActive: true, rewardTrack.Name: "prestige" } bundle && bundle.IsNextAvailable());
+
+        static BundleInfos Configured() =>
+            new() { bundleName = "test", timeBetweenRewardsInMinutes = 30, rewardTrack = Catalog.Get<RewardTrack>("prestige") };
+    }
+
+    private TimedEventManager Launch(string address = "")
+    {
+        var status = _game.Data.internetStatus;
+        var secondDay = new TimedEvent
+        {
+            hoursSinceStartEventRange = new Vector2(24f, 48f),
+            timedEvent = { () => _heard.Add("opened") },
+            timedEventNoLongerAvailable = { () => _heard.Add("closed") },
+        };
+        var web = _game.Spawn(new InternetReachabilityManager { internetStatus = status, defaultReachabilityURL = address });
+        _game.Spawn(new EnergyManager { internetStatus = status });
+        var calendar = _game.Spawn(new TimedEventManager
+        {
+            internetStatus = status,
+            allEvents = [secondDay],
+            timedEventManagerInitialized = _game.Data.timedEventManagerInitialized,
+        });
+        _game.RunUntil(() => web.checkedOnce);
+        _game.Run(1.2f);
+        return calendar;
+    }
+
+    private void Relaunch(TimeSpan away)
+    {
+        _game.Restart();
+        _game.Clock.Advance(away);
+        Launch();
+    }
+
+    private void GoHome(TimeSpan after)
+    {
+        _game.Clock.Advance(after);
+        _game.Data.onMainMenu.Dispatch();
+    }
+
+    private sealed class Server(HttpResponseMessage answer) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation) => Task.FromResult(answer);
+    }
+}
