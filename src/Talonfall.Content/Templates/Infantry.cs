@@ -40,6 +40,9 @@ public static class Infantry
             alertedBlinkColor = Color.White,
             alertedBlinkDuration = 0.25f,
             smartSpeed = 5f,
+
+            // Any looser, and he turns before a corner and runs into the wall.
+            navigationTolerance = 0.4f,
         };
         var body = Person(name, rig, soldier).Marked(Markers.Triangle, Palette.Red);
         var rocketMarker = Markers.Sign("Rocket marker", Markers.BarredTriangle, Palette.Red).At(soldier.marker!.Transform.LocalPosition);

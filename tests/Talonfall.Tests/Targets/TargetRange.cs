@@ -43,5 +43,5 @@ internal sealed class TargetRange : GameHost
     }
 
     private static SceneObject Ground() => new SceneObject("Ground").OnLayer("Ground")
-        .With(new BoxCollider { Size = new Vector3(160f, 2f, 160f), Center = Vector3.Down }, new NavigationSurface());
+        .With(new BoxCollider { Size = new Vector3(160f, 2f, 160f), Center = Vector3.Down }, new NavigationSurface { WalkerRadius = 1f });
 }
