@@ -33,12 +33,14 @@ public static class Beams
     public static SceneObject LaserLine() => new SceneObject("Laser line").With(new LineRenderer
     {
         Sprite = Band,
-        SharedMaterial = Radiant,
-        MaxScreenWidth = 0.022f,
-        StartWidth = 0.9f,
-        EndWidth = 0.9f,
-        StartColor = Laser,
-        EndColor = Color.Hex(0xFF8060),
+
+        // Not additive: light added to sand or snow hardly shows.
+        SharedMaterial = new Material(Surface.Transparent) { Heat = 1 },
+        MaxScreenWidth = 0.03f,
+        StartWidth = 1.2f,
+        EndWidth = 1.2f,
+        StartColor = Color.Hex(0xF00030),
+        EndColor = Color.Hex(0xFF2050),
     });
 
     public static SceneObject LaserSpot() => Lamp("Laser spot", Color.Hex(0xFFB890), diameter: 3.6f);

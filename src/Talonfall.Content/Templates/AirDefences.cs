@@ -81,6 +81,9 @@ public static class AirDefences
             pointerCustomSprite = Pictures.Get("threat-gun"),
             dangerTriangle = DangerSign().At(mount.marker!.Transform.LocalPosition + Vector3.Up * 4f),
             insurgentRequired = needsCrew,
+
+            // An automatic gun has no seat to run for.
+            isTaken = !needsCrew,
             destroyPointerOnInsurgentDie = true,
             targetAimRotationSpeedOnActivated = 70f,
             visualShotRecoilMove = -0.5f,

@@ -74,9 +74,20 @@ public sealed partial class AirDefenceBehavior
 
     private static float Draw(Vector2 range) => Rng.Range(range.X, range.Y);
 
+    /// <summary>Real seconds, without those in which the mission is paused behind a popup.</summary>
+    private static Routine Holding(float seconds)
+    {
+        do
+        {
+            yield return Wait.NextFrame;
+            seconds -= Time.IsPaused ? 0f : Time.UnscaledDelta;
+        }
+        while (seconds > 0f);
+    }
+
     private Routine AirDefenceShootLoop()
     {
-        yield return Wait.RealSeconds(delayBeforeFirstShotOnActivated);
+        yield return Wait.For(Holding(delayBeforeFirstShotOnActivated));
         isShooting = CanFight;
         while (isShooting && CanFight)
         {
@@ -86,7 +97,7 @@ public sealed partial class AirDefenceBehavior
                 currentShotCount = 0;
             if (delayBetweenShotUseRange)
                 delayBetweenShot = Draw(delayBetweenShotRange);
-            yield return Wait.RealSeconds(delayBetweenShot);
+            yield return Wait.For(Holding(delayBetweenShot));
         }
     }
 

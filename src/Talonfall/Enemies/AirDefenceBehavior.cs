@@ -177,7 +177,7 @@ public sealed partial class AirDefenceBehavior : GameBehavior
 
     private Routine ActivateAfterDelay()
     {
-        yield return Wait.RealSeconds(autoActivateOnLevelStartDelay);
+        yield return Wait.For(Holding(autoActivateOnLevelStartDelay));
         ActivateAirDefence(manualDefaultInsurgent);
     }
 

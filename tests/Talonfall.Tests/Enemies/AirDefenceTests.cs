@@ -15,7 +15,11 @@ public sealed class AirDefenceTests
         using var game = new TargetRange((threat, 20f, 10f)).Start();
         game.Data.enemyManager!.AlertByDistance(new Vector3(20f, 0f, 10f), 10f);
 
-        game.Run(14f);
+        game.Run(12f);
+        Time.Pause(this);
+        game.Run(30f);
+        Time.Resume(this);
+        game.Run(2f);
         Assert.False(game.Data.playerKilled.value);
         Assert.Single(game.Data.GetManager<PointerManager>()!.allShootablePointers);
 

@@ -53,7 +53,11 @@ public sealed class TargetKindTests
     [Fact]
     public void Idle_soldiers_are_baked_one_a_frame_and_wake_when_they_move()
     {
-        using var range = new TargetRange(("rifleman", 0, 0), ("rifleman", 3, 0)).Start();
+        using var range = new TargetRange(() =>
+        {
+            Game.Data.bakeIdleHumanoid.value = true;
+            return [Catalog.Build("rifleman"), Catalog.Build("rifleman").At(3f, 0f, 0f)];
+        }).Start();
         var soldiers = range.Targets.Cast<InsurgentBehavior>().ToArray();
 
         range.RunUntil(() => soldiers[0].IsMeshBaked, withinSeconds: 4f);
