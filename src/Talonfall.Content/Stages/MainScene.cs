@@ -2,7 +2,6 @@ using Engine.Audio;
 using Keel.Currencies;
 using Keel.Levels;
 using Keel.Touch;
-using Keel.UI.Views;
 using Talonfall.Adverts;
 using Talonfall.Bundles;
 using Talonfall.Calendar;
@@ -10,6 +9,7 @@ using Talonfall.Content.Campaigns;
 using Talonfall.Content.Screens;
 using Talonfall.Content.Screens.Briefing;
 using Talonfall.Content.Screens.Cockpit;
+using Talonfall.Content.Screens.Debriefing;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Templates;
 using Talonfall.Energy;
@@ -86,8 +86,10 @@ public static class MainScene
         StoryScreen.Build(),
         GlobeScreen.Build(),
 
-        View("EndComplete", Backdrop.Dimmed, IconButton("home", out _).Does(UIButton.Action.Home)),
-        View("EndFail", Backdrop.Dimmed, IconButton("home", out _).Does(UIButton.Action.Home)),
+        EndScreens.Complete(),
+        EndScreens.Fail(),
+        RewardsScreen.Build(),
+        RankUpScreen.Build(),
 
         BundleClaimScreen.Build(),
         EnergyScreen.Build(),

@@ -65,6 +65,8 @@ public sealed partial class RankManager : GameBehavior
         gameData.onLevelStart.BindListener(OnLevelStart);
         gameData.clearLevel.BindListener(ClearAll);
         CheckForOldInstallRankOffset();
+        foreach (var bar in Scenes.FindAll<UIRank>(includeInactive: true))
+            bar.Initialize(this);
         ChooseUnlockOrder();
     }
 

@@ -1,5 +1,6 @@
 using Keel.UI.Views;
 using Talonfall.Campaigns;
+using Talonfall.Content.Screens.Debriefing;
 using Talonfall.Content.Sounds;
 using Talonfall.Story;
 using Talonfall.Content.Screens.Kit;
@@ -11,7 +12,7 @@ namespace Talonfall.Content.Screens.Briefing;
 public static class HomeScreen
 {
     public static SceneObject Build() => View(new UIView { viewName = "Main", onShowShowUIViews = ["Currencies"] }, Backdrop.Shaded,
-        TopBar(),
+        TopBar(RankBars.Compact()),
         Column(Space.Medium,
                 Spacer(),
                 Logo(),

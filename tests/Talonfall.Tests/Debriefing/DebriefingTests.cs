@@ -1,0 +1,204 @@
+using Keel.Currencies;
+using Keel.UI.Views;
+using Talonfall.Debriefing;
+using Talonfall.Loadouts;
+using Talonfall.Ranks;
+using Talonfall.Rewards;
+using Talonfall.Targets;
+using Talonfall.Weapons;
+
+namespace Talonfall.Tests.Debriefing;
+
+public class DebriefingTests
+{
+    private static UIRewardPanel Panel => Scenes.Find<UIRewardPanel>(includeInactive: true)!;
+
+    private static int Credits => CurrencyManager.GetCurrency("Soft");
+
+    [Theory]
+    [InlineData(1, false, null, 1f)]
+    [InlineData(2, false, -150f, 1.5f)]
+    [InlineData(7, true, -20f, 3f)]
+    [InlineData(7, false, 60f, 2f)]
+    public void The_claim_pays_what_the_panel_promises_once(int level, bool hard, float? stopAt, float factor)
+    {
+        using var game = InMission(level, rank: 40);
+        var loadout = game.Data.GetManager<WeaponManager>()!.loadout!;
+        loadout.difficulty = hard ? LoadoutManager.Difficulty.Hard : default;
+        var blueprints = Blueprints.GetBlueprintCurrency(loadout.blueprintTypeValue);
+        var before = (Credits, Blueprints: (int)blueprints);
+        var points = Win(game);
+        if (stopAt is not null)
+        {
+            var stop = Await(game, "Stop");
+            game.RunUntil(() => Panel.rewardsMultiplier!.multiplierPointer.LocalPosition.X > stopAt);
+            game.Click(stop);
+        }
+
+        var claim = Await(game, "Claim");
+        var promised = (int.Parse(Panel.completionRewardsLevelCurrency!.Value), int.Parse(Panel.completionRewardsXP!.Value),
+            Panel.blueprintInfos.ActiveInHierarchy ? int.Parse(Panel.blueprintAmount!.Value) : 0);
+        DoubleClick(game, claim);
+        game.RunUntil(() => UIView.IsVisible("Main"));
+
+        Assert.Equal(((int)(points * factor) * (hard ? 2 : 1), level > 3), (promised.Item1, promised.Item3 > 0));
+        Assert.Equal(promised, (Credits - before.Credits, game.Data.xp.value, blueprints - before.Blueprints));
+    }
+
+    [Fact]
+    public void The_tutorial_is_paid_and_leads_home_to_the_first_mission()
+    {
+        using var game = new GameHost().Boot(onboarded: false);
+        game.Run(1f);
+        ShootEventManager.Event(ShootEventManager.EventType.Enemy, "soldier", 1f);
+        var before = Credits;
+        Game.Manager!.LevelComplete(false);
+        Game.Manager.LevelComplete();
+
+        game.Click(Await(game, "Claim"));
+        Await(game, "Play");
+
+        Assert.Equal((1, 30), (game.Data.levelNumber.value, Credits - before));
+    }
+
+    [Fact]
+    public void A_promotion_presents_its_weapon_and_the_next_one_spins_both_wheels()
+    {
+        using var game = InMission(level: 1, rank: 2);
+        Promote(game);
+        var before = Credits;
+        DoubleClick(game, Await(game, "Spin"));
+        var next = Await(game, "Continue");
+        Assert.Equal(("heat-seeker", before), (Scenes.Find<UIWheel>(includeInactive: true)!.viewer!.data!.name, Credits));
+        game.Click(next);
+        Await(game, "Play");
+        game.Run(1f);
+        Assert.Equal("Recruit III", Scenes.Find<UIRank>()!.title.Value);
+
+        Promote(game.StartMission());
+        before = Credits;
+        var plain = Scenes.Find<UIWheel>()!;
+        DoubleClick(game, Await(game, "Spin"));
+        game.RunUntil(() => Credits > before);
+        Assert.Equal(plain.rewards.MaxBy(segment => segment.Transform.Up.Y)!.currencyReward, Credits - before);
+        before = Credits;
+        DoubleClick(game, Await(game, "Spin"));
+        Await(game, "Play");
+
+        Assert.Equal((1500, 1), (Credits - before, SaveStore.Load("rewardtrack_goldenwheel", 0)));
+    }
+
+    [Fact]
+    public void The_golden_wheel_pays_the_blueprints_that_its_track_names()
+    {
+        using var game = InMission(level: 1, rank: 40);
+        Catalog.Get<RewardTrack>("golden-wheel").rewardTrackItems[0] = new RewardTrackItem
+        {
+            earnedReward = new Reward { rewardType = RewardType.Blueprints, weaponType = WeaponType.Small, rewardQuantity = 7 },
+            fillUpRewards = [new Reward { rewardType = RewardType.Hard, rewardQuantity = 999 }],
+        };
+        game.Data.GetManager<RankManager>()!.CheckForWeaponUnlock();
+        Promote(game);
+
+        game.Click(Await(game, "Spin"));
+        var spin = Await(game, "Spin");
+        var wheel = Scenes.Find<UIWheel>()!;
+        Assert.Equal(999, wheel.rewards[wheel.rewards.IndexOf(wheel.winnerWheelReward!) - 1].currencyReward);
+        game.Click(spin);
+        Await(game, "Play");
+
+        Assert.Equal(7, Blueprints.GetBlueprintCurrency(WeaponType.Small)!.value);
+    }
+
+    [Fact]
+    public void A_campaigns_last_win_leads_through_its_story_and_poster_to_the_next_campaign()
+    {
+        using var game = InMission(level: 5, rank: 40);
+        Win(game);
+
+        foreach (var button in (string[])["Skip", "Continue", "Stop", "Claim"])
+            game.Click(Await(game, button));
+        Await(game, "Launch");
+
+        Assert.Equal(6, game.Data.levelNumber.value);
+    }
+
+    [Fact]
+    public void Giving_up_rewinds_the_campaign()
+    {
+        using var game = InMission(level: 8);
+        Lose(game);
+
+        DoubleClick(game, Await(game, "Retry"));
+        Await(game, "Play");
+
+        Assert.Equal(6, game.Data.levelNumber.value);
+    }
+
+    [Fact]
+    public void A_revived_mission_starts_once_and_only_when_it_stands_again()
+    {
+        using var game = InMission(level: 8);
+        var targets = game.Data.targetsRemaining.value;
+        Lose(game);
+        List<bool> startedWhileLoading = [];
+        game.Data.onLevelStart.BindListener(() => startedWhileLoading.Add(game.Data.isLoadingLevel.value));
+
+        DoubleClick(game, Await(game, "Revive"));
+        Await(game, "loadout_select");
+
+        Assert.Equal([false], startedWhileLoading);
+        Assert.Equal((8, targets, true), (game.Data.levelNumber.value, game.Data.targetsRemaining.value, game.Data.IsPlaying));
+    }
+
+    private static GameHost InMission(int level, int rank = 1)
+    {
+        var game = new GameHost();
+        (game.Data.levelNumber.value, game.Data.xpLevel.value) = (level, rank);
+        game.Boot().Run(0.5f);
+        Game.Manager!.StartLevel();
+        UIView.Show("Loadout");
+        game.Click(Await(game, "loadout_select")).RunUntil(() => UIView.IsVisible("Drag"));
+        return game;
+    }
+
+    /// <summary>Returns the points scored.</summary>
+    private static int Win(GameHost game)
+    {
+        for (var i = 0; i < 3; i++)
+            ShootEventManager.Event(ShootEventManager.EventType.Building_Medium, "building", 1f);
+        Game.Manager!.LevelComplete();
+        game.Step();
+        return (int)ShootEventManager.GetEvents().Sum(scored => scored.points);
+    }
+
+    private static void Lose(GameHost game)
+    {
+        game.Data.failReason.value = "OutOfAmmo";
+        Game.Manager!.LevelFail();
+        Assert.Equal("You ran out of ammunition", Scenes.Find<UIFailReason>()!.Get<Text>().Value);
+    }
+
+    private static void Promote(GameHost game)
+    {
+        game.Data.xp.value = game.Data.xpThreshold.value - 1;
+        Win(game);
+        if (game.Data.levelNumber.value > game.Data.levelEndRewardsMultiplierStartLevel.value)
+            game.Click(Await(game, "Stop"));
+        game.Click(Await(game, "Claim")).RunUntil(() => UIView.IsVisible("RankUp"));
+        game.Run(0.6f);
+    }
+
+    private static Button Await(GameHost game, string name)
+    {
+        Button? found = null;
+        game.RunUntil(() => (found = Scenes.FindAll<Button>().Find(button => button.Name == name && PointerDriver.CanReach(button))) is not null);
+        return found!;
+    }
+
+    private static void DoubleClick(GameHost game, Button button)
+    {
+        var point = PointerDriver.CenterOf(button);
+        game.Click(point).Click(point);
+    }
+}
