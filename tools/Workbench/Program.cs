@@ -1,5 +1,7 @@
 using System.CommandLine;
+using Workbench.Flying;
 
 var workbench = new RootCommand("Talonfall's workbench. It drives the real game through input alone.");
+workbench.Add(FlyCommand.Create());
 
 return workbench.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
