@@ -47,11 +47,17 @@ public sealed class Window : IDisposable
                 Native.WaitTime(early);
 
             long now = Stopwatch.GetTimestamp();
-            _input.Read();
-            App.SetFocus(Native.IsWindowFocused());
+            ReadDevices();
             Step((float)Stopwatch.GetElapsedTime(previous, now).TotalSeconds);
             previous = now;
         }
+    }
+
+    /// <summary>Takes in what the keyboard, the mouse and the desktop have done since the last call.</summary>
+    public void ReadDevices()
+    {
+        _input.Read();
+        App.SetFocus(Native.IsWindowFocused());
     }
 
     /// <summary>Runs and shows one frame without reading the devices or waiting, for tools that feed the input themselves.</summary>

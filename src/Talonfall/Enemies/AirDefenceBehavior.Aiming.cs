@@ -28,7 +28,7 @@ public sealed partial class AirDefenceBehavior
         }
 
         _activatedOnce = true;
-        pitchActivationSequence.onComplete.AddListener(OnUnfolded);
+        pitchActivationSequence!.onComplete.AddListener(OnUnfolded);
         pitchActivationSequence.CreateSequence();
     }
 

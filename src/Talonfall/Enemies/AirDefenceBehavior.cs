@@ -16,10 +16,10 @@ public sealed partial class AirDefenceBehavior : GameBehavior
     public Transform? airDefencePitchPart;
 
     /// <summary>Played at the first activation. Without its <c>hasOnComplete</c> the gun never fires.</summary>
-    public TweenSequence pitchActivationSequence = null!;
+    public TweenSequence? pitchActivationSequence;
 
     public Sprite? pointerCustomSprite;
-    public Transform insurgentSpot = null!;
+    public Transform? insurgentSpot;
     public SceneObject projectileTemplate = null!;
     public Transform projectileSpawnPoint = null!;
 

@@ -9,7 +9,7 @@ public sealed class UILoadout : GameBehavior
     public static readonly Color Advantage = new(0.15f, 0.95f, 0.3f, 1f);
 
     /// <summary>The card's root.</summary>
-    public Transform parent = null!;
+    public Transform parent { get; set; } = null!;
 
     public Button button = null!;
 

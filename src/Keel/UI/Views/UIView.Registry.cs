@@ -73,14 +73,15 @@ public sealed partial class UIView
 
     public static bool IsVisible(string viewName) => ActiveViews.Contains(Normalise(viewName));
 
-    private static string Normalise(string name) => name.Replace("View - ", "").Replace(" ", "");
+    /// <summary>A name as the registry keeps it.</summary>
+    public static string Normalise(string name) => name.Replace("View - ", "").Replace(" ", "");
 
     private static UIView? Registered(string name) => UIViewTable.GetValueOrDefault(name).OrNull();
 
     private static List<UIView> FindViews()
     {
         List<UIView> views = [.. KeelUtilities.FindLoadedObjectsOfType<UIView>(includeInactive: true)];
-        views.ForEach(view => view.SetName());
+        views.ForEach(view => view.viewName = view.ShownAs);
         return views;
     }
 

@@ -53,6 +53,9 @@ public sealed partial class UIView : KeelBehavior
 
     public bool IsActive => _canvas.Exists() && _canvas.Enabled;
 
+    /// <summary>The name that shows this view; known before it is registered too.</summary>
+    public string ShownAs => viewName == "" ? Normalise(Name) : viewName;
+
     private bool CountsAsVisible => Owner.ActiveSelf;
 
     public void Show() => Show(viewName);
@@ -100,14 +103,6 @@ public sealed partial class UIView : KeelBehavior
     protected override void OnCreate() => Initialize();
 
     protected override void OnDestroy() => ResetRegistry();
-
-    private void SetName()
-    {
-        if (viewName == "")
-        {
-            viewName = Normalise(Name);
-        }
-    }
 
     private void Init()
     {

@@ -1,0 +1,76 @@
+using Keel.Levels;
+using Talonfall.Content;
+using Talonfall.Content.Stages;
+
+namespace Workbench.Checking;
+
+/// <summary>Puts the game's content through every check. Whatever is logged on the way as a warning or worse is a problem too.</summary>
+public sealed class Inspection
+{
+    private const int LongestStartUp = 3600;
+
+    private readonly List<string> _problems = [];
+    private readonly Wiring _wiring = new();
+
+    /// <summary>How many scenes and templates were built.</summary>
+    public int Recipes { get; private set; }
+
+    public IReadOnlyList<string> Problems => [.. _problems.Distinct()];
+
+    public static Inspection OfShippedGame()
+    {
+        var inspection = new Inspection();
+        Log.Written += inspection.Overhear;
+        try
+        {
+            App.Start(new AppSettings { Save = new MemorySaveBackend() });
+            Log.Guard(inspection.Run);
+        }
+        finally
+        {
+            App.Stop();
+            Log.Written -= inspection.Overhear;
+        }
+
+        return inspection;
+    }
+
+    private void Run()
+    {
+        _wiring.Follow(GameContent.Load(), nameof(GameData));
+        foreach (var scene in Scenes.DefinedPaths.ToList())
+            Build(scene, () => Scenes.Build(scene));
+        foreach (var template in Catalog.Names(typeof(SceneObject)).ToList())
+            Build(template, () => [Catalog.Get<SceneObject>(template)]);
+
+        var views = new ViewCheck(_wiring, MainScene.Path);
+        _problems.AddRange([.. _wiring.UnsetFields, .. views.Problems(), .. NameCheck.Problems(_wiring, views.Names), .. TextCheck.Problems()]);
+
+        Launch();
+        _problems.AddRange([.. views.UnlistedViews(), .. CampaignCheck.Problems()]);
+    }
+
+    private void Build(string name, Func<IEnumerable<SceneObject>> recipe) => Log.Guard(() =>
+    {
+        Recipes++;
+        foreach (var root in recipe())
+            _wiring.Follow(root, name);
+    });
+
+    private static void Launch()
+    {
+        GameContent.Launch();
+        for (var frame = 0; Game.Manager is null || Scenes.FindLoaded(UISplashScreen.SceneName) is not null; frame++)
+        {
+            if (frame > LongestStartUp)
+                throw new TimeoutException("The game never gets past the splash.");
+            App.Step(1f / 60f);
+        }
+    }
+
+    private void Overhear(LogEntry entry)
+    {
+        if (entry.Level >= LogLevel.Warning)
+            _problems.Add(entry.Exception is DataException ? entry.Message : entry.ToString());
+    }
+}
