@@ -144,6 +144,13 @@ public abstract partial class KeelVar<T> : KeelAsset, IKeelVar
         _manualListeners.Clear();
     }
 
+    /// <summary>A write that is announced but not saved, for a value that must not outlast the run.</summary>
+    public void SetUnsaved(T newValue)
+    {
+        _runtimeValue = newValue;
+        Dispatch();
+    }
+
     /// <summary>A write as a method, for event fields to bind.</summary>
     public void SetValue(T newValue) => value = newValue;
 

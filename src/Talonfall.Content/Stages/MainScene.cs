@@ -11,6 +11,7 @@ using Talonfall.Content.Screens.Briefing;
 using Talonfall.Content.Screens.Cockpit;
 using Talonfall.Content.Screens.Debriefing;
 using Talonfall.Content.Screens.Kit;
+using Talonfall.Content.Screens.WeaponBay;
 using Talonfall.Content.Templates;
 using Talonfall.Energy;
 using Talonfall.Content.Weapons;
@@ -81,6 +82,7 @@ public static class MainScene
         LoadoutScreen.Build(),
 
         HomeScreen.Build(),
+        WeaponsScreen.Build(),
         CampaignScreens.Start(),
         CampaignScreens.Stop(),
         StoryScreen.Build(),

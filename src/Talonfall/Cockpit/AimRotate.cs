@@ -51,6 +51,10 @@ public class AimRotate : BaseAbility
 
     protected override void OnFrame()
     {
+        // The firing range has borrowed the marker.
+        if (gameData.aimRotate.value != Owner)
+            return;
+
         // A menu stops the pointer but not the keys, which would carry the aim off unseen.
         var stick = TakesInput ? Inputs!.direction : Vector3.Zero;
         inputsDir = _isInPortrait ? new Vector3(stick.Z, 0f, -stick.X) : stick;

@@ -55,8 +55,7 @@ public class UIWeaponCard : GameBehavior
 
     private void ShowLevel(WeaponData weapon, bool isTrial)
     {
-        var upgrades = weapon.GetCurrentMaxLevel() - 1;
-        var progress = isTrial || upgrades <= 0 ? 1f : (weapon.level - 1f) / upgrades;
+        var progress = isTrial ? 1f : weapon.LevelProgress;
         fill?.FillAmount = progress;
         slider?.Value = progress;
         level?.Value = isTrial ? Localisation.Translate("weapon_card_level_max")

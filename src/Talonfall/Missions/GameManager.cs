@@ -5,6 +5,7 @@ using Keel.UI.Views;
 using Talonfall.Adverts;
 using Talonfall.Analytics;
 using Talonfall.Onboarding;
+using Talonfall.WeaponBay;
 
 namespace Talonfall.Missions;
 
@@ -51,6 +52,7 @@ public sealed class GameManager : BaseGameManager
             UseNewViews();
         else if (gameData.masterCanvas?.Find<CanvasScaler>() is { } scaler)
             gameData.referenceResolution = new Vector2(scaler.ReferenceResolution.Y, scaler.ReferenceResolution.X);
+        Scenes.FindAll<UIWeaponCardButton>(includeInactive: true).ForEach(card => card.Initialize());
         CurrencyManager.GetCurrency(nameof(CurrencyType.Soft))?.animations.sizeFactor = gameData.featuresNewUI.value ? 0.8f : 1.4f;
     }
 

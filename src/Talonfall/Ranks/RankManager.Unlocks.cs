@@ -11,6 +11,9 @@ public sealed partial class RankManager
     /// <summary>The orders that tuning can choose by name.</summary>
     public Dictionary<string, List<WeaponUnlock>> unlockSequences = [];
 
+    /// <summary>Null when no weapon is unlocked by rank.</summary>
+    public bool? HasReachedFirstUnlock => weaponUnlocks is [var first, ..] ? gameData.xpLevel.value >= first.level : null;
+
     public List<WeaponData> GetWeaponsOrder() => WeaponsOf(weaponUnlocks);
 
     public List<WeaponData> GetWeaponsOrderForType(WeaponType weaponType) => GetWeaponsOrder().FindAll(weapon => weapon.weaponType == weaponType);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Talonfall.Equipment;
 
 namespace Talonfall.Weapons;
@@ -46,6 +47,13 @@ public sealed partial class WeaponData
         value = HasStat(index) ? (int)WithEquipment(index, MathF.Round(stats[index].curve.Evaluate(LevelOnCurve(index, level)))) : 0;
         return HasStat(index);
     }
+
+    /// <summary>A stat as the player reads it: with two decimals, even when it is a whole number.</summary>
+    public string StatText(int index, int level) =>
+        TryGetStat(index, out float value, level: level) ? value.ToString("0.00", CultureInfo.InvariantCulture) : "";
+
+    /// <summary>The same after one more upgrade; empty when none can be bought.</summary>
+    public string NextStatText(int index) => level < GetCurrentMaxLevel() ? StatText(index, level + 1) : "";
 
     /// <summary>Seconds between two shots, at a multiple of the weapon's own rate of fire.</summary>
     public float GetCooldown(float fireRateMultiplier = 1f)

@@ -27,6 +27,15 @@ public sealed partial class WeaponData
     /// <summary>The balance of the blueprints for this weapon's slot.</summary>
     public KeelInt? weaponBlueprint => GetBlueprintCurrency()?.keelVar;
 
+    /// <summary>The credits that the next level costs, under the scheme in use.</summary>
+    public int NextUpgradeCost => (int)(Data.weaponUpgradePrestige.value ? GetWeaponUpgradeCostPrestige(level + 1) : GetWeaponUpgradeCost(level + 1));
+
+    /// <summary>Not even a prestige leads any higher.</summary>
+    public bool IsAtMaxLevel => level >= (Data.weaponUpgradePrestige.value ? numberOfLevelsPrestige : GetWeaponUpgradeNumberOfLevel());
+
+    /// <summary>From 0 at the first level to 1 at <see cref="GetCurrentMaxLevel"/>.</summary>
+    public float LevelProgress => GetCurrentMaxLevel() - 1 is > 0 and var upgrades ? (level - 1f) / upgrades : 1f;
+
     private bool TakesBlueprints => Data.weaponUpgradeUseBlueprint.value && prestigeLevel > 0;
 
     public Currency? GetBlueprintCurrency() => Blueprints.GetBlueprintCurrency(weaponType);

@@ -56,6 +56,14 @@ public sealed partial class WeaponManager : GameBehavior
         impactAudios[slot].clips = weapon.impactAudioClips;
     }
 
+    /// <summary>Makes every slot ready to fire at once.</summary>
+    public void EndCooldowns()
+    {
+        StopAllRoutines();
+        _outOfAmmo = null;
+        Array.Fill(canShoot, true);
+    }
+
     public void IncrementWeaponInt()
     {
         var next = (weaponInt.value + 1) % SlotCount;
