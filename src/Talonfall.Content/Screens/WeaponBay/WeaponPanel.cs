@@ -82,33 +82,29 @@ public static class WeaponPanel
             Block(Palette.Text).Fill().As<Image>(out row.initialBar)),
         Figure(out row.currentValue).Aligned(Anchor.Right).Width(72f),
         Box(88f, 28f,
-            Figure(out row.arrow).Showing("›").Tint(Palette.Muted).Pin(Anchor.Left, Space.Tiny),
+            Figure(out row.arrow).Showing("›").FontSize(28f).Tint(Palette.Muted).Pin(Anchor.Left, Space.Tiny),
             Figure(out row.nextValue).With(new UIColorListener { ColorName = "Success" }).Pin(Anchor.Right)));
 
-    /// <summary>One place, taken by whichever action the weapon is ready for.</summary>
-    private static SceneObject Actions(UICardViewer viewer)
-    {
-        viewer.maxState = Card(Label("bay_max_level").Capitals().Tint(Palette.Gold).Centered()).Centered().Fill().Inactive();
-        var prestige = PrimaryButton(out viewer.prestigeButton, Icon("star-filled", 28f), Heading("bay_prestige")).Named("Prestige");
-        return Node("Actions").Height(ActionHeight)
-            .Containing(viewer.maxState, UpgradeButton(viewer).Fill(), prestige.Fill().Inactive(), GoldButton(viewer).Fill().Inactive());
-    }
+    /// <summary>One place, in which later actions cover earlier ones.</summary>
+    private static SceneObject Actions(UICardViewer viewer) => Node("Actions").Height(ActionHeight).Containing(
+        UpgradeButton(viewer).Fill(),
+        viewer.blueprintMode = BlueprintPrice(viewer).Pin(Anchor.Right, 10f).Inactive(),
+        PrimaryButton(out viewer.prestigeButton, Icon("star-filled", 28f), Heading("bay_prestige")).Named("Prestige").Fill().Inactive(),
+        GoldButton(viewer).Fill().Inactive(),
+        viewer.maxState = Card(Label("bay_max_level").Capitals().Tint(Palette.Gold)).Tint(Palette.Ink).Centered().Fill().Inactive());
 
-    private static SceneObject UpgradeButton(UICardViewer viewer)
-    {
-        var price = Heading(out viewer.costText);
-        var button = PrimaryButton(out viewer.button, Heading("bay_upgrade").Capitals(10f).Wide(), price).Named("Upgrade").Shining().As<ShineEffect>(out viewer.shineEffect);
+    // The coin hangs on the price, so that it is hidden with it.
+    private static SceneObject UpgradeButton(UICardViewer viewer) => PrimaryButton(out viewer.button,
+            Heading("bay_upgrade").Capitals(10f).Wide(),
+            Heading(out viewer.costText).Containing(Icon("credits", 26f).Pin(Anchor.Left, -34f)))
+        .Named("Upgrade").With(viewer.shineEffect = new ShineEffect());
 
-        // The coin hangs on the price, so that it is hidden with it. Prices in red and green need a dark plate.
-        price.Containing(Icon("credits", 26f).Tint(Palette.Ink).Pin(Anchor.Left, -34f));
-        viewer.blueprintMode = Row(Space.Small,
-                Icon("credits", 22f), Figure(out viewer.costCoinBlueprintText),
-                Gap(0f),
-                Picture(out viewer.blueprintTypeImage, 24f, 24f), Figure(out viewer.costBlueprintText))
-            .With(new Image { Color = Palette.Ink, Shape = Shape.Cut(Px(Space.Small)), CatchesPointer = false })
-            .Padded(12f, 0f).Height(44f).Pin(Anchor.Right, 10f).Inactive();
-        return button.Containing(viewer.blueprintMode);
-    }
+    /// <summary>No part of the button, which would grey out the red of whatever is lacking.</summary>
+    private static SceneObject BlueprintPrice(UICardViewer viewer) => Row(Space.Small,
+            Icon("credits", 22f), Figure(out viewer.costCoinBlueprintText),
+            Gap(0f),
+            Picture(out viewer.blueprintTypeImage, 24f, 24f), Figure(out viewer.costBlueprintText))
+        .With(new Image { Color = Palette.Ink, Shape = Shape.Cut(Px(Space.Small)), CatchesPointer = false }).Padded(12f, 0f).Height(44f);
 
     private static SceneObject GoldButton(UICardViewer viewer)
     {
