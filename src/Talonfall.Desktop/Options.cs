@@ -58,12 +58,10 @@ internal sealed record Options(string DataFolder, (int Width, int Height) Size, 
     private static (int, int)? ParseSize(ArgumentResult result)
     {
         string text = result.Tokens[0].Value;
-        if (text.Split('x', 'X') is [var width, var height]
-            && Number(width) is >= 320 and <= 8192 and int w
-            && Number(height) is >= 240 and <= 8192 and int h)
-            return (w, h);
+        if (Screen.ParseSize(text) is { } size)
+            return size;
 
-        result.AddError($"--size needs a size from 320x240 to 8192x8192, not '{text}'.");
+        result.AddError($"--size needs a size from {Screen.SizeRange}, not '{text}'.");
         return null;
     }
 

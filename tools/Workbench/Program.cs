@@ -5,4 +5,5 @@ var workbench = new RootCommand("Talonfall's workbench. It drives the real game 
 workbench.Add(FlyCommand.Create());
 
 workbench.Add(Workbench.Checking.CheckCommand.Create());
+workbench.Add(Workbench.Shots.ShotsCommand.Create());
 return workbench.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

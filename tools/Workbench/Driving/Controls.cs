@@ -11,6 +11,9 @@ public sealed class Controls(Driver game)
 
     private bool _holdsStick;
 
+    /// <summary>The pixels of drag that lean the stick all the way.</summary>
+    public static float StickRadius => TouchManager.Instance!.inputRadius / KeelUtilities.GetScreenRatioFactor() * Screen.Width;
+
     /// <summary>Where the line of sight through a point meets the ground: what to aim at to hit that point.</summary>
     public Vector3 GroundBehind(Vector3 point)
     {
@@ -40,10 +43,8 @@ public sealed class Controls(Driver game)
 
     public void Lean(Vector2 direction)
     {
-        var radius = TouchManager.Instance!.inputRadius / KeelUtilities.GetScreenRatioFactor() * Screen.Width;
-
         // The stick's centre is where the button goes down.
-        Input.MoveMouse(Screen.Size / 2f + (_holdsStick ? direction * radius : Vector2.Zero));
+        Input.MoveMouse(Screen.Size / 2f + (_holdsStick ? direction * StickRadius : Vector2.Zero));
         Input.Press(Key.MouseLeft);
         _holdsStick = true;
     }
@@ -60,6 +61,20 @@ public sealed class Controls(Driver game)
     {
         Input.Press(Key.R);
         Input.Release(Key.R);
+    }
+
+    /// <summary>Empties one gun after the other at a corner of the field where nothing stands.</summary>
+    public void FireIntoTheWild(Func<bool> until)
+    {
+        AimAt(new Vector3(58f, 0f, -58f)).Trigger(true);
+        while (!until())
+        {
+            game.RunUntil(() => until() || game.Data.ammunition.value == 0, withinSeconds: 120f);
+            NextWeapon();
+            game.Run(0.5f);
+        }
+
+        LetGo();
     }
 
     public void LetGo()

@@ -1,0 +1,113 @@
+using Keel.Levels;
+using Keel.UI.Views;
+using Talonfall.Content.Campaigns;
+using Workbench.Driving;
+using Workbench.Flying;
+
+namespace Workbench.Shots;
+
+/// <summary>Travels a new player's road through the first campaign, so that each screen is pictured with what it really shows.</summary>
+public sealed class ScreenTour(Album album, Driver game, string language)
+{
+    /// <summary>Views whose picture is not taken the usual second after they show.</summary>
+    private static readonly Dictionary<string, float> SecondsToSettle = new()
+    {
+        ["Loading"] = 0.3f,
+        ["Narration"] = 3f,
+        ["Earth"] = 2.5f,
+        ["EndFail"] = 3f,
+        ["Rewards"] = 6f,
+    };
+
+    /// <summary>Later states of a view, each known by a button that it offers.</summary>
+    private static readonly (string View, string Button, string Name)[] States =
+        [("Rewards", "Stop", "Rewards-multiplier"), ("RankUp", "Continue", "RankUp-weapon")];
+
+    private readonly Pilot _pilot = new(game, Skill.Ace);
+    private readonly HashSet<string> _pictured = ["Currencies"];
+
+    private bool IsHome => game.FindButton("Play") is not null;
+
+    private string? NewSight => UIView.ActiveViews
+        .Concat(States.Where(state => game.Shows(state.View) && game.FindButton(state.Button) is not null).Select(state => state.Name))
+        .FirstOrDefault(name => !_pictured.Contains(name));
+
+    public static void Run(Album album)
+    {
+        foreach (var language in Localisation.Languages)
+            album.Play(game => new ScreenTour(album, game, language.Code).Travel(), language.Code);
+    }
+
+    private void Travel()
+    {
+        Launch();
+        while (_pilot.Level <= CampaignSheet.Shipped.Campaigns[0].Missions.Count)
+        {
+            Board();
+            _pilot.Fight();
+        }
+
+        RunOutOfAmmunition();
+        ComeBackTomorrow();
+        ShowTheRest();
+    }
+
+    private void Launch()
+    {
+        game.Draw = () =>
+        {
+            if (Scenes.Find<UISplashScreen>() is not null && Scenes.IsBusy && _pictured.Add("Splash"))
+                album.Take($"screens/{language}/Splash");
+        };
+        game.Launch().Draw = null;
+    }
+
+    private void Board() => GoOnUntil(() => game.IsInMission && (game.Shows("Drag") || game.Shows("Game")));
+
+    private void RunOutOfAmmunition()
+    {
+        Board();
+        new Controls(game).FireIntoTheWild(until: () => game.Data.outOfAmmo.value || !game.IsInMission);
+        Take("Game-out-of-ammo");
+        GoOnUntil(() => game.FindButton("Retry") is not null);
+    }
+
+    private void ComeBackTomorrow()
+    {
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.Restart().Run(3f);
+        GoOnUntil(() => IsHome);
+    }
+
+    // What lies beside the road, and the popups that only a mishap brings up.
+    private void ShowTheRest()
+    {
+        foreach (var view in game.Data.UIViewsNames.Where(view => !_pictured.Contains(view)))
+        {
+            UIView.Show(view);
+            Take(view);
+            UIView.Hide(view);
+            Game.Manager!.Home();
+            game.RunUntil(() => IsHome);
+        }
+    }
+
+    private void GoOnUntil(Func<bool> hasArrived)
+    {
+        while (NewSight is not null || !hasArrived())
+        {
+            _pilot.GoOnUntil(() => NewSight is not null || hasArrived());
+            if (NewSight is { } sight)
+                Take(sight);
+        }
+    }
+
+    private void Take(string name)
+    {
+        // Out of the way, so that nothing looks hovered.
+        Input.MoveMouse(Vector2.Zero);
+        game.Run(SecondsToSettle.GetValueOrDefault(name, 1f));
+        album.Take($"screens/{language}/{name}");
+        _pictured.Add(name);
+    }
+}
