@@ -18,7 +18,7 @@ public class ChangeTextKeelBool : Component
         var shown = boolean.value ? trueText : falseText;
         text.Value = shown;
         if (localize)
-            (text.Find<LocalisedText>() ?? text.Owner.Add<LocalisedText>()).Term = shown;
+            text.ShowTerm(shown);
     }
 
     protected override void OnFirstFrame()

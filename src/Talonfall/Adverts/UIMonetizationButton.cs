@@ -152,7 +152,7 @@ public class UIMonetizationButton : GameBehavior, IUIViewListener
         if (limitText is null)
             return;
 
-        (limitText.Find<LocalisedText>() ?? limitText.Owner.Add<LocalisedText>()).Term = "remaining_today";
+        limitText.ShowTerm("remaining_today");
         limitText.Value += $": {currentLimitCount}";
         _secondsShown = 0;
     }

@@ -83,9 +83,12 @@ public sealed partial class UIRewardPanel
 
     private Routine Animation()
     {
+        ShootEventManager.CloseLog();
+        gameData.GetManager<RankManager>()?.CountLevelXP();
         if (ShootEventManager.GetEvents().Count > 0)
         {
-            yield return Wait.EndOfFrame;
+            // The last showing's rows hold their places until the frame has ended.
+            yield return Wait.NextFrame;
             yield return StartRoutine(Tally([.. ShootEventManager.GetEvents()]));
             if (IsNew)
             {

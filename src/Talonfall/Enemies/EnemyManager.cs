@@ -73,7 +73,7 @@ public sealed partial class EnemyManager : GameBehavior
         if (gameData.targetText.OrNull() is not { } label)
             return;
 
-        (label.Find<LocalisedText>() ?? label.Owner.Add<LocalisedText>()).Term = count == 1 ? "target" : "targets";
+        label.ShowTerm(count == 1 ? "target" : "targets");
         var line = $"{count} {label.Value}";
         label.Value = label.IsRightToLeft ? line.ReverseNonLetterCharacters() : line;
         RecalculateTargets();

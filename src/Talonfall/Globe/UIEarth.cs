@@ -54,7 +54,7 @@ public sealed class UIEarth : GameBehavior
         if ((IMissionBrief.OfCampaign() ?? IMissionBrief.OfScene()) is not { } brief)
             return;
 
-        (missionName.Find<LocalisedText>() ?? missionName.Owner.Add<LocalisedText>()).Term = IMissionBrief.TypeTermPrefix + brief.missionType;
+        missionName.ShowTerm(IMissionBrief.TypeTermPrefix + brief.missionType);
         locationName.Value = brief.locationName;
     }
 

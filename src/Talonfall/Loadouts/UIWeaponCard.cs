@@ -26,7 +26,7 @@ public class UIWeaponCard : GameBehavior
 
         Owner.Name = $"Weapon Card - {data.name}";
         if (name is not null)
-            (name.Find<LocalisedText>() ?? name.Owner.Add<LocalisedText>()).Term = $"Weapons/weapon_name_{data.name}";
+            name.ShowTerm($"Weapons/weapon_name_{data.name}");
         ShowPictures(data);
         ShowLevel(data, isTrial);
         locked?.SetActive(!isTrial && !data.isUnlocked);

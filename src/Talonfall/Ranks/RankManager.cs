@@ -45,6 +45,14 @@ public sealed partial class RankManager : GameBehavior
 
     public Sprite GetIcon(int rank) => icons[colors.Length == 0 ? 0 : Math.Min((rank - 1) / colors.Length, icons.Count - 1)];
 
+    /// <summary>Works out what the kill log is worth. It can still grow after the level's end, by the last shot's multi-kill.</summary>
+    public void CountLevelXP()
+    {
+        xp = ShootEventManager.GetEvents().Sum(scored => (int)(scored.points * rewardFactor));
+        if (gameData.rewardsXPMultiplyOnRV.value)
+            gameInstance.xpWonInlevel = xp;
+    }
+
     /// <summary>Adds the last level's experience, times a factor.</summary>
     public void ProcessXP(float factor)
     {
@@ -74,12 +82,9 @@ public sealed partial class RankManager : GameBehavior
 
     private void OnLevelEnd()
     {
-        xp = ShootEventManager.GetEvents().Sum(scored => (int)(scored.points * rewardFactor));
-
-        // The claim adds it then, times whatever multiplier the player wins.
-        if (gameData.rewardsXPMultiplyOnRV.value)
-            gameInstance.xpWonInlevel = xp;
-        else
+        CountLevelXP();
+        // Otherwise the claim adds it, times whatever multiplier the player wins.
+        if (!gameData.rewardsXPMultiplyOnRV.value)
             ProcessXP(1f);
     }
 

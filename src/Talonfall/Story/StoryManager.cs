@@ -72,8 +72,7 @@ public sealed class StoryManager : Component, IPointerClickHandler
             return;
         }
 
-        (subtitleTextMesh.Find<LocalisedText>() ?? subtitleTextMesh.Owner.Add<LocalisedText>()).Term =
-            TermPrefix + slide.dialogueKeys[slide.dialogueKeyIndex++];
+        subtitleTextMesh.ShowTerm(TermPrefix + slide.dialogueKeys[slide.dialogueKeyIndex++]);
         Tweens.Kill(subtitleTextMesh, complete: true);
         subtitleTextMesh.FadeTo(1f, TextFade).From(0f);
         Tweens.Kill(subtitles, complete: true);

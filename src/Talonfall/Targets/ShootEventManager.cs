@@ -43,6 +43,7 @@ public sealed class ShootEventManager : GameBehavior
     public EventField onMultiKill = new();
 
     private RoutineHandle? _multiKillRoutine;
+    private bool _isClosed;
 
     static ShootEventManager() => Statics.OnReset(() => _instance = null);
 
@@ -54,6 +55,15 @@ public sealed class ShootEventManager : GameBehavior
 
     /// <summary>The live list, not a copy.</summary>
     public static List<LevelEvent> GetEvents() => _instance.OrNull()?.levelEvents ?? [];
+
+    /// <summary>Ends the log until the next level starts, so that what still burns or ticks cannot change a sum being shown.</summary>
+    public static void CloseLog()
+    {
+        if (_instance.OrNull() is not { } log)
+            return;
+        log._isClosed = true;
+        log._multiKillRoutine?.Stop();
+    }
 
     /// <summary>Pays the level out. The log stays as it is.</summary>
     /// <param name="screenPosition">Where the credits fly from.</param>
@@ -87,7 +97,11 @@ public sealed class ShootEventManager : GameBehavior
         bool IsDue(int every) => every >= 1 && levelNumber % every == 0;
     }
 
-    public void OnLevelStart() => levelEvents.Clear();
+    public void OnLevelStart()
+    {
+        levelEvents.Clear();
+        _isClosed = false;
+    }
 
     protected override void OnCreate()
     {
@@ -97,7 +111,7 @@ public sealed class ShootEventManager : GameBehavior
 
     private void InternalEvent(EventType eventType, string description, float multiplier)
     {
-        if (eventsPoints.Find(entry => entry.eventType == eventType) is not { } worth)
+        if (_isClosed || eventsPoints.Find(entry => entry.eventType == eventType) is not { } worth)
             return;
 
         var scored = new LevelEvent(eventType, description, worth.points * multiplier, gameData.levelDuration.value.RoundToNearest(TimeResolution));

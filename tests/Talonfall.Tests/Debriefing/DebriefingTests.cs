@@ -1,5 +1,6 @@
 using Keel.Currencies;
 using Keel.UI.Views;
+using Talonfall.Content.Screens.Kit;
 using Talonfall.Debriefing;
 using Talonfall.Loadouts;
 using Talonfall.Ranks;
@@ -27,7 +28,13 @@ public class DebriefingTests
         loadout.difficulty = hard ? LoadoutManager.Difficulty.Hard : default;
         var blueprints = Blueprints.GetBlueprintCurrency(loadout.blueprintTypeValue);
         var before = (Credits, Blueprints: (int)blueprints);
-        var points = Win(game);
+        Win(game);
+        // The last shot's aftermath counts, until the panel opens.
+        Score();
+        game.RunUntil(() => UIView.IsVisible("Rewards"));
+        var points = ShootEventManager.GetEvents().Sum(scored => scored.points);
+        game.Run(0.2f);
+        Score();
         if (stopAt is not null)
         {
             var stop = Await(game, "Stop");
@@ -41,7 +48,8 @@ public class DebriefingTests
         DoubleClick(game, claim);
         game.RunUntil(() => UIView.IsVisible("Main"));
 
-        Assert.Equal(((int)(points * factor) * (hard ? 2 : 1), level > 3), (promised.Item1, promised.Item3 > 0));
+        Assert.Equal(((int)(points * factor) * (hard ? 2 : 1), (int)(points * factor), level > 3),
+            (promised.Item1, promised.Item2, promised.Item3 > 0));
         Assert.Equal(promised, (Credits - before.Credits, game.Data.xp.value, blueprints - before.Blueprints));
     }
 
@@ -77,6 +85,9 @@ public class DebriefingTests
 
         Promote(game.StartMission());
         before = Credits;
+        Panel.ResetView();
+        Assert.Equal(Panel.eventTarget.Position.Y, Panel.eventParent.Children[^1].Position.Y, tolerance: 1f);
+        Panel.Hide();
         var plain = Scenes.Find<UIWheel>()!;
         DoubleClick(game, Await(game, "Spin"));
         game.RunUntil(() => Credits > before);
@@ -86,6 +97,23 @@ public class DebriefingTests
         Await(game, "Play");
 
         Assert.Equal((1500, 1), (Credits - before, SaveStore.Load("rewardtrack_goldenwheel", 0)));
+    }
+
+    [Fact]
+    public void The_old_panel_holds_the_claim_back_until_the_promotion_has_been_seen()
+    {
+        using var game = InMission(level: 1, rank: 2);
+        game.Data.rewardsXPMultiplyOnRV.value = false;
+        game.Data.xp.value = game.Data.xpThreshold.value - 1;
+        (Panel.version, Panel.doRankAnimationOnClaim) = (UIRewardPanel.Version.Old, false);
+        (Panel.addedCurrencyTemplate, Panel.addedCurrenciesParent) = (Elements.Label(), Panel.softMultipliersParent);
+        Win(game);
+
+        game.Click(Await(game, "Spin"));
+        var next = Await(game, "Continue");
+        Assert.False(Panel.claimButton.ActiveSelf);
+        game.Click(next).Click(Await(game, "Claim"));
+        Await(game, "Play");
     }
 
     [Fact]
@@ -162,14 +190,13 @@ public class DebriefingTests
         return game;
     }
 
-    /// <summary>Returns the points scored.</summary>
-    private static int Win(GameHost game)
+    private static void Score() => ShootEventManager.Event(ShootEventManager.EventType.Building_Medium, "building", 1f);
+
+    private static void Win(GameHost game)
     {
-        for (var i = 0; i < 3; i++)
-            ShootEventManager.Event(ShootEventManager.EventType.Building_Medium, "building", 1f);
+        Score();
         Game.Manager!.LevelComplete();
         game.Step();
-        return (int)ShootEventManager.GetEvents().Sum(scored => scored.points);
     }
 
     private static void Lose(GameHost game)

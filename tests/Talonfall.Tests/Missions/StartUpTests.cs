@@ -26,7 +26,7 @@ public sealed class StartUpTests : IDisposable
 
         Game.Manager.LevelComplete();
         _game.Step();
-        Assert.True(UIView.IsVisible("EndComplete"));
+        Assert.True(UIView.IsVisible("Rewards"));
         Assert.Equal(1, _game.Data.levelNumber.value);
 
         WinNextLevel();

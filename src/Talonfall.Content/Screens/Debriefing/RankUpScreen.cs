@@ -87,7 +87,9 @@ public static class RankUpScreen
     private static UIWheelReward CurrencyPrize(int amount)
     {
         var prize = new UIWheelReward { currencyReward = amount };
-        return Segment(prize, CurrencyIcon(nameof(CurrencyType.Soft), out prize.currencySprite, 52f), Heading(out prize.currencyText).AsWritten());
+        // The gift stands for a type of reward that has no picture of its own.
+        var icon = CurrencyIcon(nameof(CurrencyType.Soft), out prize.currencySprite, 52f).Set<Image>(image => image.Sprite = Pictures.Get("gift"));
+        return Segment(prize, icon, Heading(out prize.currencyText).AsWritten());
     }
 
     private static UIWheelReward WeaponPrize() => Segment(new UIWheelReward { rewardType = RewardType.Weapon },
