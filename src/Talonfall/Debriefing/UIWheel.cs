@@ -4,6 +4,7 @@ using Keel.UI.Views;
 using Talonfall.Loadouts;
 using Talonfall.Ranks;
 using Talonfall.Rewards;
+using Talonfall.WeaponBay;
 using Talonfall.Weapons;
 
 namespace Talonfall.Debriefing;
@@ -34,7 +35,7 @@ public sealed partial class UIWheel : GameBehavior
     public Transform rotateParent = null!;
 
     /// <summary>Presents a weapon prize.</summary>
-    public UIWeaponCard? viewer;
+    public UICardViewer? viewer;
 
     public List<UIWheelReward> rewards = [];
 
@@ -137,8 +138,7 @@ public sealed partial class UIWheel : GameBehavior
             gameData.GetManager<LoadoutManager>()?.MarkForWeaponTrial();
         Transform.Parent!.Owner.SetActive(false);
         viewer?.Owner.SetActive(true);
-        viewer?.data = weapon;
-        viewer?.Refresh();
+        viewer?.SetData(weapon, fromUnlockScreen: true);
         Feedback.Execute("NewWeapon");
     }
 

@@ -78,9 +78,12 @@ public class DebriefingTests
         DoubleClick(game, Await(game, "Spin"));
         var next = Await(game, "Continue");
         Assert.Equal(("heat-seeker", before), (Scenes.Find<UIWheel>(includeInactive: true)!.viewer!.data!.name, Credits));
+        game.Run(3f);
+        Assert.NotNull(Scenes.FindLoaded("FieldTest"));
         game.Click(next);
         Await(game, "Play");
         game.Run(1f);
+        Assert.Equal((null, "convoy"), (Scenes.FindLoaded("FieldTest"), game.Data.levelCurrentScene.value!.sceneName));
         Assert.Equal("Recruit III", Scenes.Find<UIRank>()!.title.Value);
 
         Promote(game.StartMission());

@@ -20,7 +20,7 @@ public sealed class RewardTests
     public void A_track_wraps_round_and_keeps_the_fillers_it_has_made_up()
     {
         using var game = new GameHost();
-        var track = Catalog.Get<RewardTrack>("golden-wheel");
+        var track = Catalog.Get<RewardTrack>("supply-drop");
         var step = track.GetRewardTrackItem(track.rewardTrackItems.Count);
 
         var fillers = step.GetFillUpRewards(0, 5, trackBlocksTypes: true, shuffled: false);

@@ -1,9 +1,9 @@
 using Keel.Currencies;
 using Keel.UI.Views;
 using Talonfall.Content.Screens.Kit;
+using Talonfall.Content.Screens.WeaponBay;
 using Talonfall.Content.Sounds;
 using Talonfall.Debriefing;
-using Talonfall.Loadouts;
 using Talonfall.Ranks;
 using Talonfall.Rewards;
 using static Talonfall.Content.Screens.Kit.Elements;
@@ -29,8 +29,9 @@ public static class RankUpScreen
                 RankBars.Portrait()).Centered().Pin(Anchor.Center, -320f),
             plain.Owner,
             golden.Owner);
-        var reset = new UIViewListener { OnHide = { Rearm } };
-        return View(new UIView { viewName = UIRank.RankUpView, overlay = true }, Backdrop.Solid, promotion, NewWeapon(plain, golden)).With(reset);
+        var weapon = NewWeapon(plain, golden);
+        return View(new UIView { viewName = UIRank.RankUpView, overlay = true }, Backdrop.Solid, promotion, weapon)
+            .With(new UIRankUp { newWeapon = weapon, currencyReward = promotion }, new UIViewListener { OnHide = { Rearm } });
 
         // Done while hidden, so that no wheel opens before its turn.
         void Rearm()
@@ -100,11 +101,12 @@ public static class RankUpScreen
 
     private static SceneObject NewWeapon(UIWheel plain, UIWheel golden)
     {
-        var card = plain.viewer = golden.viewer = new UIWeaponCard();
-        var panel = Panel(
-            Caption("new_weapon").Tint(Palette.Teal), Title(out card.name), Picture(out card.illustration, 640f, 260f),
-            PrimaryButton("continue", out var next, "arrow-right").Named("Continue")).With(card).Inactive();
+        var panel = WeaponPanel.ForShow(out var viewer).Pin(Anchor.Center, 260f, 16f).With(new CanvasGroup(), new Entrance()).Containing(
+            Column(Space.Medium, Badge("current-location", Palette.Amber, 112f), Title("new_weapon").FontSize(60f).Wrapped().Centered().Size(440f, 150f))
+                .Centered().Pin(Anchor.Center, -580f),
+            PrimaryButton("continue", out var next, "arrow-right").Named("Continue").Sounding(InterfaceSounds.Confirm));
+        plain.viewer = golden.viewer = viewer;
         next.Clicked.Add(plain.Next);
-        return panel;
+        return panel.Inactive();
     }
 }
