@@ -38,6 +38,7 @@ public sealed class Window : IDisposable
     /// <summary>Plays in real time until the window is closed or the game quits.</summary>
     public void Run()
     {
+        Scenes.PreparesPictures = true;
         long previous = Stopwatch.GetTimestamp();
         while (!Native.WindowShouldClose() && !App.QuitRequested)
         {

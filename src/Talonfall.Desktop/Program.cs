@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
@@ -9,6 +10,10 @@ return Options.Parse(args, Play);
 
 static int Play(Options options)
 {
+    // The runtime notes what a launch compiles, and at the next one compiles it ahead on another core.
+    ProfileOptimization.SetProfileRoot(options.DataFolder);
+    ProfileOptimization.StartProfile("start-up.profile");
+
     using var log = new LogOutput(options.DataFolder);
     try
     {
@@ -21,11 +26,13 @@ static int Play(Options options)
             ScreenSize = options.Size,
             SystemLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
         });
+        WarmUp.Begin();
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var window = Window.Open("Talonfall");
         using var sound = options.Mute ? null : SoundDevice.Open();
         GameContent.Load();
+        WarmUp.PaintLandscapeAhead();
         GameContent.Launch();
         window.Run();
         return 0;

@@ -28,6 +28,11 @@ public static class Catalog
             Enter(JsonNamingPolicy.KebabCaseLower.ConvertName(recipe.IsSpecialName ? recipe.Name["get_".Length..] : recipe.Name), EntryOf(recipe));
     }
 
+    /// <summary>What an assembly's recipe properties of a type make. They last for the process, so this needs no run, and any thread may ask.</summary>
+    public static IEnumerable<T> Lasting<T>(Assembly assembly) where T : Asset => RecipesByAssembly.GetOrAdd(assembly, FindRecipes)
+        .Where(recipe => recipe.IsSpecialName && recipe.ReturnType == typeof(T))
+        .Select(recipe => (T)recipe.Invoke(null, null)!);
+
     public static void Add<T>(string name, Func<T> recipe) where T : EngineObject => Enter(name, new Entry(typeof(T), recipe));
 
     /// <summary>Lists a finished asset or template under its own name, unless another is given.</summary>

@@ -20,7 +20,7 @@ public static class Scenes
         LoadedScenes.Clear();
         Requests.Clear();
         Persistent = new Scene(nameof(Persistent));
-        (_active, SceneLoaded, SceneUnloaded) = (null, null, null);
+        (_active, SceneLoaded, SceneUnloaded, PreparesPictures) = (null, null, null, false);
     });
 
     /// <summary>After the scene's creation calls and before its first frame.</summary>
@@ -35,6 +35,12 @@ public static class Scenes
     public static IReadOnlyList<Scene> Loaded => LoadedScenes;
 
     public static IReadOnlyCollection<string> DefinedPaths => Recipes.Keys;
+
+    /// <summary>
+    /// For a host that plays in real time: a load waits while workers paint the scene's pictures, so that no frame has to.
+    /// How many frames it takes then depends on the machine.
+    /// </summary>
+    public static bool PreparesPictures { get; set; }
 
     public static bool IsBusy => Requests.Count > 0;
 
@@ -140,7 +146,10 @@ public static class Scenes
             yield return 0.9f * frames / (frames + 3f);
         }
 
-        yield return 0.9f;
+        var painting = PreparesPictures ? PicturePreparation.Start(roots) : Task.CompletedTask;
+        do
+            yield return 0.9f;
+        while (!painting.IsCompleted);
 
         var scene = new Scene(Resolve(pathOrName)!);
         LoadedScenes.Add(scene);

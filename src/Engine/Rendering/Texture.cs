@@ -7,7 +7,7 @@ namespace Engine.Rendering;
 /// <summary>Pixels with straight alpha, bottom row first. They go to the graphics card when first drawn.</summary>
 public class Texture : Asset
 {
-    private readonly Func<Color32[]>? _paint;
+    private readonly Lazy<Color32[]>? _paint;
     private Lazy<SKPicture>? _drawing;
 
     public Texture(int width, int height, Color32[]? pixels = null)
@@ -17,7 +17,7 @@ public class Texture : Asset
     }
 
     /// <summary>A texture that is painted when its pixels are first read, which without a window is never.</summary>
-    public Texture(int width, int height, Func<Color32[]> paint) => (Width, Height, _paint) = (width, height, paint);
+    public Texture(int width, int height, Func<Color32[]> paint) => (Width, Height, _paint) = (width, height, new(paint));
 
     private protected Texture() => Pixels = [];
 
@@ -28,7 +28,7 @@ public class Texture : Asset
     public int Height { get; private protected set; }
 
     /// <summary>Call <see cref="Apply"/> after writing to them.</summary>
-    public Color32[] Pixels { get => field ??= _paint!(); private init; }
+    public Color32[] Pixels { get => field ??= _paint!.Value; private init; }
 
     /// <summary>Tiles instead of stretching its edge. Like the next two, it is read when the pixels are uploaded.</summary>
     public bool Repeats { get; set; }
@@ -87,6 +87,9 @@ public class Texture : Asset
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.WriteAllBytes(path, png.AsSpan());
     }
+
+    /// <summary>Does the slow part of a first draw now. Any thread may call it.</summary>
+    internal void Prepare() => _ = _drawing is null ? (object)Pixels : _drawing.Value;
 
     /// <summary>Draws it with its top left corner at the canvas's origin, from its vector original if that is still what it shows.</summary>
     internal void DrawOn(SKCanvas canvas, SKPaint paint)

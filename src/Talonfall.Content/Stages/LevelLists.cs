@@ -36,6 +36,13 @@ public static class LevelLists
         data.levels = Campaigns;
     }
 
+    /// <summary>Where the saved level number leads, once the tutorial is done; the tutorial shares the first mission's landscape.</summary>
+    internal static Landscape LandscapeAhead()
+    {
+        var environments = Campaigns.environmentScenes;
+        return Catalog.Get<Landscape>(environments[LevelList.ZoneOf(Game.Data.levelNumber.value, 1) % environments.Count].sceneName);
+    }
+
     // Zones of one level each, so that every mission has the environment that it names, however long its campaign is.
     private static LevelList List(string name, string[] onboarding, string[] looping) => Catalog.Add(new LevelList
     {

@@ -5,9 +5,9 @@ namespace Talonfall.Content.Terrain;
 /// <summary>A region: its light, its soil and what grows there. A mission lays out its own place on it with a <see cref="Site"/>.</summary>
 public abstract class Landscape : Asset
 {
-    private protected Landscape()
-    {
-    }
+    private readonly Lazy<GroundCanvas> _untouched;
+
+    private protected Landscape() => _untouched = new(() => GroundCanvas.Of(Soil));
 
     /// <summary>The sea lies beyond this z, give or take four metres of bays and points; none for a region inland.</summary>
     public virtual float? Shore => null;
@@ -32,7 +32,7 @@ public abstract class Landscape : Asset
     /// <summary>The share of the land under trees, from 0 to 1.</summary>
     internal abstract float Woodland { get; }
 
-    internal GroundCanvas Untouched => field ??= GroundCanvas.Of(Soil);
+    internal GroundCanvas Untouched => _untouched.Value;
 
     private protected abstract (Color Sun, Color Ambient, Color Haze) Air { get; }
 
