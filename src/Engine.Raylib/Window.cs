@@ -30,6 +30,7 @@ public sealed class Window : IDisposable
         Native.InitWindow(Screen.Width, Screen.Height, title);
         Native.SetExitKey(KeyboardKey.Null);
         Native.SetWindowMinSize(Math.Min(640, Screen.Width), Math.Min(360, Screen.Height));
+        Screen.DotsPerInch = Screen.OrdinaryDotsPerInch * Native.GetWindowScaleDPI().Y;
         if (!OperatingSystem.IsMacOS())
             GrowWithDensity();
         return new Window();

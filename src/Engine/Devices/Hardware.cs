@@ -11,6 +11,9 @@ public sealed record Hardware(Platform Platform, int ProcessorCount, int Process
     /// <summary>A test may put another machine in its place.</summary>
     public static Hardware Current { get; set; } = Detect();
 
+    /// <summary>What the maker calls the device. Desktops have no such name in common.</summary>
+    public string Model { get; init; } = "Desktop";
+
     private static Hardware Detect() => new(
         OperatingSystem.IsWindows() ? Platform.Windows : OperatingSystem.IsMacOS() ? Platform.MacOS : Platform.Linux,
         Environment.ProcessorCount,

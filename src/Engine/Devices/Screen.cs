@@ -3,6 +3,13 @@ namespace Engine.Devices;
 /// <summary>The drawing surface in pixels, with its origin at the bottom left.</summary>
 public static class Screen
 {
+    public const float OrdinaryDotsPerInch = 96f;
+
+    static Screen() => Statics.OnReset(() => DotsPerInch = OrdinaryDotsPerInch);
+
+    /// <summary>Set by the host.</summary>
+    public static float DotsPerInch { get; set; } = OrdinaryDotsPerInch;
+
     public const string SizeRange = "320x240 to 8192x8192";
 
     public static int Width { get; private set; } = 1;

@@ -17,8 +17,18 @@ public sealed class GraphicsSettings
     public float ShadowDistance { get; set; } = 300;
 
     /// <summary>Pixels along each side of the sun's shadow map.</summary>
-    public int ShadowMapSize { get; set; } = 2048;
+    public int ShadowMapSize { get => (int)mainLightShadowmapResolution; set => mainLightShadowmapResolution = (ShadowResolution)value; }
 
     /// <summary>Darkens models towards the ground they stand on.</summary>
     public bool AmbientOcclusion { get; set; } = true;
+
+    // Set by name, through reflection. The renderer honours the first; it has no use for the others.
+    public ShadowResolution mainLightShadowmapResolution { get; private set; } = ShadowResolution.Size2048;
+    public Downsampling opaqueDownsampling { get; private set; }
+    public LightRenderingMode mainLightRenderingMode { get; private set; } = LightRenderingMode.PerPixel;
+    public LightRenderingMode additionalLightsRenderingMode { get; private set; } = LightRenderingMode.PerPixel;
+    public ShadowResolution additionalLightsShadowmapResolution { get; private set; } = ShadowResolution.Size2048;
+    public int additionalLightsShadowResolutionTierLow { get; private set; } = 256;
+    public int additionalLightsShadowResolutionTierMedium { get; private set; } = 512;
+    public int additionalLightsShadowResolutionTierHigh { get; private set; } = 1024;
 }

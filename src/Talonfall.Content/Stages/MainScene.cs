@@ -19,6 +19,7 @@ using Talonfall.Equipment;
 using Talonfall.Loadouts;
 using Talonfall.Missions;
 using Talonfall.Onboarding;
+using Talonfall.Quality;
 using Talonfall.Ranks;
 using Talonfall.Targets;
 using static Talonfall.Content.Screens.Kit.Elements;
@@ -42,6 +43,8 @@ public static class MainScene
     // Created from top to bottom, which is also the order in which they hear of a level's start and end.
     private static SceneObject Managers(OnboardingManager onboarding) => new SceneObject("Managers").Containing(
         Manager(Lifecycle()),
+        Manager(new DynamicQuality { renderScale = 1f }),
+        Manager(new PerformanceSettingsManager { performanceSettings = Yaml.LoadAssets<PerformanceSettings>("quality.yaml") }),
         EnemyCommand.Enemies(),
         Manager(EnemyCommand.Difficulty()),
         Manager(new KeelBrambleAds()),

@@ -1,3 +1,4 @@
+using Talonfall.Quality;
 using Talonfall.Targets;
 
 namespace Talonfall.Scenery;
@@ -40,7 +41,7 @@ public sealed class Benchmark : Component
     {
         foreach (var size in ShadowMapSizes)
         {
-            GraphicsSettings.Current.ShadowMapSize = size;
+            GraphicsSettings.Current.SetMainLightShadowmapResolution((ShadowResolution)size);
             if (size == ShadowMapSizes[^1])
                 SetUI(false);
 

@@ -1,0 +1,4 @@
+namespace Engine.Rendering;
+
+/// <summary>How finely a light is worked out.</summary>
+public enum LightRenderingMode { Disabled, PerVertex, PerPixel }
