@@ -25,6 +25,9 @@ public sealed class Driver : IDisposable
         App.Start(settings with { Clock = Clock, Save = settings.Save ?? (settings.DataFolder is null ? new MemorySaveBackend() : null) });
     }
 
+    /// <summary>After each frame.</summary>
+    public event Action? Stepped;
+
     /// <summary>Moves with the frames; advance it to let hours pass.</summary>
     public FakeTimeProvider Clock { get; }
 
@@ -74,10 +77,10 @@ public sealed class Driver : IDisposable
         return Launch();
     }
 
-    public Driver Step()
+    public Driver Step(float seconds = FrameTime)
     {
-        Clock.Advance(TimeSpan.FromSeconds(FrameTime));
-        App.Step(FrameTime, Draw);
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        App.Step(seconds, Draw);
         Frames++;
         foreach (var view in UIView.ActiveViews)
         {
@@ -85,6 +88,7 @@ public sealed class Driver : IDisposable
                 _viewsSeen.Add(view);
         }
 
+        Stepped?.Invoke();
         return this;
     }
 

@@ -3,12 +3,15 @@ using System.Security.Cryptography;
 using System.Text;
 using Talonfall.Content.Campaigns;
 using Workbench.Driving;
+using Workbench.Monkeying;
 
 namespace Workbench.Flying;
 
 /// <summary><c>fly</c>: an autopilot plays from a fresh save, headless and as fast as the machine allows.</summary>
 public static class FlyCommand
 {
+    private const string MonkeyPilot = "monkey";
+
     private static readonly Dictionary<string, Skill> Skills = new() { ["ace"] = Skill.Ace, ["novice"] = Skill.Novice, ["idle"] = Skill.Idle };
 
     public static Command Create()
@@ -16,10 +19,13 @@ public static class FlyCommand
         var mission = new Option<int?>("--mission") { Description = "Flies this mission alone, with the starter weapons; 0 is the tutorial." };
         var through = new Option<int?>("--through") { Description = "The last mission to fly; by default the first of the second loop." };
         var seed = new Option<int>("--seed") { Description = "The same seed gives the same flight.", DefaultValueFactory = _ => 1 };
-        var pilot = new Option<string>("--pilot") { Description = "Who flies.", DefaultValueFactory = _ => "ace" }.AcceptOnlyFromAmong([.. Skills.Keys]);
+        var pilot = new Option<string>("--pilot") { Description = "Who flies.", DefaultValueFactory = _ => "ace" }.AcceptOnlyFromAmong([.. Skills.Keys, MonkeyPilot]);
+        var frames = new Option<int>("--frames") { Description = "How long the monkey plays, at least.", DefaultValueFactory = _ => 50_000 };
         return Verdict.Of(
-            new Command("fly", "Plays the tutorial and every mission in turn.") { mission, through, seed, pilot },
-            given => Run(Skills[given.GetValue(pilot)!], given.GetValue(seed), given.GetValue(mission) ?? Driver.Tutorial, given.GetValue(through) ?? given.GetValue(mission)));
+            new Command("fly", "Plays the tutorial and every mission in turn.") { mission, through, seed, pilot, frames },
+            given => given.GetValue(pilot) == MonkeyPilot
+                ? MonkeyRun.Run(given.GetValue(seed), given.GetValue(frames))
+                : Run(Skills[given.GetValue(pilot)!], given.GetValue(seed), given.GetValue(mission) ?? Driver.Tutorial, given.GetValue(through) ?? given.GetValue(mission)));
     }
 
     private static Verdict Run(Skill skill, int seed, int first, int? last)
