@@ -22,7 +22,7 @@ public sealed class Monkey
         [
             (300, ClickControl), (80, DoubleClick), (60, ClickWithKey), (40, () => PointerDriver.Click(AnyPoint())), (60, Drag),
             (100, () => Tap(AnyKey())), (40, () => Input.Press(AnyKey())), (40, () => Input.Release(AnyKey())),
-            (30, () => Input.TurnWheel(random.Range(-9f, 9f))), (60, () => game.Run(random.Range(0.2f, 2f))), (100, Fight),
+            (30, () => Input.TurnWheel(random.Range(-9f, 9f))), (60, () => game.Run(random.Range(0.2f, 2f))), (100, Fight), (8, Spray),
             (15, Resize), (15, LoseFocus), (15, MoveClock), (10, () => game.Step(random.Range(0f, 10f))), (1, () => game.Restart()),
         ];
     }
@@ -95,6 +95,21 @@ public sealed class Monkey
 
         LetGo();
         new Pilot(_game, Skill.Ace).Fight(_random.Range(1f, 20f));
+    }
+
+    // Runs the guns dry, or hits what it should not.
+    private void Spray()
+    {
+        Input.Press(Key.Space);
+        for (var seconds = _random.Range(5, 60); seconds > 0 && _game.IsInMission && !Time.IsPaused; seconds--)
+        {
+            if (_game.Run(1f).Data.ammunition.value > 0)
+                continue;
+            if (_game.FindButton("refill") is { } refill && Chance(0.5f))
+                PointerDriver.Click(refill);
+            else
+                Tap(Key.R);
+        }
     }
 
     private void Resize()

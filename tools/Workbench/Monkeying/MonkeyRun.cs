@@ -31,6 +31,8 @@ public static class MonkeyRun
                 monkey.LetGo();
                 WayHome.Walk(game);
                 Console.WriteLine($"frame {game.Frames,7}: home at level {game.Data.levelNumber.value}, rank {game.Data.xpLevel.value}");
+                if (walksHome % 3 == 2)
+                    WayHome.SetOutAgain(game);
             }
         }
         catch (Exception exception)

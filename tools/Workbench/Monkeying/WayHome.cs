@@ -1,3 +1,4 @@
+using Talonfall.Energy;
 using Workbench.Driving;
 using Workbench.Flying;
 
@@ -31,7 +32,20 @@ public static class WayHome
                 throw new DeadEndException("No way leads home");
             if (Exits.Select(game.FindButton).FirstOrDefault(button => button is not null) is { } exit)
                 PointerDriver.Click(exit);
+            else if (game.Shows("Drag"))
+                game.Tap(Key.Space);
         }
+    }
+
+    /// <summary>Home is worth nothing unless it leads on, into a mission that stands.</summary>
+    public static void SetOutAgain(Driver game)
+    {
+        if (!game.Data.GetManager<EnergyManager>()!.HasEnergy())
+            return;
+
+        new Pilot(game, Skill.Ace).Board();
+        if (game.Data.targetsRemaining.value == 0)
+            throw new DeadEndException("The mission has no targets");
     }
 
     private static bool IsHome(Driver game) =>
