@@ -50,7 +50,9 @@ public sealed class UICampaignStartButton : GameBehavior
 
     private void LeadOn()
     {
-        UIView.Show("Narration");
+        // Unless the player has gone back meanwhile.
+        if (UIView.IsVisible("CampaignStart"))
+            UIView.Show("Narration");
         WaitDelay(ReturnDelay, ShowButton);
     }
 

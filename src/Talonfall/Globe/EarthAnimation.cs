@@ -71,7 +71,8 @@ public sealed partial class EarthAnimation : GameBehavior
 
     protected override void OnFrame()
     {
-        if (Input.WentDown(Key.Space))
+        // A level that is still loading would never hear that it has started.
+        if (Input.WentDown(Key.Space) && !gameData.isLoadingLevel.value)
             Skip();
     }
 

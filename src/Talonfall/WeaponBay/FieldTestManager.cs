@@ -115,6 +115,10 @@ public sealed class FieldTestManager : GameBehavior
 
     private Routine JoinViewer()
     {
+        // The player may have left already, and the level be on its way back.
+        if (Scenes.Find<UICardViewer>() is null)
+            yield break;
+
         gameData.levelCurrentScene.value = SceneReference.Named(Owner.Scene!.Path);
         Camera.TargetTexture = null;
         for (var frame = 0; frame < 3; frame++)

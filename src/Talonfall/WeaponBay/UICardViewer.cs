@@ -149,14 +149,24 @@ public sealed partial class UICardViewer : GameBehavior
     protected override void OnActivate()
     {
         StartRoutine(FitRenderTexture());
-        if (gameData.levelCurrentScene.value is { } current && Scenes.FindLoaded(current.scenePath) is { } level)
-            Scenes.Unload(level);
-        Scenes.Load(FieldTestManager.SceneName);
+        StartRoutine(SwapLevelForRange());
     }
 
     protected override void OnDeactivate() => Scenes.Unload(FieldTestManager.SceneName);
 
     protected override void OnDestroy() => renderTexture.Resize(IdleTextureSize, IdleTextureSize);
+
+    private Routine SwapLevelForRange()
+    {
+        while (gameData.isLoadingLevel.value)
+            yield return Wait.NextFrame;
+
+        // Going home must load the level again, even before its unloading is through.
+        gameData.IsLevelDirty = true;
+        if (gameData.levelCurrentScene.value is { } current && Scenes.FindLoaded(current.scenePath) is { } level)
+            Scenes.Unload(level);
+        Scenes.Load(FieldTestManager.SceneName);
+    }
 
     private Routine FitRenderTexture()
     {

@@ -22,7 +22,7 @@ public sealed class Monkey
         [
             (300, ClickControl), (80, DoubleClick), (60, ClickWithKey), (40, () => PointerDriver.Click(AnyPoint())), (60, Drag),
             (100, () => Tap(AnyKey())), (40, () => Input.Press(AnyKey())), (40, () => Input.Release(AnyKey())),
-            (30, () => Input.TurnWheel(random.Range(-9f, 9f))), (60, () => game.Run(random.Range(0.2f, 2f))), (100, Fight), (8, Spray),
+            (30, () => Input.TurnWheel(random.Range(-9f, 9f))), (60, () => game.Run(random.Range(0.2f, 2f))), (60, Fight), (8, Spray),
             (15, Resize), (15, LoseFocus), (15, MoveClock), (10, () => game.Step(random.Range(0f, 10f))), (1, () => game.Restart()),
         ];
     }
@@ -94,7 +94,7 @@ public sealed class Monkey
             return;
 
         LetGo();
-        new Pilot(_game, Skill.Ace).Fight(_random.Range(1f, 20f));
+        new Pilot(_game, Skill.Ace).Fight(_random.Range(1f, 90f));
     }
 
     // Runs the guns dry, or hits what it should not.
@@ -138,7 +138,7 @@ public sealed class Monkey
 
         var (one, other) = (Pick(controls), Pick(controls));
         var control = ClicksOn(one) <= ClicksOn(other) ? one : other;
-        return _game.IsInMission && control.Name == "Home" && Chance(0.7f) ? null : control;
+        return _game.IsInMission && control.Name == "Home" && Chance(0.9f) ? null : control;
     }
 
     private int ClicksOn(Selectable control) => _clicks.GetValueOrDefault(control.Owner.Path);

@@ -1,3 +1,4 @@
+using Keel.Levels;
 using Keel.UI.Views;
 using Talonfall.Ranks;
 using Workbench.Driving;
@@ -66,5 +67,7 @@ public static class MonkeyRun
             throw new InvalidDataException($"An error was logged: {error}");
         if (game.Data.currencies.Find(currency => currency.value < 0) is { } overdrawn)
             throw new InvalidDataException($"The balance of {overdrawn.Name} is {overdrawn.value}.");
+        if (game.IsInMission && game.Data.levelCurrentScene.value is var level && !(LevelManager.IsLevelScene(level) && LevelManager.IsSceneLoaded(level)))
+            throw new InvalidDataException($"A mission is under way, but {level} is no level that stands.");
     }
 }
