@@ -1,5 +1,6 @@
 using Keel.Levels;
 using Keel.UI.Views;
+using Talonfall.Ammunition;
 using Talonfall.Content.Campaigns;
 using Workbench.Driving;
 using Workbench.Flying;
@@ -12,9 +13,9 @@ public sealed class ScreenTour(Album album, Driver game, string language)
     /// <summary>Views whose picture is not taken the usual second after they show.</summary>
     private static readonly Dictionary<string, float> SecondsToSettle = new()
     {
-        ["Loading"] = 0.3f,
+        ["Loading"] = 0f,
         ["Narration"] = 3f,
-        ["Earth"] = 2.5f,
+        ["Earth"] = 1.7f,
         ["EndFail"] = 3f,
         ["Rewards"] = 6f,
     };
@@ -67,6 +68,11 @@ public sealed class ScreenTour(Album album, Driver game, string language)
     private void RunOutOfAmmunition()
     {
         Board();
+        game.Tap(Key.E);
+        Take("Game-mission");
+        UIView.Show(UIRefillWeaponPopup.ViewName);
+        Take(UIRefillWeaponPopup.ViewName);
+        game.Click("x").Run(1f);
         new Controls(game).FireIntoTheWild(until: () => game.Data.outOfAmmo.value || !game.IsInMission);
         Take("Game-out-of-ammo");
         GoOnUntil(() => game.FindButton("Retry") is not null);
@@ -77,6 +83,7 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         game.Clock.Advance(TimeSpan.FromDays(1));
         game.Restart().Run(3f);
         GoOnUntil(() => IsHome);
+        game.Run(3f);
     }
 
     // What lies beside the road, and the popups that only a mishap brings up.
@@ -107,6 +114,8 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         // Out of the way, so that nothing looks hovered.
         Input.MoveMouse(Vector2.Zero);
         game.Run(SecondsToSettle.GetValueOrDefault(name, 1f));
+        if (UIView.ViewsNames!.Contains(name) && !game.Shows(name))
+            album.Problems.Add($"The view \"{name}\" was gone before its picture was taken.");
         album.Take($"screens/{language}/{name}");
         _pictured.Add(name);
     }

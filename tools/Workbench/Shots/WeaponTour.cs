@@ -26,7 +26,7 @@ public static class WeaponTour
         controls.Trigger(true);
         game.Run(0.5f);
         album.Take($"weapons/{name}-shot");
-        game.RunUntil(() => game.Data.killCount.value > 0).Run(0.2f);
+        game.RunUntil(() => game.Data.killCount.value > 0).Run(0.1f);
         album.Take($"weapons/{name}-kill");
     }
 }

@@ -1,0 +1,64 @@
+using Keel.UI.Views;
+using Talonfall.Content;
+using Talonfall.Onboarding;
+using Workbench.Checking;
+
+namespace Journeys;
+
+/// <summary>The shipped content passes <c>check</c>; these make sure that it could fail.</summary>
+public sealed class CheckTests : IDisposable
+{
+    private readonly TestHost _host = new();
+
+    public CheckTests() => GameContent.Load();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Each_mistake_in_a_scene_is_named()
+    {
+        var wiring = new Wiring();
+        wiring.Follow(new SceneObject("Canvas").Containing(
+            View("Main").With(new UIButton { view = "Mian" }, new LocalisedText("contineu"), new UIOnboarding()),
+            View("Twin"),
+            View("Twin"),
+            View("Game Over"),
+            View("Popup").With(new UIButton { action = UIButton.Action.Close }),
+            new SceneObject("Egg").With(new UIView { onShowShowUIViews = ["Hen"] }),
+            new SceneObject("Hen").With(new UIView { onShowShowUIViews = ["Egg", "Fox"] })), "Main");
+        wiring.Follow(View("Stray"), "Mission");
+        var views = new ViewCheck(wiring, "Main");
+
+        string[] problems = [.. wiring.UnsetFields, .. views.Problems(), .. NameCheck.Problems(wiring, views.Names)];
+
+        Assert.All(
+            [
+                "Canvas/Main: UIOnboarding.canvasGroup is not set", "Unknown view \"Mian\". Did you mean \"Main\"?", "Unknown term \"contineu\"",
+                "2 views are named \"Twin\"", "\"GameOver\" has \"Game\" in its name", "\"Popup\" is closed by hiding it",
+                "\"Egg\" lead back to it", "Unknown view \"Fox\"", "Stray: UIView: a view must live in the main scene",
+
+                // Named by code, and missing from this scene.
+                "Unknown view \"Earth\"",
+            ],
+            expected => Assert.Contains(problems, problem => problem.Contains(expected)));
+
+        static SceneObject View(string name) => new SceneObject(name).With(new UIView());
+    }
+
+    [Theory]
+    [InlineData("level", "Niveau {0}", null)]
+    [InlineData("levle", "Niveau {0}", "\"level\" is not translated")]
+    [InlineData("level", "Niveau", "other blanks")]
+    [InlineData("level", "級 {0}", "U+7D1A")]
+    public void A_translation_is_held_against_English_and_the_fonts(string term, string text, string? problem)
+    {
+        var english = new Dictionary<string, string> { ["level"] = "Level {0}" };
+
+        var first = TextCheck.Compare(new Dictionary<string, string> { [term] = text }, english, [Font.Default]).FirstOrDefault();
+
+        if (problem is null)
+            Assert.Null(first);
+        else
+            Assert.Contains(problem, first);
+    }
+}
