@@ -81,7 +81,7 @@ public sealed class CareerJourney : IDisposable
         return
         [
             $"mission {_pilot.Level}, {CampaignManager.Current!.currentCampaign!.progress} of the campaign",
-            $"rank {data.xpLevel.value} and {data.GetManager<RankManager>()!.xp} experience",
+            $"rank {data.xpLevel.value} and {data.xp.value} experience",
             .. data.currencies.Select(currency => $"{currency.value} {currency.Name}"),
             .. data.weaponData.Select(weapon => $"{weapon.name} at level {weapon.level}, unlocked: {weapon.isUnlocked}"),
         ];

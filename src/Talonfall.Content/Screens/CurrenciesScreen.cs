@@ -53,7 +53,7 @@ public static class CurrenciesScreen
 
         var counter = Counter("energy", out bar.count).Named("Energy").Containing(
             Gauge(out bar.slider, Palette.Green, 2f).Dock(Anchor.Bottom).Fill(new Padding(1f, 37f, 8f, 1f)),
-            Telemetry(out bar.time).FontSize(11f).Outlined().Tint(Palette.Text).Pin(Anchor.BottomRight, Space.Medium, -13f),
+            Caption(out bar.time).Outlined().Tint(Palette.Text).Pin(Anchor.BottomRight, Space.Medium, -15f),
             bar.increase,
             bar.decrease);
         counter.Transform.FindChild("energy")!.Owner.With(new UICurrencyTarget { currency = nameof(CurrencyType.Energy) });

@@ -60,9 +60,8 @@ public static class LoadoutScreen
             Column(2f,
                 Caption("loadout_blueprints"),
                 Row(12f, Label().With(new LocalisedText(), out card.blueprintTypeName), Label(out card.blueprintAmount).Tint(Palette.Teal))))
-            .As(out card.blueprintInfos),
-        Spacer(),
-        Box(184f, 56f,
+            .Width(340f).As(out card.blueprintInfos),
+        Node("Choice").Height(64f).Wide().Containing(
             PrimaryButton("loadout_select", out card.button).Fill().Sounding(InterfaceSounds.Confirm),
             Block(Palette.Teal, cut: 12f).Fill().Containing(Icon("check", 32f).Tint(Palette.Ink)).Inactive().As(out card.selected))).Tall();
 }

@@ -2,12 +2,14 @@ using Keel.Levels;
 using Keel.UI.Views;
 using Talonfall.Ammunition;
 using Talonfall.Content.Campaigns;
+using Talonfall.Debriefing;
+using Talonfall.Loadouts;
 using Workbench.Driving;
 using Workbench.Flying;
 
 namespace Workbench.Shots;
 
-/// <summary>Travels a new player's road through the first campaign, so that each screen is pictured with what it really shows.</summary>
+/// <summary>Travels a new player's road through two campaigns, so that each screen is pictured with what it really shows.</summary>
 public sealed class ScreenTour(Album album, Driver game, string language)
 {
     /// <summary>Views whose picture is not taken the usual second after they show.</summary>
@@ -20,9 +22,15 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         ["Rewards"] = 6f,
     };
 
-    /// <summary>Later states of a view, each known by a button that it offers.</summary>
-    private static readonly (string View, string Button, string Name)[] States =
-        [("Rewards", "Stop", "Rewards-multiplier"), ("RankUp", "Continue", "RankUp-weapon")];
+    /// <summary>Other faces of a view, and how each is told.</summary>
+    private static readonly Dictionary<string, Func<Driver, bool>> Faces = new()
+    {
+        ["Rewards-multiplier"] = game => game.FindButton("Stop") is not null,
+        ["RankUp-weapon"] = game => game.Shows("RankUp") && game.FindButton("Continue") is not null,
+        ["RankUp-golden"] = _ => Scenes.FindAll<UIWheel>().Exists(wheel => wheel.isGoldenWheel),
+        ["Loadout-hard"] = game => game.Shows("Loadout") && Scenes.FindAll<UILoadout>().Exists(card => card.difficultyReward!.ActiveSelf),
+        ["Loadout-blueprints"] = game => game.Shows("Loadout") && Scenes.FindAll<UILoadout>().Exists(card => card.blueprintInfos.ActiveSelf),
+    };
 
     private readonly Pilot _pilot = new(game, Skill.Ace);
     private readonly HashSet<string> _pictured = ["Currencies"];
@@ -30,7 +38,7 @@ public sealed class ScreenTour(Album album, Driver game, string language)
     private bool IsHome => game.FindButton("Play") is not null;
 
     private string? NewSight => UIView.ActiveViews
-        .Concat(States.Where(state => game.Shows(state.View) && game.FindButton(state.Button) is not null).Select(state => state.Name))
+        .Concat(Faces.Keys.Where(name => !_pictured.Contains(name) && Faces[name](game)))
         .FirstOrDefault(name => !_pictured.Contains(name));
 
     public static void Run(Album album)
@@ -42,7 +50,7 @@ public sealed class ScreenTour(Album album, Driver game, string language)
     private void Travel()
     {
         Launch();
-        while (_pilot.Level <= CampaignSheet.Shipped.Campaigns[0].Missions.Count)
+        while (_pilot.Level <= CampaignSheet.Shipped.Campaigns.Take(2).Sum(campaign => campaign.Missions.Count))
         {
             Board();
             _pilot.Fight();
@@ -50,6 +58,7 @@ public sealed class ScreenTour(Album album, Driver game, string language)
 
         RunOutOfAmmunition();
         ComeBackTomorrow();
+        BrowseTheWeapons();
         ShowTheRest();
     }
 
@@ -84,6 +93,15 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         game.Restart().Run(3f);
         GoOnUntil(() => IsHome);
         game.Run(3f);
+    }
+
+    private void BrowseTheWeapons()
+    {
+        game.Click("Weapons");
+        Take("Weapons");
+        game.Click(game.Data.weaponData.Last(weapon => !weapon.isUnlocked).name);
+        Take("Weapons-locked");
+        game.Click("Home").RunUntil(() => IsHome);
     }
 
     // What lies beside the road, and the popups that only a mishap brings up.
