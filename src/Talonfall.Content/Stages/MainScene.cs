@@ -11,6 +11,7 @@ using Talonfall.Content.Screens.Briefing;
 using Talonfall.Content.Screens.Cockpit;
 using Talonfall.Content.Screens.Debriefing;
 using Talonfall.Content.Screens.Kit;
+using Talonfall.Content.Screens.Settings;
 using Talonfall.Content.Screens.WeaponBay;
 using Talonfall.Content.Templates;
 using Talonfall.Energy;
@@ -99,8 +100,13 @@ public static class MainScene
         BundleClaimScreen.Build(),
         EnergyScreen.Build(),
         CurrenciesScreen.Build(),
+        SettingsScreen.Build(),
+        SettingsScreen.Privacy(),
 
         LoadingScreen.Build(),
+        Notices.NoInternet(),
+        Notices.SaveTrouble(out var saveListener),
+        saveListener,
         MenuMusic.Build(),
         AdvertScreen.Build());
 

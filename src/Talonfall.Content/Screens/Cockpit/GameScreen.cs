@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Keel.Listeners;
+using Keel.TweenSequences;
 using Keel.UI.Views;
 using Talonfall.Cockpit;
 using Talonfall.Content.Screens.Kit;
@@ -25,7 +26,9 @@ public static class GameScreen
 
         return sight.MissionView("Game",
             Picture(out var area, 420f, 240f).Named("Strike Area").Tint(Color.Clear).With(new ViewportDebugger { image = area }),
+            Blink(),
             Crosshairs(),
+            Skulls(),
             home.Pin(Anchor.TopLeft, Space.Large, Space.Large),
             infrared.Pin(Anchor.TopRight, Space.Large, Space.Large),
             Layer(rightHanded.Root, leftHanded.Root.Inactive()).Named("Controls").With(new UILeftHandedModeHandler
@@ -46,6 +49,35 @@ public static class GameScreen
     /// <summary>The dark plate of everything on the display.</summary>
     internal static SceneObject Instrument(SceneObject content, float cut = 10f) =>
         content.Centered().With(new Image { Color = Palette.Panel, Shape = Shape.Cut(Px(cut)), CatchesPointer = false }).Framed(Palette.Line);
+
+    /// <summary>Hides the jump of the zoom at a change of weapon.</summary>
+    private static SceneObject Blink()
+    {
+        var shutter = Block(Palette.Ink.Faded(0f)).Fill().As(out Image black).With(new KeelVarListener
+        {
+            keelVar = Game.Data.chosenWeapon,
+            callOnBinding = false,
+            eventField = { () => black.FadeTo(0f, 0.25f).From(1f).Unscaled() },
+        });
+        return Layer(shutter).Named("Blink")
+            .With(new UISmoothFOVHandler { smoothFOV = Catalog.Get<KeelBool>("smoothFOV"), blackFadeWeaponSwitch = shutter });
+    }
+
+    /// <summary>They fall from under the count of targets.</summary>
+    private static SceneObject Skulls()
+    {
+        var skull = Disc(30f, Palette.Ink.Faded(0.8f)).Named("Skull").Containing(Icon("skull", 20f)).With(new CanvasGroup(), new TweenSequence
+        {
+            endAction = EndActionType.Destroy,
+            tweens =
+            [
+                TweenStep.Scale(0f, 0.15f).From().WithEase(Ease.OutBack),
+                TweenStep.Move(0f, -Px(56f), 0.6f).Relative().WithEase(Ease.InQuad),
+                TweenStep.Fade(0f, 0.6f).WithEase(Ease.InQuad).Linked(),
+            ],
+        });
+        return Box(0f, 0f).Named("Skulls").Pin(Anchor.Top, 0f, 92f).With(new UISkullSpawner { skull = skull, portraitMode = Game.Data.portraitMode });
+    }
 
     private static SceneObject InfraredButton()
     {

@@ -1,0 +1,48 @@
+using Keel.UI.Views;
+using Talonfall.Calendar;
+using Talonfall.Content.Screens.Kit;
+using Talonfall.Settings;
+using static Talonfall.Content.Screens.Kit.Elements;
+
+namespace Talonfall.Content.Screens.Settings;
+
+/// <summary>What the game says when the machine lets it down.</summary>
+public static class Notices
+{
+    public static SceneObject NoInternet()
+    {
+        var popup = new UINoInternetPopup
+        {
+            internetStatus = Game.Data.internetStatus,
+            doInternetReachabilityCheck = Game.Data.doInternetReachabilityCheck,
+            retryButton = PrimaryButton("offline_retry", out var retry, "refresh"),
+            internetAvailablePopup = Connection("wifi", Palette.Green, "online_title", "online_details",
+                PrimaryButton("continue", out _).Does(UIButton.Action.Close)).Inactive(),
+        };
+        retry.Clicked.Add(popup.HideView);
+
+        var view = new UIView { viewName = InternetReachabilityManager.NoInternetView, overlay = true, hideManually = true, onShowEvent = { popup.OnShow } };
+        return View(view, Backdrop.Dimmed,
+            Connection("wifi-off", Palette.Red, "offline_title", "offline_details", popup.retryButton).With(popup),
+            popup.internetAvailablePopup);
+    }
+
+    /// <summary>A banner that blocks nothing else, since a disk can fail in the middle of a mission.</summary>
+    public static SceneObject SaveTrouble(out SceneObject listener)
+    {
+        var notice = new UISaveNotice { view = new UIView { viewName = "SaveNotice", overlay = true, hideManually = true } };
+        listener = Node("Save Listener").With(notice);
+        return View(notice.view, Backdrop.None,
+            Panel(Row(
+                    Badge("device-floppy", Palette.Amber, 48f),
+                    Column(2f, Figure("save_notice_title"), Body(out notice.message).Tint(Palette.Muted)).Wide(),
+                    IconButton("x", out _).Does(UIButton.Action.Close)))
+                .Tint(Palette.Panel.Faded(1f)).Padded(Space.Medium).Accent(Palette.Amber).Width(640f)
+                .Pin(Anchor.Top, 0f, Space.TopBar + Space.Large));
+    }
+
+    private static SceneObject Connection(string icon, Color color, string title, string details, SceneObject action) => Panel(
+            Column(Space.Small, Badge(icon, color, 64f), Heading(title).Centered(), Body(details).Tint(Palette.Muted).Centered()).Centered(),
+            action)
+        .Tint(Palette.Panel.Faded(1f)).Spaced(Space.Large).Width(480f);
+}
