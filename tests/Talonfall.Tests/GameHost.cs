@@ -33,6 +33,14 @@ public class GameHost : TestHost
         return this;
     }
 
+    /// <summary>Clicks the control of that name that a player can reach, and lets the screen settle.</summary>
+    public GameHost Press(string name)
+    {
+        var control = Scenes.FindAll<Selectable>().Find(control => control.Name == name && PointerDriver.CanReach(control));
+        this.Click(control ?? throw new InvalidOperationException($"No control named \"{name}\" can be reached.")).Run(0.3f);
+        return this;
+    }
+
     public override void Restart()
     {
         base.Restart();

@@ -86,6 +86,7 @@ public sealed class FieldTestManager : GameBehavior
         }
 
         _hasBorrowed = true;
+        App.Quitting += ForgetLoans;
         _groundTarget = Transform.FindRecursively("GroundTarget")!;
         _groundTargetInitialPosition = gameData.groundTarget!.Position;
         (_initialAimRotate, _initialInfrared) = (gameData.aimRotate.value, gameData.infrared.value);
@@ -100,7 +101,8 @@ public sealed class FieldTestManager : GameBehavior
 
     protected override void OnDestroy()
     {
-        if (!_hasBorrowed || !App.IsRunning)
+        App.Quitting -= ForgetLoans;
+        if (!_hasBorrowed)
             return;
 
         gameData.mainCamera = Camera.Main;
@@ -112,6 +114,9 @@ public sealed class FieldTestManager : GameBehavior
         ClearShots();
         Guns?.wantsToShoot = false;
     }
+
+    /// <summary>At a quit the lenders may be gone already, and nothing that was borrowed has been saved.</summary>
+    private void ForgetLoans() => _hasBorrowed = false;
 
     private Routine JoinViewer()
     {

@@ -1,0 +1,76 @@
+using Engine.Audio;
+using Keel.UI.Views;
+using Talonfall.Adverts;
+using Talonfall.Cockpit;
+using Talonfall.Settings;
+
+namespace Talonfall.Tests.Settings;
+
+public class SettingsTests
+{
+    [Fact]
+    public void Every_setting_acts_and_outlasts_a_restart()
+    {
+        using var game = new GameHost().Boot().Press("settings");
+        foreach (var setting in new[] { "music", "sound", "shake", "left_handed", "smooth_zoom", "language" })
+            game.Press($"settings_{setting}");
+        game.Click(Scenes.FindAll<Toggle>().Single(option => option.FindInChildren<Text>()!.Value == "Français")).Step();
+        Assert.Contains(Scenes.FindAll<Text>(), text => text.Value == "Réglages");
+
+        game.Restart();
+        game.Boot().StartMission();
+
+        Assert.Equal((-80f, -80f), (AudioMixer.Main[AudioMixer.MusicVolume], AudioMixer.Main[AudioMixer.EffectsVolume]));
+        Assert.Equal(("fr", false), (Localisation.Language.Code, game.Data.screenshakeEnabled.value));
+        Assert.True(Scenes.Find<UILeftHandedModeHandler>()!.leftHandedModeParent.ActiveSelf);
+        var zoom = Scenes.Find<FOVController>()!;
+        game.Data.chosenWeapon.value = 2;
+        Assert.Equal(zoom.fovList[2], zoom.targetCamera.FieldOfView);
+    }
+
+    [Fact]
+    public void The_privacy_note_leads_back_to_the_settings_and_those_back_home()
+    {
+        using var game = new GameHost().Boot();
+
+        game.Press("settings").Press("settings_privacy").Press("close").Press("x").Press("Weapons");
+
+        Assert.True(UIView.IsVisible("Weapons"));
+    }
+
+    [Fact]
+    public void A_successful_retry_closes_the_offline_notice_and_asks_for_one_advert_only()
+    {
+        using var game = new GameHost().Boot();
+        var placements = new List<string>();
+        KeelAdsObject.Instance.OnShowInterstitial += (placement, _) => placements.Add(placement);
+        (game.Data.levelNumber.value, game.Data.featuresNoInternetPopup.value, game.Data.internetStatus.value) = (10, true, false);
+        game.Step(2);
+
+        game.Press("offline_retry");
+        game.Data.doInternetReachabilityCheck.Dispatch();
+
+        Assert.False(UIView.IsVisible("NoInternet"));
+        Assert.Equal(["NoInternet"], placements);
+    }
+
+    [Fact]
+    public void Trouble_with_the_save_is_told_at_the_start_and_as_it_comes_and_goes()
+    {
+        var disk = new MemorySaveBackend { Notice = SaveNotice.RestoredFromCopy };
+        using var game = new GameHost(new AppSettings { Save = disk }).Boot();
+        var message = Scenes.Find<UISaveNotice>()!.message;
+        Assert.Contains("last good copy", message.Value);
+        game.Press("x").StartMission();
+        Assert.False(UIView.IsVisible("SaveNotice"));
+
+        disk.Notice = SaveNotice.DiskFailing;
+        game.Step(2);
+        Assert.Contains("cannot be written", message.Value);
+        Assert.True(UIView.IsVisible("SaveNotice") && UIView.IsVisible("Game"));
+
+        disk.Notice = SaveNotice.None;
+        game.Step(2);
+        Assert.False(UIView.IsVisible("SaveNotice"));
+    }
+}

@@ -1,0 +1,98 @@
+using Keel.Currencies;
+using Talonfall.WeaponBay;
+using Talonfall.Weapons;
+
+namespace Talonfall.Tests.WeaponBay;
+
+public sealed class UpgradeTests : IDisposable
+{
+    private readonly GameHost _game = new GameHost().Boot();
+
+    private static WeaponData Howitzer => Catalog.Get<WeaponData>("howitzer");
+
+    private static UICardViewer Viewer => Scenes.Find<UICardViewer>()!;
+
+    private static KeelInt Credits => CurrencyManager.GetCurrency("Soft")!.keelVar!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void An_upgrade_charges_the_price_shown_once_and_is_kept()
+    {
+        _game.Press("Weapons").Press("autocannon");
+        var price = int.Parse(Viewer.costText!.Value);
+        var promised = Viewer.stats[0].nextValue!.Value;
+        Credits.value = price + 5;
+
+        _game.Click(Viewer.button!).Click(PointerDriver.CenterOf(Viewer.button!));
+
+        Assert.Equal((promised, false), (Viewer.stats[0].currentValue!.Value, Viewer.button!.Interactable));
+        _game.Restart();
+        _game.Boot();
+        Assert.Equal((2, 1, 5), (Catalog.Get<WeaponData>("autocannon").level, Howitzer.level, Credits.value));
+    }
+
+    [Fact]
+    public void A_capped_weapon_takes_a_prestige_after_which_upgrades_need_blueprints()
+    {
+        Howitzer.SetLevel(Howitzer.GetCurrentMaxLevel());
+        Credits.value = 100_000;
+
+        _game.Press("Weapons").Press("Prestige").Press("cancel");
+        Assert.Equal((0, "1"), (Howitzer.prestigeLevel, Viewer.levelStat.nextValue!.Value));
+
+        _game.Press("Prestige").Press("confirm");
+        Assert.Equal((1, 1, 1), (Howitzer.prestigeLevel, Howitzer.level, Viewer.starsParent!.ChildCount));
+        Assert.False(Viewer.button!.Interactable);
+
+        Howitzer.weaponBlueprint!.value = Howitzer.GetUpgradeBlueprintCost();
+        _game.Press("autocannon").Press("howitzer").Press("Upgrade");
+        Assert.Equal((2, 0), (Howitzer.level, Howitzer.weaponBlueprint.value));
+    }
+
+    [Fact]
+    public void A_weapon_unlocked_elsewhere_is_marked_new_until_it_is_looked_at_even_after_a_restart()
+    {
+        Catalog.Get<WeaponData>("laser").isUnlocked = true;
+        _game.Restart();
+
+        _game.Boot().Press("Weapons");
+        Assert.Equal(["laser"], MarkedNew());
+
+        _game.Press("laser");
+        Assert.Empty(MarkedNew());
+
+        static IEnumerable<string> MarkedNew() =>
+            Scenes.FindAll<UIWeaponCardButton>().Where(card => card.newWeapon!.ActiveSelf).Select(card => card.data!.name);
+    }
+
+    [Fact]
+    public void Where_weapons_cost_gold_the_unlock_stands_in_the_upgrades_place_until_it_is_paid()
+    {
+        var (laser, gold) = (Catalog.Get<WeaponData>("laser"), CurrencyManager.GetCurrency("Hard")!);
+        (_game.Data.weaponHardUnlock.value, laser.isUnlocked, gold.value) = (true, true, 1000);
+        _game.Press("Weapons").Press("laser");
+        Assert.False(Viewer.button!.Owner.ActiveSelf);
+
+        _game.Press("Unlock");
+
+        Assert.InRange(gold.value, 0, 999);
+        Assert.Equal((true, true), (laser.isHardUnlocked, Viewer.button.Owner.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_compact_button_comes_back_after_a_prestige_and_then_waits_for_blueprints()
+    {
+        Howitzer.SetLevel(Howitzer.GetCurrentMaxLevel());
+        Credits.value = 100_000;
+        var compact = _game.Spawn(new UIWeaponUpgradeButton { data = Howitzer, button = _game.Spawn(new Button()) });
+
+        compact.OnClickPrestige();
+        compact.OnClick();
+        Assert.Equal((1, 100_000, false), (Howitzer.level, Credits.value, compact.button.Interactable));
+
+        Howitzer.weaponBlueprint!.value = 50;
+        compact.OnClick();
+        Assert.Equal(2, Howitzer.level);
+    }
+}
