@@ -11,7 +11,8 @@ public class SettingsTests
     [Fact]
     public void Every_setting_acts_and_outlasts_a_restart()
     {
-        using var game = new GameHost().Boot().Press("settings");
+        using var folder = new TemporaryFolder();
+        using var game = new GameHost(folder.Settings).Boot().Press("settings");
         foreach (var setting in new[] { "music", "sound", "shake", "left_handed", "smooth_zoom", "language" })
             game.Press($"settings_{setting}");
         game.Click(Scenes.FindAll<Toggle>().Single(option => option.FindInChildren<Text>()!.Value == "Français")).Step();
