@@ -15,11 +15,15 @@ public class SettingsTests
         using var game = new GameHost(folder.Settings).Boot().Press("settings");
         foreach (var setting in new[] { "music", "sound", "shake", "left_handed", "smooth_zoom", "language" })
             game.Press($"settings_{setting}");
-        game.Click(Scenes.FindAll<Toggle>().Single(option => option.FindInChildren<Text>()!.Value == "Français")).Step();
+        Choose("Français");
+        game.Press("settings_quality");
+        Choose("Basse");
         Assert.Contains(Scenes.FindAll<Text>(), text => text.Value == "Réglages");
 
         game.Restart();
-        game.Boot().StartMission();
+        game.Boot().Press("settings");
+        Assert.Equal(("Basse", 30), (Scenes.Find<UIPerformanceDropdown>()!.dropdown.SelectedText, App.TargetFrameRate));
+        game.StartMission();
 
         Assert.Equal((-80f, -80f), (AudioMixer.Main[AudioMixer.MusicVolume], AudioMixer.Main[AudioMixer.EffectsVolume]));
         Assert.Equal(("fr", false), (Localisation.Language.Code, game.Data.screenshakeEnabled.value));
@@ -27,6 +31,8 @@ public class SettingsTests
         var zoom = Scenes.Find<FOVController>()!;
         game.Data.chosenWeapon.value = 2;
         Assert.Equal(zoom.fovList[2], zoom.targetCamera.FieldOfView);
+
+        void Choose(string text) => game.Click(Scenes.FindAll<Toggle>().Single(option => option.FindInChildren<Text>()!.Value == text)).Step();
     }
 
     [Fact]
@@ -45,11 +51,14 @@ public class SettingsTests
         using var game = new GameHost().Boot();
         var placements = new List<string>();
         KeelAdsObject.Instance.OnShowInterstitial += (placement, _) => placements.Add(placement);
-        (game.Data.levelNumber.value, game.Data.featuresNoInternetPopup.value, game.Data.internetStatus.value) = (10, true, false);
+        (game.Data.featuresNoInternetPopup.value, game.Data.internetStatus.value) = (true, false);
         game.Step(2);
 
-        game.Press("offline_retry");
+        game.Step(frameTime: 3600f);
+        game.Press("offline_retry").Run(3f);
+        game.Step(frameTime: 3600f);
         game.Data.doInternetReachabilityCheck.Dispatch();
+        game.Run(1f);
 
         Assert.False(UIView.IsVisible("NoInternet"));
         Assert.Equal(["NoInternet"], placements);

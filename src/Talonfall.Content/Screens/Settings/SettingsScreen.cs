@@ -16,6 +16,7 @@ public static class SettingsScreen
             Row(Heading("settings_title").Wide(), IconButton("x", out _).Sounding(InterfaceSounds.Back).Does(UIButton.Action.Close)),
             Column(Space.Small,
                 Section("settings_general", Palette.Teal),
+                Setting("gauge", "settings_quality", Choice(out var quality).With(new UIPerformanceDropdown { dropdown = quality })),
                 Setting("language", "settings_language", Choice(out var language).With(new UILanguageDropdown { dropdown = language })),
                 Setting("music", "settings_music", Switch(data.musicEnabled)),
                 Setting("volume", "settings_sound", Switch(data.soundEffectsEnabled))),
