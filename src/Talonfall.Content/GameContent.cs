@@ -5,6 +5,7 @@ using Talonfall.Content.Campaigns;
 using Talonfall.Content.Stages;
 using Talonfall.Content.Screens;
 using Talonfall.Content.Screens.Kit;
+using Talonfall.Quality;
 using Talonfall.Rewards;
 using Talonfall.Content.Weapons;
 
@@ -27,6 +28,7 @@ public static class GameContent
         data.currencies = Yaml.LoadAssets<Currency>("currencies.yaml");
         Yaml.LoadAssets<RewardTrack>("reward-tracks.yaml");
         data.feedbacks = Yaml.LoadAssets<FeedbackObject>("feedbacks.yaml");
+        Yaml.LoadAssets<PerformanceSettings>("quality.yaml");
         data.UITheme = UITheme.Load();
         data.UITheme.sprites = Yaml.Load<Dictionary<string, UITheme.SpriteData>>("theme-sprites.yaml");
         data.adsObject.tearableTicketTemplate = CurrenciesScreen.TearableTicket();

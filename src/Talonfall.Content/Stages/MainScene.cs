@@ -45,7 +45,7 @@ public static class MainScene
     private static SceneObject Managers(OnboardingManager onboarding) => new SceneObject("Managers").Containing(
         Manager(Lifecycle()),
         Manager(new DynamicQuality { renderScale = 1f }),
-        Manager(new PerformanceSettingsManager { performanceSettings = Yaml.LoadAssets<PerformanceSettings>("quality.yaml") }),
+        Manager(new PerformanceSettingsManager { performanceSettings = Catalog.All<PerformanceSettings>() }),
         EnemyCommand.Enemies(),
         Manager(EnemyCommand.Difficulty()),
         Manager(new KeelBrambleAds()),
