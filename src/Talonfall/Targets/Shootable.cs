@@ -85,16 +85,20 @@ public partial class Shootable : GameBehavior
     protected override void OnCreate()
     {
         _maxHealth = health;
-        if (IsObjective && gameData.IsPlaying)
-            CountIn();
-        else if (IsObjective)
+        if (IsObjective && !gameData.IsPlaying)
             gameData.onLevelStart.BindListener(CountIn);
 
         alert?.SetActive(false);
         RefreshHealthText();
     }
 
-    protected override void OnActivate() => gameInstance.shootables.Add(this);
+    // Registered first: a count that rises with no target standing is taken for a fault, and ends the mission.
+    protected override void OnActivate()
+    {
+        gameInstance.shootables.Add(this);
+        if (IsObjective && gameData.IsPlaying)
+            CountIn();
+    }
 
     protected override void OnFirstFrame()
     {

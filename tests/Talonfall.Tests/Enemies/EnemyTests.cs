@@ -56,6 +56,22 @@ public sealed class EnemyTests
         Assert.Equal(5, game.Remaining);
     }
 
+    [Fact]
+    public void A_wave_that_the_last_kill_calls_up_has_to_be_fought()
+    {
+        using var game = new TargetRange(() =>
+        [
+            At("rifleman", 0f, 0f),
+            new SceneObject("Ambush").Containing(At("car", 0f, 30f)).As(out var ambush),
+            new SceneObject("Road").With(new EnemySpawner { waves = [new() { killCountTrigger = 1, instantiate = false, sceneParent = ambush }] }),
+        ]).Start();
+
+        TargetRange.Kill(game.Targets[0]);
+        game.Step();
+
+        Assert.Equal((1, LevelState.Ongoing), (game.Remaining, game.Data.levelState.value));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(3, 2)]
