@@ -29,7 +29,7 @@ public static class Arsenal
     public static SceneObject Slots()
     {
         var data = Game.Data;
-        int[] fullLoad = [15, 60, 500];
+        int[] fullLoad = [20, 80, 600];
         var manager = new WeaponManager
         {
             weaponInt = data.chosenWeapon,
