@@ -13,8 +13,10 @@ public readonly record struct Ballistics(float Damage, float Blast, float Scatte
 {
     private const float Unaimed = float.PositiveInfinity;
 
-    /// <summary>Metres from the aim within which nobody is safe.</summary>
-    public float Danger => Blast + Scatter;
+    /// <summary>To the corners of the frame that salvos and bombs fall in.</summary>
+    private const float StrikeArea = 19f;
+
+    public bool HarmsSoldiersOnly { get; private init; }
 
     public static Ballistics Of(WeaponData weapon)
     {
@@ -23,13 +25,13 @@ public readonly record struct Ballistics(float Damage, float Blast, float Scatte
         return shot switch
         {
             HeatSeekerBehavior => new(damage, blast, Scatter: 3f, Unaimed, Delay: 2.6f),
-            SatanBehavior => new(damage * Stat("MISSILES", 1f) / 3f, Blast: 3f, Scatter: 45f, Unaimed, Delay: 3f),
-            BombingBehavior run => new(damage, run.missileRadius, Scatter: 35f, Stat("SPEED", run.speed), Delay: 0.5f),
+            SatanBehavior => new(damage * Stat("MISSILES", 1f) / 3f, Blast: 3f, StrikeArea, Unaimed, Delay: 3f),
+            BombingBehavior run => new(damage, run.missileRadius, StrikeArea, Stat("SPEED", run.speed), Delay: 0.5f),
             SatelliteTrackerBehavior beacon => new(damage, blast, Scatter: 1f, beacon.forwardSpeed, Delay: 2.5f),
             ScatterShotBehavior burst => new(damage * Stat("BULLET_COUNT", 1f) / 4f, blast, Scatter: 6f, burst.speed),
             StickyMineBehavior mine => new(damage, blast, Scatter: 2.5f, mine.forwardSpeed, mine.duration),
             BoltgunBehavior bolt => new(damage, blast, Scatter: 2f, Stat("SPEED", Unaimed), bolt.durationBeforeExplode),
-            GasLauncherBehavior gas => new(Stat("EXPLOSION", 0f) / 2f, blast, Scatter: 8f, gas.speed, Delay: 1f),
+            GasLauncherBehavior gas => new(gas.gasDamagePerSecond * 4f, blast, Scatter: 6f, gas.speed, Delay: 2f) { HarmsSoldiersOnly = true },
             LaserBehavior => new(damage * weapon.GetCooldown(), Blast: 0f, Scatter: 0f, Unaimed),
             BulletBehavior bullet => new(damage, blast, Scatter: 1.7f * (100f - Stat("ACCURACY", bullet.accuracy * 100f)), bullet.forwardSpeed),
             _ => throw new NotSupportedException($"The pilots have yet to learn how a {shot.GetType().Name} flies."),

@@ -40,23 +40,25 @@ public static class Battlefield
         return Vector3.Distance(nearest, zone.Center) < zone.Size.X / 2f + 1f;
     });
 
-    /// <summary>Whether a blast, or the chain of explosions that it sets off, would reach a hostage.</summary>
-    public static bool EndangersHostage(Vector3 impact, float radius)
+    /// <summary>Whether a shot that may stray by so many metres, or the chain of explosions that it sets off, would reach a hostage.</summary>
+    public static bool EndangersHostage(Ballistics shot, Vector3 impact, float stray)
     {
         if (!Living.Any(target => target.isFriendly))
             return false;
 
-        HashSet<Shootable> caught = [];
-        Queue<(Vector3 Centre, float Radius)> blasts = new([(impact, radius)]);
-        while (blasts.TryDequeue(out var blast))
+        HashSet<Shootable> caught = [.. Living.Where(target => target.DistanceFrom(impact) <= shot.Blast + (ShrugsOffStrays(target) ? 0.1f : stray))];
+        Queue<Shootable> chain = new(caught);
+        while (chain.TryDequeue(out var link))
         {
-            foreach (var target in Living.Where(target => target.DistanceFrom(blast.Centre) <= blast.Radius && caught.Add(target)))
-            {
-                if (target.FindInChildren<ExplosivePropBehavior>(includeInactive: true) is { } explosive)
-                    blasts.Enqueue((target.Transform.Position, explosive.explosionRadius));
-            }
+            if (link.FindInChildren<ExplosivePropBehavior>(includeInactive: true) is not { } explosive)
+                continue;
+
+            foreach (var next in Living.Where(target => target.DistanceFrom(link.Transform.Position) <= explosive.explosionRadius && caught.Add(target)))
+                chain.Enqueue(next);
         }
 
         return caught.Any(target => target.isFriendly);
+
+        bool ShrugsOffStrays(Shootable target) => !target.isFriendly && target.health > 3f * shot.Damage;
     }
 }

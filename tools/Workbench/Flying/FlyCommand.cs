@@ -1,7 +1,9 @@
 using System.CommandLine;
 using System.Security.Cryptography;
 using System.Text;
+using Keel.Currencies;
 using Talonfall.Content.Campaigns;
+using Talonfall.Weapons;
 using Workbench.Driving;
 using Workbench.Monkeying;
 
@@ -68,9 +70,11 @@ public static class FlyCommand
 
     private static string Describe(Attempt attempt, GameData data)
     {
-        var weapons = data.GetManager<Talonfall.Weapons.WeaponManager>()!;
-        var slots = weapons.weaponsData.Select((weapon, slot) => $"{weapon!.name} L{weapon.level} {weapons.ammoInts[slot].value}/{weapons.startingAmmo[slot]}");
-        return $"{attempt.level,2} {data.levelCurrentScene.value?.sceneName,-14} {(attempt.won ? "won" : attempt.failReason),-14} {attempt.seconds,5:0.0} s  {string.Join(", ", slots)}";
+        var guns = data.GetManager<WeaponManager>()!;
+        var slots = guns.weaponsData.Select((weapon, slot) => $"{weapon!.name} {weapon.level} ({guns.ammoInts[slot].value}/{guns.startingAmmo[slot]})");
+        return $"{attempt.level,2} {data.levelCurrentScene.value?.sceneName,-13} {(attempt.won ? "won" : attempt.failReason),-13} {attempt.seconds,5:0.0} s"
+            + $"  rank {data.xpLevel.value,2}, {data.weaponData.Count(weapon => weapon.isUnlocked),2} weapons, {data.energy.value,2} energy,"
+            + $" {CurrencyManager.GetCurrency(nameof(CurrencyType.Soft))!.keelVar!.value,5} credits  {string.Join(", ", slots)}";
     }
 
     private static string Digest(Driver game)

@@ -60,7 +60,8 @@ public sealed partial class Gunner
 
             var shot = Ballistics.Of(_weapons.weaponsData[slot]!);
             var isCovered = struck != target && shot.Blast > 0f && target.DistanceFrom(impact) >= shot.Blast * 0.9f;
-            if ((isCovered && struck is null) || !IsSafe(shot, impact))
+            if ((isCovered && struck is null) || (shot.HarmsSoldiersOnly && (isCovered || target is not InsurgentBehavior))
+                || !IsSafe(shot, _controls.GroundBehind(target.Middle)))
                 continue;
 
             var shots = MathF.Ceiling((HealthLeft(target) + (isCovered ? struck!.health : 0f)) / shot.Damage);

@@ -12,6 +12,9 @@ public sealed partial class Gunner(Driver game, Skill skill, RandomStream random
 
     private const float WobblePeriod = 0.7f;
 
+    /// <summary>Seconds without a kill after which anything is worth trying.</summary>
+    private const float Forbearance = 40f;
+
     private readonly Controls _controls = new(game);
     private readonly WeaponManager _weapons = game.Data.GetManager<WeaponManager>()!;
     private readonly float[] _reloadedAt = new float[WeaponManager.SlotCount];
@@ -22,12 +25,18 @@ public sealed partial class Gunner(Driver game, Skill skill, RandomStream random
     private Attack? _attack;
     private Vector3 _lastPosition, _velocity, _wobble;
     private float _nextGlance, _nextKey, _nextWobble;
+    private (int Count, float At) _lastKill = (0, game.Seconds);
     private (int Slot, int Shots) _loaded;
+
+    /// <summary>Falls from 1 to 0 while there is nothing that is safe to shoot at, so that a mission is always decided.</summary>
+    private float Scruples => Maths.Clamp01((_lastKill.At + Forbearance - game.Seconds) / (Forbearance * 0.75f));
 
     /// <summary>Works the controls for the next frame.</summary>
     public void Act()
     {
         NoteShotsFired();
+        if (game.Data.killCount.value != _lastKill.Count)
+            _lastKill = (game.Data.killCount.value, game.Seconds);
         if (_attack is { } finished && !IsWorthAShot(finished.Target))
             (_attack, _nextGlance) = (null, game.Seconds + skill.Hesitation);
         if (game.Seconds >= _nextGlance)
@@ -74,7 +83,7 @@ public sealed partial class Gunner(Driver game, Skill skill, RandomStream random
         }
 
         var isOnTarget = miss < MathF.Max(0.8f, shot.Blast * 0.3f) + skill.Wobble;
-        _controls.Trigger(hasWeapon && isOnTarget && IsSafe(shot, Battlefield.Impact(game.Data.groundTarget!.Position).Point));
+        _controls.Trigger(hasWeapon && isOnTarget && IsSafe(shot, game.Data.groundTarget!.Position));
     }
 
     private void NoteShotsFired()
@@ -87,10 +96,10 @@ public sealed partial class Gunner(Driver game, Skill skill, RandomStream random
         if (!skill.ThinksAhead || !attack.Target.Exists() || shot.Blast == 0f)
             return;
 
-        // Of shots that scatter wider than they burst, many miss.
+        // Of shots that scatter wider than they burst, many miss. A threat is not left to a slow one.
         var damage = shot.Scatter > shot.Blast ? shot.Damage / 2f : shot.Damage;
         var landsAt = game.Seconds + FlightTime(shot, attack.Target) + shot.Delay + Glance;
-        foreach (var victim in Victims(attack.Target, shot))
+        foreach (var victim in Victims(attack.Target, shot).Where(victim => shot.Delay == 0f || !victim.IsThreat))
             _incoming.Add((victim, damage, landsAt));
     }
 
@@ -98,7 +107,13 @@ public sealed partial class Gunner(Driver game, Skill skill, RandomStream random
 
     private float HealthLeft(Shootable target) => target.health - _incoming.Where(harm => harm.Target == target).Sum(harm => harm.Damage);
 
-    private bool IsSafe(Ballistics shot, Vector3 impact) => !Battlefield.EndangersHostage(impact, shot.Danger + skill.Caution * MathF.Min(1f, shot.Danger / 6f));
+    // A shot that misses what is in its way comes down on the ground behind.
+    private bool IsSafe(Ballistics shot, Vector3 ground)
+    {
+        var stray = (shot.Scatter + skill.Caution) * Scruples;
+        return Scruples <= 0f
+            || !(Battlefield.EndangersHostage(shot, Battlefield.Impact(ground).Point, stray) || Battlefield.EndangersHostage(shot, ground, stray));
+    }
 
     private static float FlightTime(Ballistics shot, Shootable target) => Vector3.Distance(Battlefield.Eye, target.Middle) / shot.Speed;
 

@@ -1,3 +1,4 @@
+using Talonfall.Debriefing;
 using Talonfall.Loadouts;
 using Talonfall.Onboarding;
 using Workbench.Driving;
@@ -14,7 +15,7 @@ public sealed class Pilot(Driver game, Skill skill)
     private const float Pace = 0.25f;
 
     /// <summary>The buttons that lead on, the most pressing first.</summary>
-    private static readonly string[] Onward = ["bundle_claim", "Skip", "Spin", "Continue", "Stop", "Claim", "Revive", "Launch", "Play", "home"];
+    private static readonly string[] Onward = ["bundle_claim", "Skip", "Spin", "Continue", "Stop", "Claim", "Revive", "Launch", "Play"];
 
     // Its own, so that the pilot's whims do not change the game's luck.
     private readonly RandomStream _random = new(App.Settings.Seed);
@@ -40,7 +41,7 @@ public sealed class Pilot(Driver game, Skill skill)
 
         bool ClickOn()
         {
-            if (game.Seconds < nextClick)
+            if (game.Seconds < nextClick || AwaitsBestMultiplier())
                 return false;
 
             nextClick = game.Seconds + Pace;
@@ -73,7 +74,12 @@ public sealed class Pilot(Driver game, Skill skill)
         return attempt;
     }
 
-    private Button? WayOn() => game.Shows("Loadout") ? ChooseLoadout() : Onward.Select(game.FindButton).FirstOrDefault(button => button is not null);
+    private bool AwaitsBestMultiplier() => skill.ThinksAhead && game.Shows("Rewards")
+        && Scenes.Find<UIMultiplier>() is { beforeMultiply.ActiveSelf: true } bar && MathF.Abs(bar.multiplierPointer.LocalPosition.X) > bar.bigLimit / 2f;
+
+    private Button? WayOn() => game.Shows("Loadout")
+        ? ChooseLoadout()
+        : Onward.Select(game.FindButton).FirstOrDefault(button => button is not null);
 
     private Button? ChooseLoadout()
     {

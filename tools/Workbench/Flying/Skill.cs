@@ -10,7 +10,7 @@ public sealed record Skill
         ThreatDelay = 0.4f,
         Wobble = 0.15f,
         Lead = 1f,
-        Caution = 1.6f,
+        Caution = 1f,
         ThinksAhead = true,
         Attempts = 3,
     };
@@ -22,7 +22,7 @@ public sealed record Skill
         ThreatDelay = 5f,
         Wobble = 1.8f,
         Lead = 0.5f,
-        Caution = 1.2f,
+        Caution = 0.5f,
         Attempts = 8,
     };
 
