@@ -1,4 +1,5 @@
 using Engine.Navigation;
+using Keel.UI.Views;
 using Talonfall.Enemies;
 using Talonfall.Tests.Targets;
 
@@ -65,6 +66,7 @@ public sealed class EnemyTests
             new SceneObject("Ambush").Containing(At("car", 0f, 30f)).As(out var ambush),
             new SceneObject("Road").With(new EnemySpawner { waves = [new() { killCountTrigger = 1, instantiate = false, sceneParent = ambush }] }),
         ]).Start();
+        UIView.Show("Game");
 
         TargetRange.Kill(game.Targets[0]);
         game.Step();

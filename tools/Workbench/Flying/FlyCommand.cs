@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Security.Cryptography;
 using System.Text;
-using Keel.Currencies;
 using Talonfall.Content.Campaigns;
 using Talonfall.Weapons;
 using Workbench.Driving;
@@ -21,13 +20,15 @@ public static class FlyCommand
         var mission = new Option<int?>("--mission") { Description = "Flies this mission alone, with the starter weapons; 0 is the tutorial." };
         var through = new Option<int?>("--through") { Description = "The last mission to fly; by default the first of the second loop." };
         var seed = new Option<int>("--seed") { Description = "The same seed gives the same flight.", DefaultValueFactory = _ => 1 };
-        var pilot = new Option<string>("--pilot") { Description = "Who flies.", DefaultValueFactory = _ => "ace" }.AcceptOnlyFromAmong([.. Skills.Keys, MonkeyPilot]);
+        var pilot = new Option<string>("--pilot") { Description = "Who flies.", DefaultValueFactory = _ => "ace" }
+            .AcceptOnlyFromAmong([.. Skills.Keys, MonkeyPilot]);
         var frames = new Option<int>("--frames") { Description = "How long the monkey plays, at least.", DefaultValueFactory = _ => 50_000 };
         return Verdict.Of(
             new Command("fly", "Plays the tutorial and every mission in turn.") { mission, through, seed, pilot, frames },
             given => given.GetValue(pilot) == MonkeyPilot
                 ? MonkeyRun.Run(given.GetValue(seed), given.GetValue(frames))
-                : Run(Skills[given.GetValue(pilot)!], given.GetValue(seed), given.GetValue(mission) ?? Driver.Tutorial, given.GetValue(through) ?? given.GetValue(mission)));
+                : Run(Skills[given.GetValue(pilot)!], given.GetValue(seed),
+                    first: given.GetValue(mission) ?? Driver.Tutorial, last: given.GetValue(through) ?? given.GetValue(mission)));
     }
 
     private static Verdict Run(Skill skill, int seed, int first, int? last)
@@ -63,7 +64,9 @@ public static class FlyCommand
             Console.WriteLine(Describe(attempt, game.Data));
             if (attempt.won && attempt.level >= last)
                 return true;
-            if (!attempt.won && (attempt.failReason == Attempt.GaveUp || missions.Count(other => other.level == attempt.level) >= skill.Attempts))
+            if (attempt.won)
+                Console.WriteLine($"   upgrades bought: {pilot.Rearm()}");
+            else if (attempt.failReason == Attempt.GaveUp || missions.Count(other => other.level == attempt.level) >= skill.Attempts)
                 return false;
         }
     }
@@ -74,7 +77,7 @@ public static class FlyCommand
         var slots = guns.weaponsData.Select((weapon, slot) => $"{weapon!.name} {weapon.level} ({guns.ammoInts[slot].value}/{guns.startingAmmo[slot]})");
         return $"{attempt.level,2} {data.levelCurrentScene.value?.sceneName,-13} {(attempt.won ? "won" : attempt.failReason),-13} {attempt.seconds,5:0.0} s"
             + $"  rank {data.xpLevel.value,2}, {data.weaponData.Count(weapon => weapon.isUnlocked),2} weapons, {data.energy.value,2} energy,"
-            + $" {CurrencyManager.GetCurrency(nameof(CurrencyType.Soft))!.keelVar!.value,5} credits  {string.Join(", ", slots)}";
+            + $" {Shopper.Credits,5} credits  {string.Join(", ", slots)}";
     }
 
     private static string Digest(Driver game)

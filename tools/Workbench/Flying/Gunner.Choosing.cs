@@ -67,7 +67,8 @@ public sealed partial class Gunner
             var shots = MathF.Ceiling((HealthLeft(target) + (isCovered ? struck!.health : 0f)) / shot.Damage);
             var wait = MathF.Max(0f, _reloadedAt[slot] - game.Seconds - secondsAway) + (slot == _weapons.weaponInt.value ? 0f : 2f * Glance);
             var seconds = wait + (shots - 1f) * _weapons.gunCooldown[slot] + shot.Delay / (target.IsThreat ? 1f : 4f) + 1f;
-            var cost = (seconds + AmmunitionWorth * shots / shotsLeft) / Victims(target, shot).Count(victim => victim.health <= shots * shot.Damage || victim == target);
+            var kills = Victims(target, shot).Count(victim => victim == target || victim.health <= shots * shot.Damage);
+            var cost = (seconds + AmmunitionWorth * shots / shotsLeft) / kills;
             if (best is null || cost < best.Value.Cost)
                 best = new Attack(target, slot, shot, cost);
         }

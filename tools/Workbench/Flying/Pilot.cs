@@ -51,6 +51,17 @@ public sealed class Pilot(Driver game, Skill skill)
         }
     }
 
+    /// <summary>After a win: claims the rewards, goes home and spends them. Returns how many upgrades it bought.</summary>
+    public int Rearm()
+    {
+        GoOnUntil(() => Offers("Main", "Play") || Offers("CampaignStart", "Back"));
+        if (game.Shows("CampaignStart"))
+            game.Click("Back").RunUntil(() => Offers("Main", "Play"));
+        return new Shopper(game, skill).Shop();
+
+        bool Offers(string view, string button) => game.Shows(view) && game.FindButton(button) is not null;
+    }
+
     /// <summary>Fights the running mission until it is decided, or for so many seconds.</summary>
     public Attempt Fight(float seconds = Patience)
     {
