@@ -35,7 +35,7 @@ public static class Notices
         return View(notice.view, Backdrop.None,
             Panel(Row(
                     Badge("device-floppy", Palette.Amber, 48f),
-                    Column(2f, Figure("save_notice_title"), Body(out notice.message).Tint(Palette.Muted)).Wide(),
+                    Column(2f, Figure("save_notice_title"), Body(out notice.message, "save_notice_DiskFailing").Tint(Palette.Muted)).Wide(),
                     IconButton("x", out _).Does(UIButton.Action.Close)))
                 .Tint(Palette.Panel.Faded(1f)).Padded(Space.Medium).Accent(Palette.Amber).Width(640f)
                 .Pin(Anchor.Top, 0f, Space.TopBar + Space.Large));
