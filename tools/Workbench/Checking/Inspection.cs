@@ -23,7 +23,6 @@ public sealed class Inspection
         Log.Written += inspection.Overhear;
         try
         {
-            App.Start(new AppSettings { Save = new MemorySaveBackend() });
             Log.Guard(inspection.Run);
         }
         finally
@@ -37,7 +36,7 @@ public sealed class Inspection
 
     private void Run()
     {
-        _wiring.Follow(GameContent.Load(), nameof(GameData));
+        _wiring.Follow(StartAfresh(), nameof(GameData));
         foreach (var scene in Scenes.DefinedPaths.ToList())
             Build(scene, () => Scenes.Build(scene));
         foreach (var template in Catalog.Names(typeof(SceneObject)).ToList())
@@ -57,8 +56,16 @@ public sealed class Inspection
             _wiring.Follow(root, name);
     });
 
+    private static GameData StartAfresh()
+    {
+        App.Start(new AppSettings { Save = new MemorySaveBackend() });
+        return GameContent.Load();
+    }
+
+    // In a new run, since a recipe may list assets and can then be built only once.
     private static void Launch()
     {
+        StartAfresh();
         GameContent.Launch();
         for (var frame = 0; Game.Manager is null || Scenes.FindLoaded(UISplashScreen.SceneName) is not null; frame++)
         {

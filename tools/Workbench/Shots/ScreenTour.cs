@@ -99,9 +99,12 @@ public sealed class ScreenTour(Album album, Driver game, string language)
     {
         game.Click("Weapons");
         Take("Weapons");
-        game.Click(game.Data.weaponData.Last(weapon => !weapon.isUnlocked).name);
-        Take("Weapons-locked");
-        game.Click("Home").RunUntil(() => IsHome);
+
+        var weapon = game.Data.weaponData.Last(weapon => weapon.isUnlocked);
+        weapon.SetLevel(weapon.GetCurrentMaxLevel());
+        game.Click(weapon.name).Run(1f).Click("Prestige");
+        Take("Weapons-prestige");
+        game.Click("cancel").Click("Home").RunUntil(() => IsHome);
     }
 
     // What lies beside the road, and the popups that only a mishap brings up.

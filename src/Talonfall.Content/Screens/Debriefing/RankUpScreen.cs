@@ -30,7 +30,7 @@ public static class RankUpScreen
             plain.Owner,
             golden.Owner);
         var weapon = NewWeapon(plain, golden);
-        return View(new UIView { viewName = UIRank.RankUpView, overlay = true }, Backdrop.Solid, Glow(), promotion, weapon)
+        return View(new UIView { viewName = UIRank.RankUpView, overlay = true }, Backdrop.Solid, Block(Color.Clear).Fill().Wash(Palette.Teal), promotion, weapon)
             .With(new UIRankUp { newWeapon = weapon, currencyReward = promotion }, new UIViewListener { OnHide = { Rearm } });
 
         // Done while hidden, so that no wheel opens before its turn.
@@ -41,8 +41,6 @@ public static class RankUpScreen
                 part.SetActive(true);
         }
     }
-
-    private static SceneObject Glow() => Block(Palette.Teal).Fill().Gradient(CornerColors.Vertical(Color.White.Faded(0.16f), Color.White.Faded(0f)));
 
     private static UIWheel PlainWheel(UIWheel golden, out SceneObject spin) => Wheel(
         new UIWheel { goldenWheel = golden, goldenWheelAB = Catalog.Get<KeelBool>("goldenWheel") }, Palette.Teal, "wheel_spin", out spin,
