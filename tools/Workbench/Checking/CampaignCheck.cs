@@ -1,3 +1,4 @@
+using Keel.Levels;
 using Talonfall.Campaigns;
 
 namespace Workbench.Checking;
@@ -14,7 +15,7 @@ public static class CampaignCheck
         {
             if (list.shuffle || !list.loopingLevels.Select(level => level.scenePath).SequenceEqual(entries))
                 yield return $"The level list \"{list.Name}\" must loop through exactly the campaigns' missions, in order and unshuffled.";
-            if (list.loopingLevels.Exists(level => !Keel.Levels.LevelManager.IsLoopingScene(level)))
+            if (list.loopingLevels.Exists(level => !LevelManager.IsLoopingScene(level)))
                 yield return $"The level list \"{list.Name}\" loops through a scene that is no mission.";
         }
 

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using Talonfall.Content;
 
 namespace Workbench.Checking;
 
@@ -15,7 +16,7 @@ public static class CodeLiterals
 
     private static List<(MethodBase Callee, string Text, Type Caller)> Calls => field ??=
     [
-        .. new[] { typeof(BaseGameData), typeof(GameData), typeof(Talonfall.Content.GameContent) }
+        .. new[] { typeof(BaseGameData), typeof(GameData), typeof(GameContent) }
             .SelectMany(type => type.Assembly.GetTypes())
             .SelectMany(type => type.GetMethods(Declared))
             .SelectMany(CallsIn),

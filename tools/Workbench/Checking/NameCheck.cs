@@ -4,7 +4,10 @@ using Keel.Feedbacks;
 using Keel.Levels;
 using Keel.UI.Themes;
 using Keel.UI.Views;
+using Talonfall.Bundles;
 using Talonfall.Campaigns;
+using Talonfall.Enemies;
+using Talonfall.Ranks;
 using Talonfall.Story;
 using Talonfall.Targets;
 using Talonfall.Weapons;
@@ -58,6 +61,7 @@ public static class NameCheck
     [
         .. InCode(typeof(Localisation), nameof(Localisation.Translate)),
         .. InCode(typeof(LocalisedText), $"set_{nameof(LocalisedText.Term)}"),
+        .. InCode(typeof(TextTerms), nameof(TextTerms.ShowTerm)),
         .. InFields(wiring, "term"),
         .. In<LocalisedText>(wiring, text => [text.Term]),
         .. In<LocalisedDropdown>(wiring, dropdown => dropdown.Terms),
@@ -67,7 +71,10 @@ public static class NameCheck
         .. In<StoryImage>(wiring, slide => slide.dialogueKeys.Select(key => StoryManager.TermPrefix + key)),
         .. In<Shootable>(wiring, target =>
             target.eventType == ShootEventManager.EventType.None ? [] : [$"Rewards/reward_desc_{target.rewardDescription}"]),
-        .. In<WeaponData>(wiring, weapon => [$"Weapons/weapon_name_{weapon.name}", $"Weapons/weapon_description_{weapon.name}"]),
+        .. In<WeaponData>(wiring, weapon => [$"Weapons/weapon_name_{weapon.name}", $"Weapons/{weapon.description}"]),
+        .. In<AirDefenceProjectileBehavior>(wiring, shell => [$"fail_reason_KilledBy{shell.projectileKillName}"]),
+        .. In<RankManager>(wiring, ranks => ranks.icons.Select(badge => $"Ranks/rank_{badge.Name.Split('_')[^1]}")),
+        .. In<BundleInfos>(wiring, bundle => [$"Shop/{bundle.bundleName}{bundle.bundleNameSuffix}"]),
         .. In<WeaponStat>(wiring, stat => [$"Weapons/weapon_stat_{stat.name}"]),
     ];
 

@@ -1,9 +1,11 @@
 using Keel.Levels;
 using Keel.UI.Views;
 using Talonfall.Ammunition;
+using Talonfall.Calendar;
 using Talonfall.Content.Campaigns;
 using Talonfall.Debriefing;
 using Talonfall.Loadouts;
+using Talonfall.Settings;
 using Workbench.Driving;
 using Workbench.Flying;
 
@@ -12,10 +14,12 @@ namespace Workbench.Shots;
 /// <summary>Travels a new player's road through two campaigns, so that each screen is pictured with what it really shows.</summary>
 public sealed class ScreenTour(Album album, Driver game, string language)
 {
+    /// <summary>On the road it is gone before it has faded in, so it is pictured with the rest.</summary>
+    private const string BriefView = "Loading";
+
     /// <summary>Views whose picture is not taken the usual second after they show.</summary>
     private static readonly Dictionary<string, float> SecondsToSettle = new()
     {
-        ["Loading"] = 0f,
         ["Narration"] = 3f,
         ["Earth"] = 1.7f,
         ["EndFail"] = 3f,
@@ -37,7 +41,7 @@ public sealed class ScreenTour(Album album, Driver game, string language)
 
     private bool IsHome => game.FindButton("Play") is not null;
 
-    private string? NewSight => UIView.ActiveViews
+    private string? NewSight => UIView.ActiveViews.Where(view => view != BriefView)
         .Concat(Faces.Keys.Where(name => !_pictured.Contains(name) && Faces[name](game)))
         .FirstOrDefault(name => !_pictured.Contains(name));
 
@@ -59,6 +63,7 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         RunOutOfAmmunition();
         ComeBackTomorrow();
         BrowseTheWeapons();
+        StageMishaps();
         ShowTheRest();
     }
 
@@ -107,7 +112,22 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         game.Click("cancel").Click("Home").RunUntil(() => IsHome);
     }
 
-    // What lies beside the road, and the popups that only a mishap brings up.
+    private void StageMishaps()
+    {
+        var notice = Scenes.Find<UISaveNotice>()!;
+        notice.Tell(SaveNotice.InUseByAnotherCopy);
+        Take(notice.view.viewName);
+        notice.Tell(SaveNotice.None);
+
+        game.Data.internetStatus.value = false;
+        UIView.Show(InternetReachabilityManager.NoInternetView);
+        Take("NoInternet-offline");
+        game.Data.internetStatus.value = true;
+        Take(InternetReachabilityManager.NoInternetView);
+        UIView.Hide(InternetReachabilityManager.NoInternetView);
+    }
+
+    // What lies beside the road.
     private void ShowTheRest()
     {
         foreach (var view in game.Data.UIViewsNames.Where(view => !_pictured.Contains(view)))

@@ -13,7 +13,7 @@ public static class GlobeScreen
 
     public static SceneObject Build() => View("Earth", Backdrop.Clear,
             Orders().Pin(Anchor.BottomLeft, Space.Margin, Space.Margin),
-            Row(Space.Small, Caption("story_skip"), KeyCap("Space")).Pin(Anchor.BottomRight, Space.Margin, Space.Margin))
+            Row(Space.Small, Caption("story_skip"), TranslatedKeyCap("key_space")).Pin(Anchor.BottomRight, Space.Margin, Space.Margin))
         .With(new AudioSource { Clip = InterfaceSounds.Typing, PlayOnActivate = true });
 
     private static SceneObject Orders()

@@ -63,7 +63,7 @@ public static class StoryScreen
 
     private static SceneObject Skip()
     {
-        var skip = SecondaryButton(out var button, ButtonLabel("story_skip").FontSize(18f), KeyCap("Space")).Named("Skip")
+        var skip = SecondaryButton(out var button, ButtonLabel("story_skip").FontSize(18f), TranslatedKeyCap("key_space")).Named("Skip")
             .Padded(Space.Medium, 0f).Height(40f).Pin(Anchor.TopRight, Space.Margin, 36f).With(new UINarrationDebug(), out var action);
         button.Clicked.Add(action.Finish);
         return skip;

@@ -104,6 +104,7 @@ public static class RankUpScreen
         var panel = WeaponPanel.ForShow(out var viewer).Pin(Anchor.Center, 260f, 16f).With(new CanvasGroup(), new Entrance()).Containing(
             Column(Space.Medium, Badge("current-location", Palette.Amber, 112f), Title("new_weapon").FontSize(60f).Wrapped().Centered().Size(440f, 150f))
                 .Centered().Pin(Anchor.Center, -580f),
+            Gap(Space.Tiny),
             PrimaryButton("continue", out var next, "arrow-right").Named("Continue").Sounding(InterfaceSounds.Confirm));
         plain.viewer = golden.viewer = viewer;
         next.Clicked.Add(plain.Next);

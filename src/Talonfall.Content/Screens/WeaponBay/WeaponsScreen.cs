@@ -44,7 +44,7 @@ public static class WeaponsScreen
                 Figure($"Weapons/weapon_name_{weapon.name}").Tint(Palette.Muted),
                 Caption("bay_rank").Tint(Palette.Text),
                 Caption().Tint(Palette.Text).With(new UIUnlockRank { weapon = weapon })));
-        card.newWeapon = Chip("bay_new", Palette.Green).Pin(Anchor.TopRight, 6f, 6f);
+        card.newWeapon = Chip("bay_new", Palette.Green).Pin(Anchor.TopRight, 4f, 4f).Scaled(0.8f);
 
         // The chosen card cannot be clicked, yet must not look greyed out: so the button is a clear sheet over it.
         var sheet = Block(Color.Clear, Space.Small).Named(weapon.name).Fill().Clickable(out card.button);
