@@ -1,9 +1,11 @@
 using System.CommandLine;
+using Workbench.Checking;
 using Workbench.Flying;
+using Workbench.Shots;
 
 var workbench = new RootCommand("Talonfall's workbench. It drives the real game through input alone.");
 workbench.Add(FlyCommand.Create());
+workbench.Add(CheckCommand.Create());
+workbench.Add(ShotsCommand.Create());
 
-workbench.Add(Workbench.Checking.CheckCommand.Create());
-workbench.Add(Workbench.Shots.ShotsCommand.Create());
 return workbench.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

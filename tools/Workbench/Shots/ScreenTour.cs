@@ -54,13 +54,12 @@ public sealed class ScreenTour(Album album, Driver game, string language)
     private void Travel()
     {
         Launch();
-        while (_pilot.Level <= CampaignSheet.Shipped.Campaigns.Take(2).Sum(campaign => campaign.Missions.Count))
-        {
-            Board();
-            _pilot.Fight();
-        }
-
+        FlyMission();
         RunOutOfAmmunition();
+        foreach (var _ in CampaignSheet.Shipped.Campaigns.Take(2).SelectMany(campaign => campaign.Missions))
+            FlyMission();
+
+        GoOnUntil(() => IsHome);
         ComeBackTomorrow();
         BrowseTheWeapons();
         StageMishaps();
@@ -79,6 +78,12 @@ public sealed class ScreenTour(Album album, Driver game, string language)
 
     private void Board() => GoOnUntil(() => game.IsInMission && (game.Shows("Drag") || game.Shows("Game")));
 
+    private void FlyMission()
+    {
+        Board();
+        _pilot.Fight();
+    }
+
     private void RunOutOfAmmunition()
     {
         Board();
@@ -87,7 +92,7 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         UIView.Show(UIRefillWeaponPopup.ViewName);
         Take(UIRefillWeaponPopup.ViewName);
         game.Click("x").Run(1f);
-        new Controls(game).FireIntoTheWild(until: () => game.Data.outOfAmmo.value || !game.IsInMission);
+        new Controls(game).FireIntoTheWild(until: () => game.Data.outOfAmmo.value);
         Take("Game-out-of-ammo");
         GoOnUntil(() => game.FindButton("Retry") is not null);
     }
