@@ -12,6 +12,7 @@ public static class MonkeyRun
     public static Verdict Run(int seed, int frames)
     {
         using var game = new Driver(new AppSettings { Seed = seed });
+        using var picture = new InterfaceDrawList();
         var random = new RandomStream(seed);
         var monkey = new Monkey(game, random);
         var walksHome = 0;
@@ -27,7 +28,12 @@ public static class MonkeyRun
             for (; game.Frames < frames; walksHome++)
             {
                 for (var until = game.Frames + random.Range(200, 5000); game.Frames < until;)
+                {
                     monkey.Act();
+
+                    // A headless run draws nothing, and odd windows are hardest on the painter.
+                    picture.Build();
+                }
 
                 monkey.LetGo();
                 WayHome.Walk(game);
