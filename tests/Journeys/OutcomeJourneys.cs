@@ -60,6 +60,15 @@ public sealed class OutcomeJourneys : IDisposable
         TheNextAttemptStartsClean(FlakRing);
     }
 
+    [Fact]
+    public void Nobody_is_shot_down_while_choosing_a_loadout()
+    {
+        _game.Launch(FlakRing);
+        _pilot.GoOnUntil(() => _game.Shows("Loadout"));
+
+        Assert.True(_game.Run(60f).IsInMission);
+    }
+
     private void Board(int level)
     {
         _game.Launch(level);

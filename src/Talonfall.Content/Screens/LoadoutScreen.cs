@@ -13,7 +13,7 @@ public static class LoadoutScreen
     private const float CardWidth = 588f, CardHeight = 568f, RowHeight = 116f, WashHeight = 72f;
 
     public static SceneObject Build() =>
-        View(new UIView { viewName = "Loadout", onShowHideUIViews = ["Currencies"] }, Backdrop.Dimmed, Stage(
+        View(new UIView { viewName = UILoadoutSpawner.ViewName, onShowHideUIViews = ["Currencies"] }, Backdrop.Dimmed, Stage(
             Column(0f, Caption("loadout_caption").Tint(Palette.Teal), Title("loadout_title")).Centered().Pin(Anchor.Top, 0f, 30f),
             Row(Space.Large).Centered().Height(CardHeight).Dock(Anchor.Bottom, Space.Margin).As(out LayoutGroup row)
                 .With(new CanvasGroup(), out var group)

@@ -1,4 +1,6 @@
 using Keel.Feedbacks;
+using Keel.UI.Views;
+using Talonfall.Loadouts;
 
 namespace Talonfall.Enemies;
 
@@ -74,13 +76,13 @@ public sealed partial class AirDefenceBehavior
 
     private static float Draw(Vector2 range) => Rng.Range(range.X, range.Y);
 
-    /// <summary>Real seconds, without those in which the mission is paused behind a popup.</summary>
+    /// <summary>Real seconds, without those in which the mission is paused behind a popup, or the player has no guns yet.</summary>
     private static Routine Holding(float seconds)
     {
         do
         {
             yield return Wait.NextFrame;
-            seconds -= Time.IsPaused ? 0f : Time.UnscaledDelta;
+            seconds -= Time.IsPaused || UIView.IsVisible(UILoadoutSpawner.ViewName) ? 0f : Time.UnscaledDelta;
         }
         while (seconds > 0f);
     }

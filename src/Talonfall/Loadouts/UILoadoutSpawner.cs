@@ -6,6 +6,8 @@ namespace Talonfall.Loadouts;
 /// <summary>Deals a fresh offer of loadouts as its children whenever it becomes active, and moves on once one is picked.</summary>
 public sealed class UILoadoutSpawner : GameBehavior
 {
+    public const string ViewName = "Loadout";
+
     private const int OfferSize = 2;
     private const float SlideDuration = 0.3f;
 

@@ -11,7 +11,7 @@ public static class WayHome
 
     /// <summary>The buttons that lead out, the most pressing first.</summary>
     private static readonly string[] Exits =
-        ["x", "bundle_claim", "Home", "Back", "Skip", "Spin", "Continue", "Stop", "Claim", "Retry", "home", "loadout_select"];
+        ["close", "x", "bundle_claim", "Home", "Back", "Skip", "Spin", "Continue", "Stop", "Claim", "Retry", "home", "loadout_select"];
 
     /// <exception cref="DeadEndException">Nothing led there.</exception>
     public static void Walk(Driver game)
