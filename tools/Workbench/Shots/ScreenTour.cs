@@ -59,7 +59,6 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         foreach (var _ in CampaignSheet.Shipped.Campaigns.Take(2).SelectMany(campaign => campaign.Missions))
             FlyMission();
 
-        GoOnUntil(() => IsHome);
         ComeBackTomorrow();
         BrowseTheWeapons();
         StageMishaps();
