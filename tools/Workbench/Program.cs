@@ -8,4 +8,7 @@ workbench.Add(FlyCommand.Create());
 workbench.Add(CheckCommand.Create());
 workbench.Add(ShotsCommand.Create());
 
+workbench.Add(Workbench.Checking.CheckCommand.Create());
+workbench.Add(Workbench.Shots.ShotsCommand.Create());
+workbench.Add(Workbench.Benching.BenchCommand.Create());
 return workbench.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

@@ -34,6 +34,9 @@ public sealed class Driver : IDisposable
     /// <summary>Draws each frame while it is set.</summary>
     public Action? Draw { get; set; }
 
+    /// <summary>Runs one frame of so many seconds. A window's step or a stopwatch may be put in its place.</summary>
+    public Action<float> RunFrame { get => field ??= seconds => App.Step(seconds, Draw); set; }
+
     public int Frames { get; private set; }
 
     public float Seconds => Frames * FrameTime;
@@ -57,9 +60,11 @@ public sealed class Driver : IDisposable
 
     /// <summary>Runs through the splash.</summary>
     /// <param name="level">Writes a save that has come so far, and has nothing else. <see cref="Tutorial"/> leaves the save as it is.</param>
-    public Driver Launch(int level = Tutorial)
+    /// <param name="prepare">May change the content before any scene loads.</param>
+    public Driver Launch(int level = Tutorial, Action? prepare = null)
     {
         GameContent.Load();
+        prepare?.Invoke();
         if (level != Tutorial)
         {
             SaveStore.Save(OnboardingManager.OnboardedKey, true);
@@ -80,7 +85,7 @@ public sealed class Driver : IDisposable
     public Driver Step(float seconds = FrameTime)
     {
         Clock.Advance(TimeSpan.FromSeconds(seconds));
-        App.Step(seconds, Draw);
+        RunFrame(seconds);
         Frames++;
         foreach (var view in UIView.ActiveViews)
         {
