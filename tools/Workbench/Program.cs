@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Workbench.Benching;
 using Workbench.Checking;
 using Workbench.Flying;
 using Workbench.Shots;
@@ -7,8 +8,5 @@ var workbench = new RootCommand("Talonfall's workbench. It drives the real game 
 workbench.Add(FlyCommand.Create());
 workbench.Add(CheckCommand.Create());
 workbench.Add(ShotsCommand.Create());
-
-workbench.Add(Workbench.Checking.CheckCommand.Create());
-workbench.Add(Workbench.Shots.ShotsCommand.Create());
-workbench.Add(Workbench.Benching.BenchCommand.Create());
+workbench.Add(BenchCommand.Create());
 return workbench.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
