@@ -12,7 +12,7 @@ public sealed partial class Gunner
     /// <summary>What emptying a slot costs.</summary>
     private const float AmmunitionWorth = 15f;
 
-    private readonly Dictionary<Shootable, float> _warnedAt = [];
+    private readonly Dictionary<Shootable, float> _noticedAt = [];
 
     private readonly record struct Attack(Shootable Target, int Slot, Ballistics Shot, float Cost);
 
@@ -42,8 +42,9 @@ public sealed partial class Gunner
             return worth;
 
         // The one that has been firing longest is the nearest to hitting.
-        _warnedAt.TryAdd(target, game.Seconds);
-        var noticedFor = game.Seconds - _warnedAt[target] - skill.ThreatDelay;
+        if (!_noticedAt.TryGetValue(target, out var noticedAt))
+            _noticedAt[target] = noticedAt = game.Seconds + skill.ThreatDelay * random.Range(0.5f, 1.5f);
+        var noticedFor = game.Seconds - noticedAt;
         return noticedFor < 0f ? worth : worth + ThreatWorth + noticedFor / 2f;
     }
 

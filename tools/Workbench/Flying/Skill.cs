@@ -19,7 +19,7 @@ public sealed record Skill
     public static Skill Novice { get; } = new()
     {
         Hesitation = 0.9f,
-        ThreatDelay = 5f,
+        ThreatDelay = 8f,
         Wobble = 1.8f,
         Lead = 0.5f,
         Caution = 0.5f,
@@ -34,7 +34,7 @@ public sealed record Skill
     /// <summary>From one target to turning to the next.</summary>
     public float Hesitation { get; init; }
 
-    /// <summary>From a threat's warning to dropping everything else for it.</summary>
+    /// <summary>From a threat's warning to dropping everything else for it, on average.</summary>
     public float ThreatDelay { get; init; }
 
     /// <summary>How far the aim strays.</summary>
