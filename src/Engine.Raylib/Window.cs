@@ -36,6 +36,14 @@ public sealed class Window : IDisposable
         return new Window();
     }
 
+    /// <summary>The picture on the title bar and the task bar, where the system lets a window have one.</summary>
+    public unsafe void SetIcon(Texture icon)
+    {
+        Color32[] topRowFirst = [.. icon.Pixels.Chunk(icon.Width).Reverse().SelectMany(row => row)];
+        fixed (Color32* pixels = topRowFirst)
+            Native.SetWindowIcon(new() { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+    }
+
     /// <summary>Plays in real time until the window is closed or the game quits.</summary>
     public void Run()
     {

@@ -14,13 +14,17 @@ static int Play(Options options)
     ProfileOptimization.SetProfileRoot(options.DataFolder);
     ProfileOptimization.StartProfile("start-up.profile");
 
-    using var log = new LogOutput(options.DataFolder);
+    var version = typeof(Options).Assembly.GetName().Version!.ToString(3);
+    using var log = new LogOutput(options.DataFolder, consoleLevel: null);
+    Log.Info($"Talonfall {version} on {RuntimeInformation.OSDescription}, {RuntimeInformation.FrameworkDescription}, seed {options.Seed}");
+    log.FirstErrorWritten += () => Console.Error.WriteLine($"Talonfall {version} met an unexpected error. The details are in {log.Folder}");
+    AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"{crash.ExceptionObject}");
     try
     {
         App.Start(new AppSettings
         {
             Identifier = "talonfall",
-            Version = typeof(Options).Assembly.GetName().Version!.ToString(3),
+            Version = version,
             DataFolder = options.DataFolder,
             Seed = options.Seed,
             ScreenSize = options.Size,
@@ -30,6 +34,7 @@ static int Play(Options options)
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var window = Window.Open("Talonfall");
+        window.SetIcon(Texture.FromSvg(DataFiles.ReadText("art/emblem.svg"), 64, 64));
         using var sound = options.Mute ? null : SoundDevice.Open();
         GameContent.Load();
         WarmUp.PaintLandscapeAhead();
@@ -37,10 +42,16 @@ static int Play(Options options)
         window.Run();
         return 0;
     }
+    catch (WindowException noWindow)
+    {
+        Console.Error.WriteLine(noWindow.Message);
+        return 1;
+    }
     catch (Exception exception)
     {
         // Left unhandled, an exception would dump core.
-        Console.Error.WriteLine(exception is WindowException ? exception.Message : $"Talonfall has stopped: {exception}");
+        Log.Exception(exception);
+        Console.Error.WriteLine($"Talonfall has stopped: {exception.Message}");
         return 1;
     }
     finally

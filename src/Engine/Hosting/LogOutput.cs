@@ -11,19 +11,21 @@ public sealed class LogOutput : IDisposable
     private const int FilesKept = 5;
 
     private readonly Logger? _file;
-    private readonly LogLevel _consoleLevel;
+    private readonly LogLevel? _consoleLevel;
+    private bool _hasMetError;
 
     /// <param name="dataFolder">The files go to "logs" in it. With none, or one that cannot be written, only the console is used.</param>
-    /// <param name="consoleLevel">The least that the console shows; the files take everything.</param>
-    public LogOutput(string? dataFolder, LogLevel consoleLevel = LogLevel.Info)
+    /// <param name="consoleLevel">The least that the console shows, or null for nothing; the files take everything.</param>
+    public LogOutput(string? dataFolder, LogLevel? consoleLevel = LogLevel.Info)
     {
         _consoleLevel = consoleLevel;
         if (dataFolder is not null)
         {
+            Folder = Path.Combine(dataFolder, "logs");
             _file = new LoggerConfiguration()
                 .MinimumLevel.Debug()
                 .WriteTo.File(
-                    Path.Combine(dataFolder, "logs", "game-.log"),
+                    Path.Combine(Folder, "game-.log"),
                     rollingInterval: RollingInterval.Day,
                     fileSizeLimitBytes: LargestFile,
                     rollOnFileSizeLimit: true,
@@ -32,6 +34,11 @@ public sealed class LogOutput : IDisposable
         }
         Log.Written += Write;
     }
+
+    /// <summary>Raised once, on the writer's thread.</summary>
+    public event Action? FirstErrorWritten;
+
+    public string? Folder { get; }
 
     public void Dispose()
     {
@@ -51,7 +58,9 @@ public sealed class LogOutput : IDisposable
     {
         var line = entry.ToString();
         _file?.Write(LevelOf(entry), "{Line:l}", line);
-        if (entry.Level < _consoleLevel)
+        if (entry.Level == LogLevel.Error && !Interlocked.Exchange(ref _hasMetError, true))
+            FirstErrorWritten?.Invoke();
+        if (_consoleLevel is null || entry.Level < _consoleLevel)
             return;
         if (entry.Level >= LogLevel.Warning)
             Console.Error.WriteLine($"{entry.Level}: {line}");

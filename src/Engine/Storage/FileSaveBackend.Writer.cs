@@ -59,6 +59,9 @@ public sealed partial class FileSaveBackend
     {
         try
         {
+            if (batch.SetsAsideFirst)
+                database.CopyTo(NextDamagedName(path));
+            batch.SetsAsideFirst = false;
             database.Write(batch);
             if (_notice == SaveNotice.DiskFailing)
                 _notice = SaveNotice.None;

@@ -82,12 +82,17 @@ public sealed partial class FileSaveBackend(string path) : ISaveBackend
         return values;
     }
 
-    private static void SetAside(string file)
+    private static string NextDamagedName(string file)
     {
         var number = 1;
         while (File.Exists($"{file}.damaged-{number}"))
             number++;
-        var aside = $"{file}.damaged-{number}";
+        return $"{file}.damaged-{number}";
+    }
+
+    private static void SetAside(string file)
+    {
+        var aside = NextDamagedName(file);
         File.Copy(file, aside);
         foreach (var companion in new[] { "-wal", "-shm", "-journal" }.Where(suffix => File.Exists(file + suffix)))
             File.Move(file + companion, aside + companion, overwrite: true);

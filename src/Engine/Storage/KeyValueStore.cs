@@ -9,15 +9,16 @@ public sealed class KeyValueStore
     private readonly ISaveBackend _backend;
     private readonly Dictionary<string, Entry> _entries = [];
     private SaveBatch _batch = new();
+    private bool _isMended;
 
     public KeyValueStore(ISaveBackend backend)
     {
         _backend = backend;
         foreach (var (key, stored) in backend.Open())
-            _entries[key] = new Entry(stored);
+            _entries[key] = new Entry(stored) { IsFromEarlierRun = true };
     }
 
-    public SaveNotice Notice => _backend.Notice;
+    public SaveNotice Notice => _backend.Notice == SaveNotice.None && _isMended ? SaveNotice.Mended : _backend.Notice;
 
     public bool Exists(string key) => _entries.ContainsKey(key);
 
@@ -54,6 +55,10 @@ public sealed class KeyValueStore
         }
     }
 
+    /// <summary>As the other, but a value that fails <paramref name="makesSense"/> counts as unreadable too.</summary>
+    public T Load<T>(string key, T fallback, Predicate<T> makesSense) =>
+        Load(key, fallback) is var value && _entries.TryGetValue(key, out var entry) && !makesSense(value) ? Refuse(key, entry, fallback) : value;
+
     public void Delete(string key)
     {
         if (_entries.Remove(key))
@@ -81,11 +86,19 @@ public sealed class KeyValueStore
         _backend.Close();
     }
 
-    private static T Refuse<T>(string key, Entry entry, T fallback)
+    private T Refuse<T>(string key, Entry entry, T fallback)
     {
         if (!entry.WasRefused)
             Log.Warning($"SaveStore - \"{key}\" does not hold a readable {typeof(T).Name}, so its default is used: {entry.Stored.Json}");
         entry.WasRefused = true;
+
+        // Left in place, damage would be met again at every launch.
+        if (entry.IsFromEarlierRun)
+        {
+            _batch.SetsAsideFirst |= !_isMended;
+            _isMended = true;
+            Save(key, fallback);
+        }
         return fallback;
     }
 
@@ -95,6 +108,8 @@ public sealed class KeyValueStore
 
         /// <summary>The parsed value, when it is of a type that is safe to share, so that reading it each frame is free.</summary>
         public object? Plain { get; set; }
+
+        public bool IsFromEarlierRun { get; init; }
 
         public bool WasRefused { get; set; }
     }

@@ -6,6 +6,9 @@ public sealed class SaveBatch
     /// <summary>Everything saved earlier is deleted before <see cref="Changes"/> apply.</summary>
     public bool ClearsFirst { get; private set; }
 
+    /// <summary>The changes replace damaged values, so a copy of the save is put beside it first.</summary>
+    public bool SetsAsideFirst { get; set; }
+
     /// <summary>The new value of each changed key; null deletes the key.</summary>
     public Dictionary<string, StoredValue?> Changes { get; } = [];
 
@@ -20,6 +23,7 @@ public sealed class SaveBatch
     /// <summary>Takes in changes that were made after this batch's own.</summary>
     public void Append(SaveBatch later)
     {
+        SetsAsideFirst |= later.SetsAsideFirst;
         if (later.ClearsFirst)
             DeleteAll();
         foreach (var (key, value) in later.Changes)

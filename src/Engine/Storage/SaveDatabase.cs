@@ -23,7 +23,7 @@ internal sealed class SaveDatabase : IDisposable
         try
         {
             database.Run("PRAGMA journal_mode = WAL");
-            database.Run("CREATE TABLE IF NOT EXISTS saved (key TEXT PRIMARY KEY, kind TEXT NOT NULL, json TEXT NOT NULL) WITHOUT ROWID");
+            database.Run("CREATE TABLE IF NOT EXISTS saved (key TEXT PRIMARY KEY, kind TEXT, json TEXT, checksum TEXT) WITHOUT ROWID");
             return database;
         }
         catch
@@ -59,7 +59,7 @@ internal sealed class SaveDatabase : IDisposable
             if (value is null)
                 Run("DELETE FROM saved WHERE key = $0", key);
             else
-                Run("INSERT OR REPLACE INTO saved VALUES ($0, $1, $2)", key, value.Kind, value.Json);
+                Run("INSERT OR REPLACE INTO saved VALUES ($0, $1, $2, $3)", key, value.Kind, value.Json, Checksum(key, value));
         }
         transaction.Commit();
     }
@@ -75,14 +75,23 @@ internal sealed class SaveDatabase : IDisposable
 
     public void Dispose() => _connection.Dispose();
 
-    private Dictionary<string, StoredValue> ReadRows()
+    /// <summary>SQLite checks the shape of its pages only: a flipped bit inside a value would pass for progress.</summary>
+    private static string Checksum(string key, StoredValue value) =>
+        $"{key}\n{value.Kind}\n{value.Json}".Aggregate(uint.MaxValue, (sum, letter) => BitOperations.Crc32C(sum, (ushort)letter)).ToString("x8");
+
+    private Dictionary<string, StoredValue>? ReadRows()
     {
         using var command = _connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, json FROM saved";
+        command.CommandText = "SELECT key, kind, json, checksum FROM saved";
         using var rows = command.ExecuteReader();
         var values = new Dictionary<string, StoredValue>();
         while (rows.Read())
-            values[rows.GetString(0)] = new StoredValue(rows.GetString(1), rows.GetString(2));
+        {
+            var (key, value) = ($"{rows[0]}", new StoredValue($"{rows[1]}", $"{rows[2]}"));
+            if (!Checksum(key, value).Equals(rows[3]))
+                return null;
+            values[key] = value;
+        }
         return values;
     }
 

@@ -11,6 +11,9 @@ public enum SaveNotice
     /// <summary>The save was damaged and has been set aside; there was no good copy, so progress starts over.</summary>
     StartedOver,
 
+    /// <summary>Some values made no sense and are back at their defaults; the save as it was has been set aside.</summary>
+    Mended,
+
     /// <summary>The disk refuses the save. Progress is kept in memory for now.</summary>
     DiskFailing,
 

@@ -20,8 +20,11 @@ public static class SaveStore
     /// <inheritdoc cref="KeyValueStore.Save"/>
     public static void Save<T>(string key, T value) => Store.Save(key, value);
 
-    /// <inheritdoc cref="KeyValueStore.Load"/>
+    /// <inheritdoc cref="KeyValueStore.Load{T}(string, T)"/>
     public static T Load<T>(string key, T fallback) => Store.Load(key, fallback);
+
+    /// <inheritdoc cref="KeyValueStore.Load{T}(string, T, Predicate{T})"/>
+    public static T Load<T>(string key, T fallback, Predicate<T> makesSense) => Store.Load(key, fallback, makesSense);
 
     public static void Delete(string key) => Store.Delete(key);
 

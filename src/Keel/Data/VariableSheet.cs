@@ -5,6 +5,9 @@ namespace Keel.Data;
 /// <summary>Sets up the variables and events of the game data from a section of variables.yaml, which describes its own form.</summary>
 public static class VariableSheet
 {
+    /// <summary>Leaves room to add to it without overflow.</summary>
+    private const int LargestSavedCount = 1_000_000_000;
+
     /// <summary>Names, loads and lists every variable and event that <typeparamref name="TData"/> itself declares, and any others in the section.</summary>
     public static void Apply<TData>(TData data, DataNode section) where TData : BaseGameData
     {
@@ -35,6 +38,8 @@ public static class VariableSheet
                 if (variable is KeelEvent)
                     throw name.Error($"'{name.Text}' is an event, not a variable");
                 (variable.Name, variable.type) = (prefix + name.Text, type);
+                if (variable is KeelInt count && type == KeelVarType.SmartSaved)
+                    (count.least, count.most) = (0, LargestSavedCount);
                 Configure(variable, value);
                 variable.Enable();
                 data.allKeelVar.Add(variable);

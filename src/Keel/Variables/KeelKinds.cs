@@ -22,7 +22,12 @@ public class KeelString : KeelPlainVar<string>
 /// <summary>An observable whole number.</summary>
 public class KeelInt : KeelPlainVar<int>
 {
+    /// <summary>A saved value outside these bounds is damage, and gives way to the default.</summary>
+    public int least = int.MinValue, most = int.MaxValue;
+
     public static implicit operator int(KeelInt? variable) => variable.Exists() ? variable.value : default;
+
+    public override void FetchSavedValue() => _savedValue.value = SaveStore.Load(SaveKey, _savedValue.value, saved => saved >= least && saved <= most);
 }
 
 /// <summary>An observable real number.</summary>

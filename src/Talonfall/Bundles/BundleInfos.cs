@@ -35,7 +35,7 @@ public sealed class BundleInfos
     /// <summary>The saved copy of this bundle, or itself when there is none.</summary>
     public BundleInfos Load()
     {
-        var saved = SaveStore.Load(SaveKey, this);
+        var saved = SaveStore.Load(SaveKey, this, bundle => bundle.bundleName == bundleName && bundle.currentProgress >= 0);
         saved.rewardTrack ??= rewardTrack;
         return saved;
     }

@@ -33,7 +33,7 @@ public sealed partial class UIWheel
 
     public void FillWheelWithManualRewards()
     {
-        goldWheelIndex = SaveStore.Load(IndexKey, 0);
+        goldWheelIndex = SaveStore.Load(IndexKey, 0, static saved => saved is >= 0 and < int.MaxValue);
         randomizeFillerTypes &= MayRandomize;
         winnerWheelReward = goldenWinRewardSpots.RandomItem()!;
         winnerWheelReward.SetReward(Step.earnedReward, randomize: false);

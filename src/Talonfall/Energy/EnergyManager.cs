@@ -51,7 +51,10 @@ public sealed class EnergyManager : GameBehavior
             return;
 
         var now = Now;
-        var (gained, rest) = Math.DivRem((now - SaveStore.Load(StampKey, now)).Ticks, Math.Max(Period.Ticks, 1));
+
+        // A stamp from the far future would hold the refill back for good.
+        var stamp = SaveStore.Load(StampKey, now, saved => saved < Now.AddYears(1));
+        var (gained, rest) = Math.DivRem((now - stamp).Ticks, Math.Max(Period.Ticks, 1));
         var periodStart = now - TimeSpan.FromTicks(rest);
         if (gained > 0)
         {

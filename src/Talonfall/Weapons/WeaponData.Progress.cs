@@ -4,6 +4,9 @@ public sealed partial class WeaponData
 {
     private const int Unread = -1;
 
+    /// <summary>Far above what any tuning allows, so that a lowered cap is not taken for damage.</summary>
+    private const int HighestCredibleLevel = 1000;
+
     /// <summary>Both unlock flags, while nothing is saved.</summary>
     public bool unlockByDefault;
 
@@ -32,7 +35,7 @@ public sealed partial class WeaponData
         {
             if (_level == Unread)
             {
-                _level = SaveStore.Load(LevelKey, 1);
+                _level = SaveStore.Load(LevelKey, 1, static saved => saved is >= 1 and <= HighestCredibleLevel);
                 DealLevel();
             }
 
@@ -48,7 +51,9 @@ public sealed partial class WeaponData
 
     public int prestigeLevel
     {
-        get => _prestigeLevel == Unread ? _prestigeLevel = SaveStore.Load(PrestigeKey, 0) : _prestigeLevel;
+        get => _prestigeLevel == Unread
+            ? _prestigeLevel = SaveStore.Load(PrestigeKey, 0, static saved => saved is >= 0 and <= HighestCredibleLevel)
+            : _prestigeLevel;
         set
         {
             _prestigeLevel = value;

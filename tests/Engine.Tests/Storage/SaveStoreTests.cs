@@ -80,6 +80,59 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void No_flipped_bit_or_zeroed_stretch_passes_for_progress()
+    {
+        using (new TestHost(_folder.Settings))
+        {
+            SaveStore.Save("coins", 1234);
+            SaveStore.Save("name", "Talon");
+        }
+        var sound = File.ReadAllBytes(SavePath);
+        var random = new Random(1);
+
+        // Zeroes mostly lie in unused room.
+        foreach (var at in Enumerable.Range(0, sound.Length).Where(at => sound[at] != 0 && at % 2 == 0))
+        {
+            var damaged = sound.ToArray();
+            if (at % 10 == 0)
+                Array.Clear(damaged, at, Math.Min(512, sound.Length - at));
+            else
+                damaged[at] ^= (byte)(1 << random.Next(8));
+            File.WriteAllBytes(SavePath, damaged);
+
+            var store = new KeyValueStore(new FileSaveBackend(SavePath));
+            store.Close();
+
+            Assert.Equal((at, 1234, "Talon"), (at, store.Load("coins", 0), store.Load("name", "")));
+            Assert.True(store.Notice is SaveNotice.None or SaveNotice.RestoredFromCopy, $"{store.Notice} after damage at {at}");
+        }
+    }
+
+    [Fact]
+    public void An_absurd_value_is_told_once_and_replaced_and_the_save_that_held_it_is_kept()
+    {
+        using var host = new TestHost(_folder.Settings);
+        SaveStore.Save("level", -7);
+        host.Restart();
+
+        Assert.Equal(1, SaveStore.Load("level", 1, level => level > 0));
+        host.Step();
+        Assert.Equal(SaveNotice.Mended, SaveStore.Notice);
+
+        host.Restart();
+        Assert.Equal((1, SaveNotice.None), (SaveStore.Load("level", 0), SaveStore.Notice));
+        Assert.Equal(new StoredValue("Int32", "-7"), ValuesOf(SavePath + ".damaged-1")["level"]);
+
+        static IReadOnlyDictionary<string, StoredValue> ValuesOf(string path)
+        {
+            var backend = new FileSaveBackend(path);
+            var values = backend.Open();
+            backend.Close();
+            return values;
+        }
+    }
+
+    [Fact]
     public void A_second_copy_reads_the_save_but_is_told_that_it_cannot_write()
     {
         using var host = new TestHost(_folder.Settings);

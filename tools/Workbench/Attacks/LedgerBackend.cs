@@ -13,7 +13,7 @@ internal sealed class LedgerBackend(ISaveBackend disk) : ISaveBackend
 
     public SaveNotice Notice => disk.Notice;
 
-    private int Credits => _mirror.Open().TryGetValue("credits", out var stored) ? Json.Read<int>(stored.Json) : 0;
+    private int Credits => _mirror.Open().TryGetValue("KeelVarcredits", out var stored) ? Json.Read<int>(stored.Json) : 0;
 
     public static string Digest(IReadOnlyDictionary<string, StoredValue> values) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', values.OrderBy(pair => pair.Key, StringComparer.Ordinal)))));
