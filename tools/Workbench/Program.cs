@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Workbench.Benching;
+using Workbench.Attacks;
 using Workbench.Checking;
 using Workbench.Flying;
 using Workbench.Shots;
@@ -9,4 +10,10 @@ workbench.Add(FlyCommand.Create());
 workbench.Add(CheckCommand.Create());
 workbench.Add(ShotsCommand.Create());
 workbench.Add(BenchCommand.Create());
+workbench.Add(KillCommand.Create());
+workbench.Add(DamageCommand.Create());
+
+workbench.Add(Workbench.Checking.CheckCommand.Create());
+workbench.Add(Workbench.Shots.ShotsCommand.Create());
+workbench.Add(Workbench.Benching.BenchCommand.Create());
 return workbench.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

@@ -8,7 +8,7 @@ namespace Workbench.Attacks;
 /// <summary><c>kill</c>: kills the playing game again and again. Each time, its save must hold the state after some whole frame.</summary>
 public static class KillCommand
 {
-    private const int KillsPerCareer = 25;
+    private const int KillsPerCareer = 10;
 
     private static readonly string[] Moments = [LedgerBackend.Upgrade, LedgerBackend.Claim, LedgerBackend.Other];
 
@@ -28,7 +28,8 @@ public static class KillCommand
     public static Verdict Run(int kills, int seed)
     {
         var faults = 0;
-        Parallel.ForEach(Enumerable.Range(0, kills).Chunk(KillsPerCareer), career =>
+        var lanes = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount * 2 / 3) };
+        Parallel.ForEach(Enumerable.Range(0, kills).Chunk(KillsPerCareer), lanes, career =>
         {
             // Each victim goes on from what the last one left.
             var folder = Directory.CreateTempSubdirectory("talonfall-");
