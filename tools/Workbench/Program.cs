@@ -1,6 +1,6 @@
 using System.CommandLine;
-using Workbench.Benching;
 using Workbench.Attacks;
+using Workbench.Benching;
 using Workbench.Checking;
 using Workbench.Flying;
 using Workbench.Shots;
@@ -13,7 +13,4 @@ workbench.Add(BenchCommand.Create());
 workbench.Add(KillCommand.Create());
 workbench.Add(DamageCommand.Create());
 
-workbench.Add(Workbench.Checking.CheckCommand.Create());
-workbench.Add(Workbench.Shots.ShotsCommand.Create());
-workbench.Add(Workbench.Benching.BenchCommand.Create());
 return workbench.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

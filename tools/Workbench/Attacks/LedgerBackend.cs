@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Talonfall.Weapons;
 
 namespace Workbench.Attacks;
 
@@ -33,7 +32,7 @@ internal sealed class LedgerBackend(ISaveBackend disk) : ISaveBackend
     {
         var before = Credits;
         _mirror.Write(batch);
-        var hasGoods = batch.Changes.Keys.Any(key => key.StartsWith(nameof(WeaponData), StringComparison.Ordinal));
+        var hasGoods = Credits != before && batch.Changes.Keys.Any(key => Game.Data.weaponData.Exists(weapon => weapon.LevelKey == key));
         var deed = Credits > before ? (hasGoods ? Other : Claim) : Credits == before ? Other : hasGoods ? Upgrade : PaymentAlone;
         Console.WriteLine($"{Digest(_mirror.Open())} {deed}");
         disk.Write(batch);
