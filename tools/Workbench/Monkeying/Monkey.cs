@@ -22,13 +22,15 @@ public sealed class Monkey
         [
             (300, ClickControl), (80, DoubleClick), (60, ClickWithKey), (40, () => PointerDriver.Click(AnyPoint())), (60, Drag),
             (100, () => Tap(AnyKey())), (40, () => Input.Press(AnyKey())), (40, () => Input.Release(AnyKey())),
-            (30, () => Input.TurnWheel(random.Range(-9f, 9f))), (60, () => game.Run(random.Range(0.2f, 2f))), (60, Fight), (8, Spray),
+            (30, () => Input.TurnWheel(random.Range(-9f, 9f))), (60, () => game.Run(random.Range(0.2f, 2f))), (60, Fight), (25, Spray),
             (15, Resize), (15, LoseFocus), (15, MoveClock), (10, () => game.Step(random.Range(0f, 10f))), (1, () => game.Restart()),
         ];
     }
 
     /// <summary>How often each control was clicked, by its path.</summary>
     public IReadOnlyDictionary<string, int> Clicks => _clicks;
+
+    private bool HasGuns => _game.IsInMission && _game.Shows("Game") && !Time.IsPaused;
 
     /// <summary>Does one thing, and lets a few frames pass.</summary>
     public void Act()
@@ -90,7 +92,7 @@ public sealed class Monkey
     // Chance alone wins no mission, and half of the game lies behind a win. It stops at any moment, the very last included.
     private void Fight()
     {
-        if (!_game.IsInMission || Time.IsPaused)
+        if (!HasGuns)
             return;
 
         LetGo();
@@ -100,9 +102,9 @@ public sealed class Monkey
     // Runs the guns dry, or hits what it should not.
     private void Spray()
     {
-        Input.Press(Key.Space);
-        for (var seconds = _random.Range(5, 60); seconds > 0 && _game.IsInMission && !Time.IsPaused; seconds--)
+        for (var seconds = _random.Range(5, 90); seconds > 0 && HasGuns; seconds--)
         {
+            Input.Press(Key.Space);
             if (_game.Run(1f).Data.ammunition.value > 0)
                 continue;
             if (_game.FindButton("refill") is { } refill && Chance(0.5f))

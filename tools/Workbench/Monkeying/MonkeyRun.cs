@@ -54,7 +54,7 @@ public static class MonkeyRun
         return new Verdict(fault is null, new { seed, frames = game.Frames, fault, walksHome, controls, views, unseen, errors = game.Errors.Count });
     }
 
-    // Rich in some currencies and penniless in others, with weapons anywhere on their ladders.
+    // Rich in some currencies and penniless in others, with weapons at the foot or near the top of a ladder.
     private static void LaunchAdvanced(Driver game, RandomStream random)
     {
         var data = game.Launch(level: random.Range(2, 35)).Data;
@@ -63,7 +63,11 @@ public static class MonkeyRun
         foreach (var currency in data.currencies)
             currency.value = (int)MathF.Pow(10f, random.Range(-1f, 6f));
         foreach (var weapon in data.weaponData.Where(weapon => weapon.isUnlocked))
-            weapon.SetLevel(random.Range(1, 6));
+        {
+            weapon.prestigeLevel = random.Range(0, weapon.prestigeData.prestigeCount + 1);
+            weapon.SetLevel(random.Value() < 0.5f ? 1 : weapon.GetCurrentMaxLevel() - random.Range(0, 3));
+        }
+
         game.Step().Restart();
     }
 
@@ -73,7 +77,11 @@ public static class MonkeyRun
             throw new InvalidDataException($"An error was logged: {error}");
         if (game.Data.currencies.Find(currency => currency.value < 0) is { } overdrawn)
             throw new InvalidDataException($"The balance of {overdrawn.Name} is {overdrawn.value}.");
-        if (game.IsInMission && game.Data.levelCurrentScene.value is var level && !(LevelManager.IsLevelScene(level) && LevelManager.IsSceneLoaded(level)))
+        if (game.Data.weaponData.Find(weapon => weapon.level > weapon.GetCurrentMaxLevel()) is { } overgrown)
+            throw new InvalidDataException($"The {overgrown.name} has passed its highest level.");
+
+        var level = game.Data.levelCurrentScene.value;
+        if (game.IsInMission && !(LevelManager.IsLevelScene(level) && LevelManager.IsSceneLoaded(level)))
             throw new InvalidDataException($"A mission is under way, but {level} is no level that stands.");
     }
 }
