@@ -30,10 +30,12 @@ public static class WayHome
         {
             if (game.Seconds > deadline)
                 throw new DeadEndException("No way leads home");
+
+            // With no exit in reach, a click on nothing closes an open list or the reminder of the controls.
             if (Exits.Select(game.FindButton).FirstOrDefault(button => button is not null) is { } exit)
                 PointerDriver.Click(exit);
-            else if (game.Shows("Drag"))
-                game.Tap(Key.Space);
+            else
+                PointerDriver.Click(Vector2.One);
         }
     }
 
