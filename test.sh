@@ -6,7 +6,7 @@ cd "$(dirname "$0")"
 install_missing_packages() {
   command -v dpkg >/dev/null || return 0
   local missing=() package as_root=()
-  for package in xvfb xauth xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libxcursor1 libxi6 libxinerama1 libxrandr2; do
+  for package in xvfb xauth xdotool strace libgl1 libgl1-mesa-dri libglx-mesa0 libxcursor1 libxi6 libxinerama1 libxrandr2; do
     dpkg -s "$package" >/dev/null 2>&1 || missing+=("$package")
   done
   [ ${#missing[@]} -gt 0 ] || return 0

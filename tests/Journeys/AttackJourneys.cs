@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Testing;
 using Workbench.Attacks;
 
@@ -16,6 +18,41 @@ public sealed class AttackJourneys
         var verdict = DamageCommand.Run(each: false);
 
         Assert.True(verdict.AllIsWell, System.Text.Json.JsonSerializer.Serialize(verdict.Figures));
+    }
+
+    [Fact]
+    public void Playing_opens_no_socket_and_writes_nowhere_but_the_data_folder()
+    {
+        using var folder = new TemporaryFolder();
+        string[] arguments =
+        [
+            "-f", "--seccomp-bpf", "-o", folder.PathOf("calls"), "-e", "trace=socket,%file",
+            "dotnet", typeof(Driver).Assembly.Location, "kill", "victim", folder.Path,
+        ];
+
+        // The runtime's own channel for debuggers is not the game's doing.
+        var start = new ProcessStartInfo("strace", arguments) { RedirectStandardOutput = true, Environment = { ["DOTNET_EnableDiagnostics"] = "0" } };
+        using var game = Process.Start(start)!;
+        game.StandardOutput.ReadToEnd();
+        game.WaitForExit();
+
+        var marks = File.ReadLines(folder.PathOf("calls")).Where(call => Regex.IsMatch(call, @"O_WRONLY|O_RDWR| (socket|mkdir|mknod|rename|unlink)\w*\(")).ToList();
+        Assert.Equal(0, game.ExitCode);
+        Assert.Contains(marks, call => call.Contains("save.db"));
+        Assert.DoesNotContain(marks, call => !call.Contains(folder.Path) && !call.Contains("\"/proc/self/") && !call.Contains("AF_UNIX"));
+    }
+
+    [Fact]
+    public void A_full_disk_does_not_make_the_log_throw()
+    {
+        using var folder = new TemporaryFolder();
+        Directory.CreateDirectory(folder.PathOf("logs"));
+        File.CreateSymbolicLink(folder.PathOf($"logs/game-{DateTime.Now:yyyyMMdd}.log"), "/dev/full");
+        var log = new LogOutput(folder.Path, consoleLevel: null);
+
+        Log.Info("One line too many");
+
+        Assert.Null(Record.Exception(log.Dispose));
     }
 
     [Fact]

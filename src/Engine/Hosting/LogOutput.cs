@@ -43,7 +43,14 @@ public sealed class LogOutput : IDisposable
     public void Dispose()
     {
         Log.Written -= Write;
-        _file?.Dispose();
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Closing flushes, which a full disk refuses; there is nowhere left to say so.
+        }
     }
 
     private static LogEventLevel LevelOf(LogEntry entry) => entry.Level switch
