@@ -17,8 +17,18 @@ internal sealed unsafe class GpuTexture : IDisposable
             return;
         }
 
-        fixed (Color32* pixels = texture.Pixels)
-            _id = Create(pixels, texture.Width, texture.Height, texture.Smooth, texture.Repeats, texture.Mipmaps);
+        uint id;
+        Gl.GenTextures(1, &id);
+        Rlgl.EnableTexture(_id = id);
+
+        // Set first, so that the driver makes room for all levels at once.
+        SetSampling(texture.Smooth, texture.Repeats, texture.Mipmaps);
+        List<Texture> levels = [texture, .. texture.Mipmaps ? texture.TakeSmallerCopies() : []];
+        foreach (var (level, picture) in levels.Index())
+        {
+            fixed (Color32* pixels = picture.Pixels)
+                Gl.TexImage(Gl.Texture2D, level, Gl.Rgba8, picture.Width, picture.Height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+        }
     }
 
     public uint Id => _id;
@@ -29,13 +39,11 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public int LastUsedFrame { get; set; }
 
-    public static uint Create(Color32* pixels, int width, int height, bool smooth = true, bool repeats = false, bool mipmaps = false)
+    public static uint Create(Color32* pixels, int width, int height)
     {
         uint id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
         Rlgl.EnableTexture(id);
-        if (mipmaps)
-            Gl.GenerateMipmap(Gl.Texture2D);
-        SetSampling(smooth, repeats, mipmaps);
+        SetSampling(smooth: true, repeats: false, mipmaps: false);
         return id;
     }
 

@@ -76,6 +76,12 @@ internal sealed unsafe class CameraPass : IDisposable
         var settings = GraphicsSettings.Current;
         var size = Vector2.Max(Vector2.One, Vector2.Round(camera.PixelRect.Size * (camera.TargetTexture is null ? settings.RenderScale : 1)));
         var scene = RenderTarget.Fit(ref _scene, (int)size.X, (int)size.Y, hasDepth: true);
+        if (settings.AntiAliasingSamples < 4)
+        {
+            _multisampled?.Dispose();
+            _multisampled = null;
+        }
+
         var target = settings.AntiAliasingSamples < 4
             ? scene
             : RenderTarget.Fit(ref _multisampled, scene.Width, scene.Height, hasDepth: true, settings.AntiAliasingSamples);

@@ -87,6 +87,13 @@ public sealed class Mesh : Asset
 
     internal Geometry Packed(int subMesh) => (_packed ??= new Geometry?[SubMeshes.Length])[subMesh] ??= Geometry.Pack(this, subMesh);
 
+    /// <summary>Does the slow part of a first draw now. Any thread may call it: a race only packs twice.</summary>
+    internal void Prepare()
+    {
+        for (int i = 0; i < SubMeshes.Length; i++)
+            Packed(i);
+    }
+
     private Vector3[] AverageFaceNormals()
     {
         var normals = new Vector3[Positions.Length];

@@ -6,17 +6,26 @@ internal static class PicturePreparation
     /// <summary>Ends when the static world can be drawn. The other pictures follow unwaited, since few of them show at once.</summary>
     public static Task Start(IReadOnlyList<SceneObject> roots)
     {
-        var meshes = All<MeshRenderer>().ToLookup(mesh => mesh.IsStatic, mesh => mesh.SharedMaterial.Texture);
-        Paint(All<Image>().Select(image => image.Sprite?.Texture ?? image.Texture).Concat(meshes[false]));
-        return Paint(meshes[true]);
+        var renderers = All<MeshRenderer>().ToLookup(renderer => renderer.IsStatic);
+        var later = Distinct(All<Image>().Select(image => image.Sprite?.Texture ?? image.Texture).Concat(TexturesOf(renderers[false])));
+        Task.Run(() => later.ForEach(texture => texture.Prepare()));
+
+        var (textures, meshes) = (Distinct(TexturesOf(renderers[true])), Distinct(renderers[true].Select(renderer => renderer.Mesh)));
+
+        // A painter's exception is kept by its texture, and reported by the draw that needs it.
+        return Task.Run(() =>
+        {
+            // The last level's pictures and batches are garbage by now. Collected here, their memory serves this one, and no mission is interrupted.
+            if (textures.Count > 0)
+                GC.Collect();
+            meshes.ForEach(mesh => mesh.Prepare());
+            textures.ForEach(texture => texture.Prepare());
+        });
 
         IEnumerable<T> All<T>() where T : class => roots.SelectMany(root => root.FindAllInChildren<T>(includeInactive: true));
     }
 
-    // A painter's exception is kept by its texture, and reported by the draw that needs it.
-    private static Task Paint(IEnumerable<Texture?> textures)
-    {
-        List<Texture> waiting = [.. textures.OfType<Texture>().Distinct()];
-        return Task.Run(() => waiting.ForEach(texture => texture.Prepare()));
-    }
+    private static IEnumerable<Texture?> TexturesOf(IEnumerable<MeshRenderer> renderers) => renderers.Select(renderer => renderer.SharedMaterial.Texture);
+
+    private static List<T> Distinct<T>(IEnumerable<T?> assets) where T : Asset => [.. assets.OfType<T>().Distinct()];
 }

@@ -5,7 +5,7 @@ using Svg.Skia;
 namespace Engine.Rendering;
 
 /// <summary>Pixels with straight alpha, bottom row first. They go to the graphics card when first drawn.</summary>
-public class Texture : Asset
+public partial class Texture : Asset
 {
     private readonly Lazy<Color32[]>? _paint;
     private Lazy<SKPicture>? _drawing;
@@ -89,7 +89,12 @@ public class Texture : Asset
     }
 
     /// <summary>Does the slow part of a first draw now. Any thread may call it.</summary>
-    internal void Prepare() => _ = _drawing is null ? (object)Pixels : _drawing.Value;
+    internal void Prepare()
+    {
+        _ = _drawing is null ? (object)Pixels : _drawing.Value;
+        if (Mipmaps && _drawing is null)
+            PrepareSmallerCopies();
+    }
 
     /// <summary>Draws it with its top left corner at the canvas's origin, from its vector original if that is still what it shows.</summary>
     internal void DrawOn(SKCanvas canvas, SKPaint paint)

@@ -24,6 +24,15 @@ public sealed class Geometry
 
     internal void Clear() => (VertexCount, IndexCount, Version) = (0, 0, Version + 1);
 
+    /// <summary>Makes room for a whole refill at once, where growing by steps would leave large arrays behind.</summary>
+    internal void Reserve(int vertices, int indices)
+    {
+        if (vertices > _vertices.Length)
+            Array.Resize(ref _vertices, vertices);
+        if (indices > _indices.Length)
+            Array.Resize(ref _indices, indices);
+    }
+
     internal Span<Vertex> AddVertices(int count)
     {
         VertexCount += count;

@@ -76,6 +76,14 @@ internal static class StaticBatches
         public void Rebuild()
         {
             Geometry.Clear();
+            var (vertices, indices) = (0, 0);
+            foreach (var (member, subMesh) in Parts)
+            {
+                var part = member.Mesh.Packed(subMesh);
+                (vertices, indices) = (vertices + part.VertexCount, indices + part.IndexCount);
+            }
+
+            Geometry.Reserve(vertices, indices);
             Vector3 min = new(float.MaxValue), max = -min;
             foreach (var (member, subMesh) in Parts)
             {
