@@ -44,7 +44,7 @@ public static class MainScene
     // Created from top to bottom, which is also the order in which they hear of a level's start and end.
     private static SceneObject Managers(OnboardingManager onboarding) => new SceneObject("Managers").Containing(
         Manager(Lifecycle()),
-        Manager(new DynamicQuality { renderScale = 1f }),
+        Manager(new DynamicQuality { renderScale = 1f, renderScaleRange = new Vector2(0.5f, 1f) }),
         Manager(new PerformanceSettingsManager { performanceSettings = Catalog.All<PerformanceSettings>() }),
         EnemyCommand.Enemies(),
         Manager(EnemyCommand.Difficulty()),

@@ -78,7 +78,7 @@ public class QualityTests
         Assert.Equal((1f, 300f), (Graphics.RenderScale, Graphics.ShadowDistance));
 
         Play(900, framesPerSecond: 40);
-        Assert.Equal(0.3f, Graphics.RenderScale, 0.001f);
+        Assert.Equal(0.5f, Graphics.RenderScale, 0.001f);
         Assert.Equal(0f, Graphics.ShadowDistance);
 
         Play(1500, framesPerSecond: 60);
