@@ -1,0 +1,163 @@
+using System.Net;
+using System.Net.Sockets;
+using Loomwire.Channels;
+
+namespace Loomwire.Tests;
+
+public sealed class LinkTests : IDisposable
+{
+    private readonly Loopback _net = new();
+
+    public void Dispose() => _net.Dispose();
+
+    [Fact]
+    public async Task A_client_finds_the_server_by_its_beacon_and_both_talk_on_every_kind_of_channel_also_after_reopening()
+    {
+        var kinds = (from qos in Enum.GetValues<QosType>()
+                     from compression in Enum.GetValues<Compression>()
+                     from encryption in Enum.GetValues<Encryption>()
+                     select (qos, compression, encryption)).ToList();
+        var (client, text) = (_net.Client(), new string('x', 80));
+        List<string> up = [], down = [];
+        foreach (var (id, (qos, compression, encryption)) in kinds.Index())
+        {
+            _net.Server.AddChannel(new DataChannel<string>((short)id, qos, compression, encryption, (_, got) => up.Add(got)));
+            client.AddChannel(new DataChannel<string>((short)id, qos, compression, encryption, (_, got) => down.Add(got)));
+        }
+
+        _net.Server.AddBeaconList(Loopback.Ip);
+        _net.Server.BeaconStart();
+        for (var round = 1; round <= 2; round++)
+        {
+            _net.Server.Open();
+            client.Open();
+            client.ClearAllServersInList();
+            client.AcceptBeacon = true;
+            _net.Until(() => client.IsConnected && _net.Peers.Count == 1);
+
+            for (short id = 0; id < kinds.Count; id++)
+            {
+                var expected = (up.Count + 1, down.Count + 2);
+                Assert.True(await client.Send(id, text));
+                if (kinds[id].encryption == Encryption.Rsa)
+                {
+                    await Assert.ThrowsAsync<InvalidOperationException>(() => _net.Server.Broadcast(_net.Peers, id, text));
+                    _net.Until(() => up.Count == expected.Item1);
+                    continue;
+                }
+
+                Assert.True(await _net.Server.Send(_net.Peers.GetNode(0), id, text) && await _net.Server.Broadcast(_net.Peers, id, text));
+                _net.Until(() => (up.Count, down.Count) == expected);
+            }
+
+            client.Close();
+            _net.Server.Close();
+            _net.Until(() => !client.IsTcpConnected && _net.Peers.Count == 0);
+        }
+
+        Assert.All([.. up, .. down], got => Assert.Equal(text, got));
+        Assert.False(await client.Send(0, text));
+    }
+
+    [Fact]
+    public void A_silent_peer_is_dropped_by_either_side()
+    {
+        var dropped = false;
+        (_net.Server.MaxHealthLostCount, _net.Server.OnDisconnected) = (1, _ => dropped = true);
+        _net.Server.Open();
+        _net.Own(new TcpClient()).Connect(_net.ServerEndPoint);
+        _net.Until(() => dropped);
+
+        _net.Server.Close();
+        _net.Own(new TcpListener(_net.ServerEndPoint)).Start();
+        var client = _net.Client();
+        (dropped, client.MaxHealthLostCount, client.OnDisconnected) = (false, 1, _ => dropped = true);
+        client.Connect(Loopback.Ip);
+        _net.Until(() => dropped);
+    }
+
+    [Fact]
+    public void A_hundred_clients_lose_and_reorder_nothing()
+    {
+        const int messages = 50;
+        var heard = new Dictionary<string, List<int>>();
+        _net.Server.AddChannel(new DataChannel<int>(0, QosType.Reliable, Compression.None, Encryption.None, (peer, number) => heard[peer!.UserName!].Add(number)));
+        _net.Server.Open();
+        var clients = Enumerable.Range(0, 100).Select(number => _net.Client($"u{number}")).ToList();
+        foreach (var client in clients)
+        {
+            heard[client.UserName] = [];
+            client.AddChannel(new DataChannel<int>(0, QosType.Reliable, Compression.None, Encryption.None, null));
+            client.Connect(Loopback.Ip);
+        }
+
+        _net.Until(() => clients.TrueForAll(client => client.IsConnected));
+        for (var number = 0; number < messages; number++)
+            clients.ForEach(client => client.Send(0, number));
+        _net.Until(() => heard.Values.All(numbers => numbers.Count == messages));
+
+        Assert.All(heard.Values, numbers => Assert.Equal(Enumerable.Range(0, messages), numbers));
+    }
+
+    [Theory]
+    [InlineData("0004FFF900000000", true)]
+    [InlineData("0004FFFB00000000 0004FFF900000000", true)]
+    [InlineData("0007FFFE00000003616263", false)]
+    public void A_server_that_skips_the_key_never_connects_and_a_bad_key_ends_the_link(string frames, bool staysLinked)
+    {
+        var impostor = _net.Own(new TcpListener(_net.ServerEndPoint));
+        impostor.Start();
+        var (client, heard, ended) = (_net.Client(), new List<string>(), false);
+        client.AddChannel(new DataChannel<string>(0, QosType.Reliable, Compression.None, Encryption.Aes, (_, text) => heard.Add("sealed")));
+        client.AddChannel(new DataChannel<string>(1, QosType.Reliable, Compression.None, Encryption.None, (_, text) => heard.Add("plain")));
+        client.OnDisconnected += _ => ended = true;
+        client.Connect(Loopback.Ip);
+
+        _net.Own(impostor.AcceptSocket()).Send(Convert.FromHexString($"{frames} 000500000000000161 000500010000000161".Replace(" ", "")));
+        _net.Until(() => ended || heard.Count > 0);
+
+        Assert.Equal(staysLinked ? ["plain"] : [], heard);
+        Assert.Equal((false, staysLinked), (client.IsConnected, client.IsTcpConnected));
+    }
+
+    [Fact]
+    public void A_failed_connection_is_reported_and_a_failed_opening_holds_no_port()
+    {
+        var (client, failures) = (_net.Client(), 0);
+        client.OnConnectError += _ => failures++;
+        foreach (var (attempt, address) in new[] { Loopback.Ip, "::1" }.Index())
+        {
+            Assert.True(client.Connect(address));
+            _net.Until(() => failures > attempt);
+        }
+
+        using (var squatter = new TcpListener(IPAddress.Any, _net.Server.ListenPortNumber))
+        {
+            squatter.Start();
+            Assert.Throws<SocketException>(_net.Server.Open);
+        }
+
+        _net.Server.Open();
+        _net.Connect(client);
+    }
+
+    [Fact]
+    public void A_terminal_hears_only_listed_senders_unless_the_channel_takes_any()
+    {
+        var (port, heard) = (Loopback.FreePort(), new List<string>());
+        var terminal = _net.Own(new LinkTerminal { ListenPortNumber = port, SendPortNumber = port });
+        var self = new Peer(new IPEndPoint(IPAddress.Loopback, port));
+        terminal.AddChannel(new DataChannel<string>(0, QosType.Unreliable, Compression.None, Encryption.None, (_, text) => heard.Add(text)));
+        terminal.AddChannel(new DataChannel<string>(100, QosType.Unreliable, Compression.LZ4, Encryption.None, (_, text) => heard.Add(text), CheckMode.AnySender));
+        terminal.Open();
+
+        terminal.Send(self, 0, "stranger");
+        terminal.Send(self, 100, "anyone");
+        _net.Until(() => heard.Count == 1);
+        terminal.AddAcceptList(Loopback.Ip);
+        terminal.Send(self, 0, "friend");
+        _net.Until(() => heard.Count == 2);
+
+        Assert.Equal(["anyone", "friend"], heard);
+    }
+}
