@@ -37,6 +37,7 @@ public static class GameContent
         EquipmentSheet.Load(data);
         Scenes.Define(SplashScene.Path, SplashScene.Build);
         Scenes.Define(MainScene.Path, MainScene.Build);
+        Scenes.Define(LanScene.Path, LanScene.Build);
         Scenes.Define(FiringRange.Path, FiringRange.Build);
         return data;
     }

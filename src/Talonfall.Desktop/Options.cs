@@ -5,7 +5,7 @@ using System.Globalization;
 namespace Talonfall.Desktop;
 
 /// <summary>What the command line asks for.</summary>
-internal sealed record Options(string DataFolder, (int Width, int Height) Size, int Seed, bool Mute)
+internal sealed record Options(string DataFolder, (int Width, int Height) Size, int Seed, bool Mute, bool Lan)
 {
     private const int UsageError = 2;
 
@@ -31,18 +31,20 @@ internal sealed record Options(string DataFolder, (int Width, int Height) Size, 
             CustomParser = ParseSeed,
         };
         var mute = new Option<bool>("--mute") { Description = "Plays without sound." };
+        var lan = new Option<bool>("--lan") { Description = "Opens the client of the desktop tool in place of the game. For a trusted network." };
         folder.Validators.Add(result =>
         {
             if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()) || File.Exists(result.GetValueOrDefault<string>()))
                 result.AddError("--data-dir needs the path of a folder.");
         });
 
-        var command = new RootCommand("Talonfall: you are the gunner of an aircraft that circles a battlefield.") { folder, size, seed, mute };
+        var command = new RootCommand("Talonfall: you are the gunner of an aircraft that circles a battlefield.") { folder, size, seed, mute, lan };
         command.SetAction(given => play(new Options(
             Path.GetFullPath(given.GetValue(folder)!),
             given.GetValue(size) ?? (1280, 720),
             given.GetValue(seed) ?? Random.Shared.Next(),
-            given.GetValue(mute))));
+            given.GetValue(mute),
+            given.GetValue(lan))));
 
         var parsed = command.Parse(args);
         if (parsed.Errors.Count == 0)

@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
 using Talonfall.Content;
+using Talonfall.Content.Stages;
 using Talonfall.Desktop;
 
 return Options.Parse(args, Play);
@@ -38,7 +39,10 @@ static int Play(Options options)
         using var sound = options.Mute ? null : SoundDevice.Open();
         GameContent.Load();
         WarmUp.PaintLandscapeAhead();
-        GameContent.Launch();
+        if (options.Lan)
+            Scenes.Load(LanScene.Path);
+        else
+            GameContent.Launch();
         window.Run();
         return 0;
     }

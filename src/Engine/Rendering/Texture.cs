@@ -48,12 +48,14 @@ public partial class Texture : Asset
     /// <summary>Makes changed pixels show.</summary>
     public void Apply() => Version++;
 
-    /// <summary>Reads a PNG or JPEG file's bytes; null when they are no picture.</summary>
-    public static Texture? Decode(ReadOnlySpan<byte> file)
+    /// <summary>Reads a PNG or JPEG file's bytes; null when they are no such picture.</summary>
+    /// <param name="longestSide">A picture whose header names more pixels is refused before it is decoded.</param>
+    public static Texture? Decode(ReadOnlySpan<byte> file, int longestSide = 16384)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        if (codec is null)
+        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg }
+            || Math.Max(codec.Info.Width, codec.Info.Height) > longestSide)
             return null;
 
         using var bitmap = SKBitmap.Decode(codec, Format(codec.Info.Width, codec.Info.Height, SKAlphaType.Unpremul));
