@@ -1,4 +1,3 @@
-using System.Net.Sockets;
 using Loomwire.Channels;
 using Loomwire.Ciphers;
 using Loomwire.Serialization;
@@ -12,7 +11,7 @@ public abstract class ConnectedNode : LinkNode
     /// <summary>What a server's beacon says, and a client looks for, unless told otherwise.</summary>
     public const string DefaultTag = "Loomwire";
 
-    private const int HeaderSize = 4;
+    private const int HeaderSize = 4, ReadAhead = 16384;
 
     public Action<Peer>? OnConnected;
     public Action<Peer>? OnDisconnected;
@@ -65,7 +64,10 @@ public abstract class ConnectedNode : LinkNode
     private protected TcpPeer Adopt(TCPConnection connection)
     {
         var node = new TcpPeer(connection);
-        connection.OnPoll = (_, stream, buffer, _, cancelled) => ReadFrame(node, stream, buffer, cancelled);
+
+        // One read of the socket then brings many frames.
+        BufferedStream? buffered = null;
+        connection.OnPoll = (_, stream, buffer, _, cancelled) => ReadFrame(node, buffered ??= new BufferedStream(stream, ReadAhead), buffer, cancelled);
         connection.OnDisconnected = _ =>
         {
             lock (Gate)
@@ -86,7 +88,7 @@ public abstract class ConnectedNode : LinkNode
         dataChannelMap[(short)id] = new DataChannel<T>((short)id, qos, Compression.None, encryption, (node, value) => handler?.Invoke((TcpPeer)node!, value));
 
     /// <summary>A payload that is empty, or longer than the receive buffer, ends the connection.</summary>
-    private async ValueTask<bool> ReadFrame(TcpPeer node, NetworkStream stream, byte[] receiveBuffer, CancellationToken cancelled)
+    private async ValueTask<bool> ReadFrame(TcpPeer node, Stream stream, byte[] receiveBuffer, CancellationToken cancelled)
     {
         await stream.ReadExactlyAsync(receiveBuffer.AsMemory(0, HeaderSize), CancellationToken.None).ConfigureAwait(false);
         var header = new BytePacker(receiveBuffer);

@@ -17,7 +17,7 @@ public sealed class TCPConnection : IDisposable
 
     private readonly NetworkStream _stream;
     private readonly BytePacker _receivePacker;
-    private readonly SemaphoreSlim _sendLock = new(1);
+    private readonly Outbox _outbox;
     private readonly CancellationTokenSource _cancellation = new();
     private bool _isClosed;
 
@@ -26,6 +26,7 @@ public sealed class TCPConnection : IDisposable
         Client = client;
         EndPoint = Peer.Plain((IPEndPoint)client.Client.RemoteEndPoint!);
         _stream = client.GetStream();
+        _outbox = new Outbox(_stream);
         _receivePacker = new BytePacker(new byte[bufferSize]);
         SendTimeOut = ReceiveTimeOut = DefaultTimeOut;
     }
@@ -60,22 +61,8 @@ public sealed class TCPConnection : IDisposable
         }
     }
 
-    /// <summary>Writes nothing once the connection has ended.</summary>
-    public async Task Send(int size, byte[] data)
-    {
-        if (!IsConnected)
-            return;
-
-        await _sendLock.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            await _stream.WriteAsync(data.AsMemory(0, size)).ConfigureAwait(false);
-        }
-        finally
-        {
-            _sendLock.Release();
-        }
-    }
+    /// <summary>Ends when the bytes are written. Writes nothing once the connection has ended.</summary>
+    public Task Send(int size, byte[] data) => IsConnected ? _outbox.Send(data.AsSpan(0, size)) : Task.CompletedTask;
 
     /// <summary>Closes and announces once, from any thread, whatever state the socket is in.</summary>
     public void Disconnect()

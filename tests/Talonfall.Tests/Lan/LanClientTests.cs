@@ -19,7 +19,7 @@ public sealed class LanClientTests : IDisposable, IHapticDevice
 
     public void Dispose() => _game.Dispose();
 
-    public void Play(HapticTypes pattern) => _felt.Add(pattern);
+    void IHapticDevice.Play(HapticTypes pattern) => _felt.Add(pattern);
 
     [Fact]
     public void A_tool_is_listed_by_name_gets_the_screen_and_touches_shows_an_image_vibrates_and_is_found_again_when_lost()
@@ -37,6 +37,7 @@ public sealed class LanClientTests : IDisposable, IHapticDevice
         Until(() => _commands[^1].Contains("Ended"));
         Assert.Equal(["in_touchBegan-(540.00, 203.50)", "in_touchStationary-(540.00, 203.50)", "in_touchEnded-(540.00, 203.50)"], _commands[^3..]);
 
+        _felt.Clear();
         foreach (var command in new[] { "vh_lightimpact", "vch_1,5-x", "vh_9", "vh_LightImpact" })
             _tool.Send(_peer!, 0, command);
         foreach (var image in new[] { new byte[] { 1, 2, 3 }, Png(5000), Png(6) })

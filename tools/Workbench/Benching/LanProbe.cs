@@ -40,7 +40,7 @@ internal static class LanProbe
 
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < count; i++)
-            client.Send(0, Message).Wait(Patience);
+            _ = client.Send(0, Message);
         Await(heard);
         return clock.Elapsed.TotalMilliseconds;
     }
