@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
 using Engine.Raylib;
-using Keel.UI.Views;
 using Talonfall.Content;
 using Talonfall.Quality;
 using Workbench.Driving;
@@ -111,8 +110,15 @@ public static class WindowProbe
 
     private static double LongestFrameOfNextLoad(Driver game, Pilot pilot, Window window)
     {
-        pilot.GoOnUntil(() => UIView.IsVisible("Loading"));
-        game.RunFrame = window.Step;
-        return FrameLog.Of(game, () => game.RunUntil(() => !UIView.IsVisible("Loading") && !Scenes.IsBusy).Run(SecondsAfterLoad)).Percentile(1);
+        // The menus may hide the load or split it in two, so it is every frame near one in which scenes come or go.
+        var (elsewhere, load, quietFrom) = (game.RunFrame, new FrameLog(window.Step), 0f);
+        game.RunFrame = seconds =>
+        {
+            if (Scenes.IsBusy)
+                quietFrom = game.Seconds + SecondsAfterLoad;
+            (game.Seconds < quietFrom ? load.Run : elsewhere)(seconds);
+        };
+        pilot.Board();
+        return load.Percentile(1);
     }
 }
