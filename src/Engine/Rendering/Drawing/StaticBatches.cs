@@ -3,7 +3,7 @@ namespace Engine.Rendering.Drawing;
 /// <summary>Keeps the static meshes joined in a batch for each patch of the map, and rebuilds the batches whose members changed.</summary>
 internal static class StaticBatches
 {
-    private const float PatchSize = 32;
+    private const float PatchSize = 40;
 
     private static readonly Dictionary<Address, Batch> ByAddress = [];
     private static readonly Bounds[] RecentChanges = new Bounds[32];
