@@ -7,6 +7,8 @@ internal sealed class ListenerTargets
 
     public void Add(Delegate callback)
     {
+        // An asset that never dispatches would otherwise keep every listener it ever had, and their scenes with them.
+        DropDestroyed();
         if (callback.Target is { } target && !IsDestroyed(target))
             Targets.Add(target);
     }
@@ -17,7 +19,7 @@ internal sealed class ListenerTargets
             Targets.Remove(target);
     }
 
-    public void DropDestroyed() => Targets.RemoveAll(IsDestroyed);
+    public void DropDestroyed() => Targets.RemoveAll(static target => IsDestroyed(target));
 
     private static bool IsDestroyed(object target) => target is EngineObject owner && owner.IsMissing();
 }
