@@ -14,7 +14,7 @@ public class LeakTests
         for (var attempt = 0; attempt < 3; attempt++)
         {
             host.StartMission();
-            Game.Manager!.RestartLevel();
+            Game.Manager!.RetryLevel();
             host.Step(120);
         }
 
