@@ -54,7 +54,8 @@ public static class WindowProbe
         HoldBestPreset(game.Launch(HeadlessProbes.HeaviestLevel));
         var (pilot, idleSeconds) = (new Pilot(game, Skill.Ace), brief ? 0.2f : 2f);
 
-        game.Run(idleSeconds);
+        // The guns below start their warning lights during the first seconds.
+        game.Run(idleSeconds * 2f);
         figures["home_alloc_bytes"] = FrameLog.Of(game, () => game.Run(idleSeconds)).BytesPerFrame;
         game.RunFrame = brief ? headless : window.Step;
         pilot.Board();
