@@ -51,9 +51,15 @@ public sealed class EnergyManager : GameBehavior
             return;
 
         var now = Now;
+        var stamp = SaveStore.Load(StampKey, now);
 
-        // A stamp from the far future would hold the refill back for good.
-        var stamp = SaveStore.Load(StampKey, now, saved => saved < Now.AddYears(1));
+        // A stamp from the far future would hold the refill back for good. It tells of a changed clock, not of a damaged save.
+        if (stamp >= now.AddYears(1))
+        {
+            stamp = now;
+            SaveStore.Save(StampKey, stamp);
+        }
+
         var (gained, rest) = Math.DivRem((now - stamp).Ticks, Math.Max(Period.Ticks, 1));
         var periodStart = now - TimeSpan.FromTicks(rest);
         if (gained > 0)

@@ -72,6 +72,20 @@ public sealed class CalendarTests : IDisposable
     }
 
     [Fact]
+    public void A_clock_turned_back_by_years_starts_the_wait_afresh_and_is_no_damage()
+    {
+        Energy = 5;
+        Launch();
+
+        _game.Clock.AdjustTime(_game.Clock.GetUtcNow().AddYears(-2));
+        Relaunch(TimeSpan.Zero);
+        Assert.Equal((5, SaveNotice.None), (Energy, SaveStore.Notice));
+
+        Relaunch(Period * 1.5);
+        Assert.Equal(6, Energy);
+    }
+
+    [Fact]
     public void A_timed_event_opens_and_closes_once_in_its_window_from_the_first_start()
     {
         Launch();
