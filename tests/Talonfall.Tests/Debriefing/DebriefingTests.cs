@@ -1,5 +1,6 @@
 using Keel.Currencies;
 using Keel.UI.Views;
+using Talonfall.Campaigns;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Debriefing;
 using Talonfall.Loadouts;
@@ -13,6 +14,8 @@ namespace Talonfall.Tests.Debriefing;
 public class DebriefingTests
 {
     private static UIRewardPanel Panel => Scenes.Find<UIRewardPanel>(includeInactive: true)!;
+
+    private static string Caption => Panel.FindInChildren<UICampaignTitle>()!.title.Value;
 
     private static int Credits => CurrencyManager.GetCurrency("Soft");
 
@@ -43,6 +46,7 @@ public class DebriefingTests
         }
 
         var claim = Await(game, "Claim");
+        Assert.Equal(CampaignManager.Current!.NumberedTitle, Caption);
         var promised = (int.Parse(Panel.completionRewardsLevelCurrency!.Value), int.Parse(Panel.completionRewardsXP!.Value),
             Panel.blueprintInfos.ActiveInHierarchy ? int.Parse(Panel.blueprintAmount!.Value) : 0);
         DoubleClick(game, claim);
@@ -63,7 +67,9 @@ public class DebriefingTests
         Game.Manager!.LevelComplete(false);
         Game.Manager.LevelComplete();
 
-        game.Click(Await(game, "Claim"));
+        var claim = Await(game, "Claim");
+        Assert.Empty(Caption);
+        game.Click(claim);
         Await(game, "Play");
 
         Assert.Equal((1, 30), (game.Data.levelNumber.value, Credits - before));

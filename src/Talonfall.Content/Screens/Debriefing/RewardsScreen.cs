@@ -26,7 +26,7 @@ public static class RewardsScreen
         var view = new UIView { viewName = "Rewards", onShowShowUIViews = ["Currencies"], onShowEvent = { panel.ResetView } };
         return View(view, Backdrop.Dimmed, Stage(Page(
                 Column(0f, Caption(out var campaign).Tint(Palette.Teal), Title("mission_complete")).Height(64f).Width(640f)
-                    .With(new UICampaignTitle { title = campaign }).Pin(Anchor.TopLeft, 0f, -80f),
+                    .With(new UICampaignTitle { title = campaign, followsWin = true }).Pin(Anchor.TopLeft, 0f, -80f),
                 Row(Space.Large, KillLog(panel), Column(Space.Large, Earnings(panel), RankBars.Card(out panel.uiRank).Height(176f)).Width(Half)),
                 Footer(panel))
             .Fill(new Padding(Space.Margin, 112f, Space.Margin, Space.Margin))).With(panel));
