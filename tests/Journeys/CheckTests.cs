@@ -1,4 +1,5 @@
 using Keel.UI.Views;
+using Talonfall.Campaigns;
 using Talonfall.Content;
 using Talonfall.Onboarding;
 using Workbench.Checking;
@@ -43,6 +44,23 @@ public sealed class CheckTests : IDisposable
             expected => Assert.Contains(problems, problem => problem.Contains(expected)));
 
         static SceneObject View(string name) => new SceneObject(name).With(new UIView());
+    }
+
+    [Fact]
+    public void A_level_list_or_a_level_number_that_strays_from_the_campaigns_is_named()
+    {
+        GameContent.Launch();
+        _host.RunUntil(() => Game.Manager is not null);
+        Assert.Empty(CampaignCheck.Problems());
+
+        var campaigns = CampaignManager.Current!.campaigns;
+        campaigns[0].data.Reverse();
+        campaigns[1].data[0].initialLevelNumber = 1;
+        string[] problems = [.. CampaignCheck.Problems()];
+
+        Assert.All(
+            ["must loop through exactly the campaigns' missions", "Level 1 must belong", $"Level {campaigns[0].data.Count + 1} must belong"],
+            expected => Assert.Contains(problems, problem => problem.Contains(expected)));
     }
 
     [Theory]

@@ -36,6 +36,35 @@ public class FiringTests
         Assert.Empty(Scenes.FindAll<BulletBehavior>());
     }
 
+    [Theory]
+    [InlineData("howitzer")]
+    [InlineData("sticky-mine")]
+    [InlineData("orbital-beam")]
+    public void Two_contacts_in_one_step_do_the_harm_of_one(string weapon)
+    {
+        var once = HarmDone(contacts: 1);
+
+        Assert.True(once > 0f);
+        Assert.Equal(once, HarmDone(contacts: 2), tolerance: 0.01f);
+
+        float HarmDone(int contacts)
+        {
+            const float Health = 10_000f;
+            using var range = Armed(weapon, ("tank", 0f, 0f));
+            var tank = range.Targets[0];
+            tank.health = Health;
+            Fire(range, OneShot);
+            range.RunUntil(() => Scenes.FindAll<WeaponBehavior>().Exists(part => part is IContactListener));
+            range.Step();
+            var shot = Scenes.FindAll<WeaponBehavior>().OfType<IContactListener>().Single();
+
+            for (var i = 0; i < contacts; i++)
+                shot.OnContactEnter(new Contact(tank.Get<Collider>(), null, tank.Transform.Position, Vector3.Up));
+            range.Run(12f);
+            return Health - tank.health;
+        }
+    }
+
     [Fact]
     public void A_heat_seeker_follows_a_target_that_drives_off()
     {
