@@ -6,6 +6,7 @@ using Engine.Raylib.Audio;
 using Talonfall.Content;
 using Talonfall.Content.Stages;
 using Talonfall.Desktop;
+using Talonfall.Settings;
 
 return Options.Parse(args, Play);
 
@@ -18,7 +19,11 @@ static int Play(Options options)
     var version = typeof(Options).Assembly.GetName().Version!.ToString(3);
     using var log = new LogOutput(options.DataFolder, consoleLevel: null);
     Log.Info($"Talonfall {version} on {RuntimeInformation.OSDescription}, {RuntimeInformation.FrameworkDescription}, seed {options.Seed}");
-    log.FirstErrorWritten += () => Console.Error.WriteLine($"Talonfall {version} met an unexpected error. The details are in {log.Folder}");
+    log.FirstErrorWritten += () =>
+    {
+        Console.Error.WriteLine($"Talonfall {version} met an unexpected error. The details are in {log.Folder}");
+        App.MainThread.Post(() => UISaveNotice.TellOfError(log.Folder!));
+    };
     AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"{crash.ExceptionObject}");
     try
     {

@@ -83,4 +83,21 @@ public class SettingsTests
         game.Step(2);
         Assert.False(UIView.IsVisible("SaveNotice"));
     }
+
+    [Fact]
+    public void An_error_during_start_up_names_the_log_folder_once_after_the_news_of_the_save()
+    {
+        using var game = new GameHost(new AppSettings { Save = new MemorySaveBackend { Notice = SaveNotice.StartedOver } });
+        UISaveNotice.TellOfError("games/logs");
+        game.Boot();
+        var notice = Scenes.Find<UISaveNotice>()!;
+        Assert.Contains("starting afresh", notice.message.Value);
+
+        game.Press("x");
+        Assert.Contains("unexpected error", notice.message.Value);
+        Assert.Equal(("games/logs", true), (notice.logFolder.Value, notice.logFolder.Owner.ActiveInHierarchy));
+
+        game.Press("x");
+        Assert.False(UIView.IsVisible("SaveNotice"));
+    }
 }

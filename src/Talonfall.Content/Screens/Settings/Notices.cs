@@ -27,18 +27,24 @@ public static class Notices
             popup.internetAvailablePopup);
     }
 
-    /// <summary>A banner that blocks nothing else, since a disk can fail in the middle of a mission.</summary>
+    /// <summary>
+    /// A banner that blocks nothing else, since a disk can fail in the middle of a mission.
+    /// It fits between the tutorial's instructor and the arrow under the infrared button.
+    /// </summary>
     public static SceneObject SaveTrouble(out SceneObject listener)
     {
         var notice = new UISaveNotice { view = new UIView { viewName = "SaveNotice", overlay = true, hideManually = true } };
         listener = Node("Save Listener").With(notice);
         return View(notice.view, Backdrop.None,
             Panel(Row(
-                    Badge("device-floppy", Palette.Amber, 48f),
-                    Column(2f, Figure("save_notice_title"), Body(out notice.message, "save_notice_DiskFailing").Tint(Palette.Muted)).Wide(),
+                    Badge("alert-triangle", Palette.Amber, 48f),
+                    Column(2f,
+                        Figure("save_notice_title").As(out notice.title),
+                        Body(out notice.message, "save_notice_DiskFailing").Tint(Palette.Muted),
+                        Body(out notice.logFolder)).Wide(),
                     IconButton("x", out _).Does(UIButton.Action.Close)))
-                .Tint(Palette.Panel.Faded(1f)).Padded(Space.Medium).Accent(Palette.Amber).Width(640f)
-                .Pin(Anchor.Top, 0f, Space.TopBar + Space.Large));
+                .Tint(Palette.Panel.Faded(1f)).Padded(Space.Medium).Accent(Palette.Amber).Width(600f)
+                .Pin(Anchor.TopRight, 160f, Space.TopBar + Space.Large));
     }
 
     private static SceneObject Connection(string icon, Color color, string title, string details, SceneObject action) => Panel(
