@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Engine.Interface;
 
 /// <summary>Tweens of the interface's types. Each has the thing it changes as its target.</summary>
@@ -35,8 +33,7 @@ public static class InterfaceTweens
     {
         /// <summary>Counts through whole numbers, written with thousands separators unless a format is given.</summary>
         public ValueTween<int> Count(int from, int to, float duration, Func<int, string>? format = null) =>
-            Tweens.To(text, () => from, value => text.Value = format?.Invoke(value) ?? value.ToString("N0", CultureInfo.InvariantCulture),
-                to, duration);
+            Tweens.To(text, () => from, value => text.Value = format?.Invoke(value) ?? value.ToString("N0"), to, duration);
 
         public ValueTween<string> TypeTo(string value, float duration, bool richText = true, string? scramble = null) =>
             Tweens.Type(text, () => text.Value, typed => text.Value = typed, value, duration, richText, scramble);

@@ -1,4 +1,5 @@
 using Talonfall.Calendar;
+using Talonfall.Onboarding;
 
 namespace Talonfall.Bundles;
 
@@ -12,6 +13,10 @@ public sealed class BundleManager : GameBehavior
 
     public void CheckForActiveBundle()
     {
+        // The claim keeps until the first return home after the tutorial.
+        if (gameData.GetManager<OnboardingManager>(debug: false)?.CheckForOnboarding() == true)
+            return;
+
         if (allBundles.Find(bundle => bundle.isActive && bundle.IsNextAvailable()) is { } due)
             gameData.GetManager<UIBundleClaim>(includeInactive: true)?.ShowBundleClaim(due.rewardTrack, due);
     }

@@ -132,7 +132,7 @@ public sealed class FireButton : GameBehavior, IPointerDownHandler, IPointerUpHa
     {
         var tenths = (int)MathF.Round(seconds * 10f);
         if (tenths != _shownTenths)
-            (_shownTenths, cooldown.Value) = (tenths, (tenths / 10f).ToString("0.0", CultureInfo.InvariantCulture));
+            (_shownTenths, cooldown.Value) = (tenths, (tenths / 10f).ToString("0.0", CultureInfo.CurrentCulture));
     }
 
     private void CooldownStop()

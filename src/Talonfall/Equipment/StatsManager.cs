@@ -44,7 +44,7 @@ public sealed class StatsManager : GameBehavior
     public float CalculateValue(StatType type, StatCategory category, StatTarget target, WeaponData? weapon)
     {
         if (!gameData.TryGetManager(out EquipmentManager? inventory))
-            return 0f;
+            return 1f;
 
         var scope = new Scope(type, category, target, weapon);
         var value = 1f;

@@ -18,6 +18,8 @@ public sealed partial class LoadoutManager : GameBehavior
 
     public int selectedLoadout;
 
+    private readonly bool[] _isStartingAmmoBoosted = new bool[WeaponManager.SlotCount];
+
     /// <summary>The full load of each slot.</summary>
     public int[] maxAmmo => Guns!.maxAmmo;
 
@@ -43,22 +45,7 @@ public sealed partial class LoadoutManager : GameBehavior
     }
 
     /// <param name="testing">Leaves alone the ammunition that the slot starts a level with.</param>
-    public void SetWeapon(WeaponData data, int ammo, bool testing = false)
-    {
-        if (Guns is not { } guns)
-            return;
-
-        var slot = (int)data.weaponType;
-        var stats = gameData.featuresEquipment.value ? gameData.GetManager<StatsManager>() : null;
-        var fireRateBonus = stats?.GetStatValue(StatType.FireRate, StatsManager.GetStatCategoryFromWeaponType(data.weaponType)) ?? 1f;
-        guns.Mount(data, data.GetCooldown(fireRateBonus) * gameData.globalCooldownMultiplier.value);
-
-        if (stats is not null)
-            ammo = WithAmmoBonus(ammo, slot, stats);
-        if (!testing)
-            guns.startingAmmo[slot] = ammo;
-        guns.ammoInts[slot].value = ammo;
-    }
+    public void SetWeapon(WeaponData data, int ammo, bool testing = false) => Arm(data, ammo, isBoosted: false, testing);
 
     public void ApplyAmmoMultiplier(float multiplier)
     {
@@ -91,13 +78,34 @@ public sealed partial class LoadoutManager : GameBehavior
         return (int)(factor * ammo) + (Rng.Value() <= chance ? LuckyAmmoBySlot[slot] : 0);
     }
 
+    /// <param name="isBoosted">The equipment's bonus is already part of <paramref name="ammo"/>.</param>
+    private void Arm(WeaponData data, int ammo, bool isBoosted, bool testing)
+    {
+        if (Guns is not { } guns)
+            return;
+
+        var slot = (int)data.weaponType;
+        var stats = gameData.featuresEquipment.value ? gameData.GetManager<StatsManager>() : null;
+        var fireRateBonus = stats?.GetStatValue(StatType.FireRate, StatsManager.GetStatCategoryFromWeaponType(data.weaponType)) ?? 1f;
+        guns.Mount(data, data.GetCooldown(fireRateBonus) * gameData.globalCooldownMultiplier.value);
+
+        if (stats is not null && !isBoosted)
+            (ammo, isBoosted) = (WithAmmoBonus(ammo, slot, stats), true);
+        if (!testing)
+            (guns.startingAmmo[slot], _isStartingAmmoBoosted[slot]) = (ammo, isBoosted);
+        guns.ammoInts[slot].value = ammo;
+    }
+
     private void OnLevelStart()
     {
         if (Guns is not { } guns)
             return;
 
         foreach (var weapon in weapons)
-            SetWeapon(weapon, guns.startingAmmo[(int)weapon.weaponType]);
+        {
+            var slot = (int)weapon.weaponType;
+            Arm(weapon, guns.startingAmmo[slot], _isStartingAmmoBoosted[slot], testing: false);
+        }
     }
 
     private void ReportPick()

@@ -50,7 +50,7 @@ public sealed partial class WeaponData
 
     /// <summary>A stat as the player reads it: with two decimals, even when it is a whole number.</summary>
     public string StatText(int index, int level) =>
-        TryGetStat(index, out float value, level: level) ? value.ToString("0.00", CultureInfo.InvariantCulture) : "";
+        TryGetStat(index, out float value, level: level) ? value.ToString("0.00", CultureInfo.CurrentCulture) : "";
 
     /// <summary>The same after one more upgrade; empty when none can be bought.</summary>
     public string NextStatText(int index) => level < GetCurrentMaxLevel() ? StatText(index, level + 1) : "";

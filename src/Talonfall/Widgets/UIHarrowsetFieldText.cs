@@ -44,5 +44,5 @@ public sealed class UIHarrowsetFieldText : GameBehavior, ILocalisationListener
 
     void ILocalisationListener.OnAfterLocalise() => OnLocalize();
 
-    private string? Written(object value) => value is float or int ? ((IFormattable)value).ToString(format, CultureInfo.InvariantCulture) : value.ToString();
+    private string? Written(object value) => value is float or int ? ((IFormattable)value).ToString(format, CultureInfo.CurrentCulture) : value.ToString();
 }

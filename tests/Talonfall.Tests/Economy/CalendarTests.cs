@@ -174,6 +174,22 @@ public sealed class CalendarTests : IDisposable
     }
 
     [Fact]
+    public void The_supply_drop_waits_for_the_end_of_a_tutorial_left_until_the_next_day()
+    {
+        _game.Boot(onboarded: false).Run(1.3f);
+        _game.Restart();
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+
+        _game.Boot(onboarded: false).Run(1.3f);
+        Assert.False(UIView.IsVisible("BundleClaim"));
+
+        Game.Manager!.LevelComplete();
+        _game.Run(1f);
+        Game.Manager.MainMenu();
+        _game.RunUntil(() => UIView.IsVisible("BundleClaim"), withinSeconds: 3f);
+    }
+
+    [Fact]
     public void A_bundle_in_minutes_keeps_its_next_claim_across_a_restart()
     {
         Launch();

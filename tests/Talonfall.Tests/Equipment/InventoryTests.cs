@@ -154,6 +154,18 @@ public sealed class InventoryTests : IDisposable
     }
 
     [Fact]
+    public void Without_an_inventory_the_multipliers_are_neutral()
+    {
+        var stats = _game.Data.GetManager<StatsManager>()!;
+        EngineObject.Destroy(Inventory);
+        _game.Step();
+
+        stats.CalculateValues();
+
+        Assert.Equal(1f, stats.GetStatValue(StatType.FireRate, StatCategory.Big));
+    }
+
+    [Fact]
     public void The_loot_box_rolls_items_of_the_ladder_and_keeps_its_pity_promise()
     {
         var box = Catalog.Get<LootboxData>("supply-crate");

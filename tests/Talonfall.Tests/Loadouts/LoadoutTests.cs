@@ -107,6 +107,19 @@ public sealed class LoadoutTests : IDisposable
         Assert.Equal(gun.GetCooldown() / 1.05f, Guns.gunCooldown[2], 0.0001f);
     }
 
+    [Fact]
+    public void The_ammunition_bonus_does_not_compound_over_level_starts()
+    {
+        _game.Data.featuresEquipment.value = true;
+        new EquipmentManager.Equipment(Catalog.Get<EquipmentData>("loaders-jacket"), Rarity.Rare, 1, 1).Equip();
+        Guns.startingAmmo[2] = 150;
+
+        _game.Data.onLevelStart.Dispatch();
+        _game.Data.onLevelStart.Dispatch();
+
+        Assert.Equal((154, 154), (Guns.ammoInts[2].value, Guns.startingAmmo[2]));
+    }
+
     private List<UILoadout> ShowOffer()
     {
         Game.Manager!.StartLevel();

@@ -1,6 +1,8 @@
 using Talonfall.Content.Templates;
+using Talonfall.Equipment;
 using Talonfall.Loadouts;
 using Talonfall.Targets;
+using Talonfall.Weapons;
 using static Talonfall.Tests.Targets.TargetRange;
 
 namespace Talonfall.Tests.Targets;
@@ -40,6 +42,31 @@ public sealed class ShootableTests
         Hit(range.Targets[0], 10f);
 
         Assert.Equal(15f, before - range.Targets[0].health, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(true, 1f, 36f)]
+    [InlineData(true, 0f, 18f)]
+    [InlineData(false, 1f, 15f)]
+    public void Equipment_and_critical_rolls_apply_only_to_a_weapons_hits(bool byWeapon, float criticalChance, float expected)
+    {
+        using var range = new TargetRange(("truck", 0, 0));
+        range.Data.featuresEquipment.value = true;
+        var jacket = new EquipmentManager.Equipment(Catalog.Get<EquipmentData>("flight-jacket"), Rarity.Epic, 2, 1);
+        (StatType, float)[] multipliers = [(StatType.Damage, 1.2f), (StatType.CriticalDamage, 2f), (StatType.CriticalChance, criticalChance)];
+        foreach (var (stat, (type, multiplier)) in jacket.GetStats().Zip(multipliers))
+        {
+            (stat.type, stat.category, stat.target) = (type, StatCategory.All, StatTarget.All);
+            (stat.valueType, stat.fixedValue) = (StatData.ValueType.Fixed, multiplier - 1f);
+        }
+        jacket.Equip();
+        var truck = range.Start().Targets[0];
+        Scenes.Find<LoadoutManager>()!.ApplyGlobalDamageMultiplier(1.5f);
+        var before = truck.health;
+
+        truck.GetShot(Vector3.Zero, 0f, 0f, 10f, byWeapon ? Catalog.Get<WeaponData>("howitzer") : null);
+
+        Assert.Equal(expected, before - truck.health, 0.001f);
     }
 
     [Theory]

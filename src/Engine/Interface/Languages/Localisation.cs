@@ -55,5 +55,5 @@ public static class Localisation
 
     /// <summary>The term's text with its {0}, {1}... filled in.</summary>
     public static string Translate(string term, params ReadOnlySpan<object?> values) =>
-        string.Format(CultureInfo.InvariantCulture, Translate(term), values);
+        string.Format(CultureInfo.CurrentCulture, Translate(term), values);
 }
