@@ -55,7 +55,8 @@ internal sealed class Outbox(Stream stream)
         }
     }
 
-    private sealed class Batch(byte[] bytes) : TaskCompletionSource
+    // Whoever waits for a batch must not hold up the next.
+    private sealed class Batch(byte[] bytes) : TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)
     {
         public byte[] Bytes => bytes;
 
