@@ -19,7 +19,7 @@ internal sealed unsafe class InputReader
 
     public void Read()
     {
-        bool watching = WatchForClicks();
+        var watching = WatchForClicks();
         Native.PollInputEvents();
         ReadKeys();
         ReadText();
@@ -39,7 +39,7 @@ internal sealed unsafe class InputReader
     private void ReadKeys()
     {
         // The queue also holds keys that are up again already.
-        for (int code = Native.GetKeyPressed(); code != 0; code = Native.GetKeyPressed())
+        for (var code = Native.GetKeyPressed(); code != 0; code = Native.GetKeyPressed())
         {
             if (_keys.TryGetValue((KeyboardKey)code, out var key))
                 Input.Press(key);
@@ -57,7 +57,7 @@ internal sealed unsafe class InputReader
     private static void ReadText()
     {
         Span<char> text = stackalloc char[2];
-        for (int code = Native.GetCharPressed(); code != 0; code = Native.GetCharPressed())
+        for (var code = Native.GetCharPressed(); code != 0; code = Native.GetCharPressed())
         {
             if (Rune.TryCreate(code, out var rune))
                 Input.Type(text[..rune.EncodeToUtf16(text)]);
@@ -70,7 +70,7 @@ internal sealed unsafe class InputReader
         Input.MoveMouse(new Vector2(position.X, Native.GetRenderHeight() - position.Y));
         Input.TurnWheel(Native.GetMouseWheelMoveV().Y);
 
-        bool explained = false;
+        var explained = false;
         foreach (var (key, button) in Buttons)
         {
             bool pressed = Native.IsMouseButtonPressed(button), released = Native.IsMouseButtonReleased(button);

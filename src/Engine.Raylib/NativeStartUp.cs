@@ -16,10 +16,10 @@ internal static unsafe class NativeStartUp
         if (!OperatingSystem.IsLinux())
             return;
 
-        if (!NativeLibrary.TryLoad("libX11.so.6", out nint x11) || !NativeLibrary.TryLoad("libGL.so.1", out _))
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11) || !NativeLibrary.TryLoad("libGL.so.1", out _))
             throw new WindowException("Cannot open a window: the X11 and OpenGL libraries are not installed.");
 
-        nint display = ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay"))(0);
+        var display = ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay"))(0);
         if (display == 0)
             throw new WindowException("Cannot open a window: there is no display. Run this on a desktop, or under xvfb-run.");
         ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay"))(display);
@@ -35,7 +35,7 @@ internal static unsafe class NativeStartUp
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Write(int level, sbyte* format, sbyte* arguments)
     {
-        string message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (Array.Exists(FatalBeginnings, fatal => message.StartsWith(fatal, StringComparison.Ordinal)))
         {
             // An exception cannot cross the native frames, and returning would crash.

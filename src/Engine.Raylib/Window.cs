@@ -48,15 +48,15 @@ public sealed class Window : IDisposable
     public void Run()
     {
         Scenes.PreparesPictures = true;
-        long previous = Stopwatch.GetTimestamp();
+        var previous = Stopwatch.GetTimestamp();
         while (!Native.WindowShouldClose() && !App.QuitRequested)
         {
-            int rate = Native.IsWindowMinimized() ? MinimisedFrameRate : App.TargetFrameRate;
-            double early = rate > 0 ? 1.0 / rate - Stopwatch.GetElapsedTime(previous).TotalSeconds : 0;
+            var rate = Native.IsWindowMinimized() ? MinimisedFrameRate : App.TargetFrameRate;
+            var early = rate > 0 ? 1.0 / rate - Stopwatch.GetElapsedTime(previous).TotalSeconds : 0;
             if (early > 0)
                 Native.WaitTime(early);
 
-            long now = Stopwatch.GetTimestamp();
+            var now = Stopwatch.GetTimestamp();
             ReadDevices();
             Step((float)Stopwatch.GetElapsedTime(previous, now).TotalSeconds);
             previous = now;
@@ -102,10 +102,10 @@ public sealed class Window : IDisposable
 
     private static void GrowWithDensity()
     {
-        int monitor = Native.GetCurrentMonitor();
+        var monitor = Native.GetCurrentMonitor();
         var room = new Vector2(Native.GetMonitorWidth(monitor), Native.GetMonitorHeight(monitor));
         var most = room * 0.9f / Screen.Size;
-        float scale = MathF.Min(Native.GetWindowScaleDPI().Y, MathF.Min(most.X, most.Y));
+        var scale = MathF.Min(Native.GetWindowScaleDPI().Y, MathF.Min(most.X, most.Y));
         if (scale < 1.1f)
             return;
 

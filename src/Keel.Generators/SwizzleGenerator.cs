@@ -10,9 +10,7 @@ public sealed class SwizzleGenerator : IIncrementalGenerator
     public void Initialize(IncrementalGeneratorInitializationContext context) => context.RegisterPostInitializationOutput(output =>
     {
         for (var size = 2; size <= 4; size++)
-        {
             output.AddSource($"Vector{size}Swizzles.g.cs", WriteClass(size));
-        }
     });
 
     private static string WriteClass(int size)

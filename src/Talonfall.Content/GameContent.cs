@@ -2,12 +2,12 @@ using Keel.Currencies;
 using Keel.Feedbacks;
 using Keel.UI.Themes;
 using Talonfall.Content.Campaigns;
-using Talonfall.Content.Stages;
 using Talonfall.Content.Screens;
 using Talonfall.Content.Screens.Kit;
+using Talonfall.Content.Stages;
+using Talonfall.Content.Weapons;
 using Talonfall.Quality;
 using Talonfall.Rewards;
-using Talonfall.Content.Weapons;
 
 namespace Talonfall.Content;
 

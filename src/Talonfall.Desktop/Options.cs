@@ -59,7 +59,7 @@ internal sealed record Options(string DataFolder, (int Width, int Height) Size, 
 
     private static (int, int)? ParseSize(ArgumentResult result)
     {
-        string text = result.Tokens[0].Value;
+        var text = result.Tokens[0].Value;
         if (Screen.ParseSize(text) is { } size)
             return size;
 
@@ -69,11 +69,11 @@ internal sealed record Options(string DataFolder, (int Width, int Height) Size, 
 
     private static int? ParseSeed(ArgumentResult result)
     {
-        int? seed = Number(result.Tokens[0].Value);
+        var seed = Number(result.Tokens[0].Value);
         if (seed is null)
             result.AddError($"--seed needs a whole number, not '{result.Tokens[0].Value}'.");
         return seed;
     }
 
-    private static int? Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : null;
+    private static int? Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
 }

@@ -121,7 +121,7 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
         _window.Step(TestHost.FrameTime);
         var before = (RenderStats.GpuMeshes, RenderStats.GpuTextures);
 
-        for (int load = 0; load < 50; load++)
+        for (var load = 0; load < 50; load++)
         {
             Finish(Scenes.Load("level"));
             Assert.True(RenderStats.GpuMeshes > before.GpuMeshes && RenderStats.GpuTextures > before.GpuTextures);

@@ -20,7 +20,7 @@ public sealed class CommandLineTests : IDisposable
     {
         using var game = Start(arguments, display: "");
 
-        string said = game.StandardError.ReadToEnd() + game.StandardOutput.ReadToEnd();
+        var said = game.StandardError.ReadToEnd() + game.StandardOutput.ReadToEnd();
         game.WaitForExit();
 
         Assert.Equal(exitCode, game.ExitCode);
@@ -57,7 +57,7 @@ public sealed class CommandLineTests : IDisposable
         using var screen = new VirtualScreen();
         using var game = Start("--mute", Environment.GetEnvironmentVariable("DISPLAY"), copy.FullName);
 
-        string said = game.StandardError.ReadToEnd();
+        var said = game.StandardError.ReadToEnd();
         game.WaitForExit();
 
         var logs = Path.Combine(_data.FullName, "logs");

@@ -15,7 +15,7 @@ public sealed class VirtualScreen : IDisposable
 
         var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset") { RedirectStandardOutput = true };
         _server = Process.Start(start)!;
-        string display = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+        var display = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
 
         // The runtime keeps a copy of the environment, which native libraries do not see.
         Environment.SetEnvironmentVariable("DISPLAY", display);
@@ -26,7 +26,7 @@ public sealed class VirtualScreen : IDisposable
     public string Do(string commands)
     {
         using var tool = Process.Start(new ProcessStartInfo("timeout", $"60 xdotool {commands}") { RedirectStandardOutput = true })!;
-        string printed = tool.StandardOutput.ReadToEnd();
+        var printed = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return printed;
     }

@@ -25,9 +25,9 @@ internal struct FrameUniforms
         Sun = new Vector4(list.SunColor, settings.AmbientOcclusion ? 0.2f : 0);
         Ambient = Lighting.Ambient.ToVector() with { W = Math.Clamp(Lighting.Ambient.Luminance / Lighting.DefaultAmbient.Luminance, 0.85f, 1.2f) };
         FogColor = (list.IsInfrared ? new Vector4(0.24f) : Lighting.FogColor.ToVector()) with { W = list.Lights.Count };
-        float fogPerMetre = Lighting.Fog ? 1 / MathF.Max(0.01f, Lighting.FogEnd - Lighting.FogStart) : 0;
+        var fogPerMetre = Lighting.Fog ? 1 / MathF.Max(0.01f, Lighting.FogEnd - Lighting.FogStart) : 0;
         Ranges = new Vector4(Lighting.FogStart, fogPerMetre, settings.ShadowDistance * 0.85f, 1 / MathF.Max(0.01f, settings.ShadowDistance * 0.15f));
-        for (int i = 0; i < list.Lights.Count; i++)
+        for (var i = 0; i < list.Lights.Count; i++)
         {
             var (position, range, color) = list.Lights[i];
             (LightPlaces[i], LightColors[i]) = (new Vector4(position, 1 / (range * range)), new Vector4(color, 0));

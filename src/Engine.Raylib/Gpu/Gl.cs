@@ -67,7 +67,7 @@ internal static unsafe class Gl
     // Windows exports only the oldest calls, and hands out the rest once there is a context.
     private static nint Find(string name)
     {
-        if (NativeLibrary.TryGetExport(Library, name, out nint address))
+        if (NativeLibrary.TryGetExport(Library, name, out var address))
             return address;
 
         var lookUp = NativeLibrary.GetExport(Library, OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddressARB");

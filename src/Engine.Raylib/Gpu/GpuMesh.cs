@@ -15,7 +15,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         _vertices = Rlgl.LoadVertexBuffer(null, 0, true);
         _indices = Rlgl.LoadVertexBufferElement(null, 0, true);
         ReadOnlySpan<(int Count, int Type)> layout = [(3, Gl.Float), (3, Gl.Float), (2, Gl.Float), (4, Gl.UnsignedByte), (4, Gl.UnsignedByte)];
-        int offset = 0;
+        var offset = 0;
         for (uint i = 0; i < layout.Length; i++)
         {
             var (count, type) = layout[(int)i];

@@ -41,7 +41,7 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public static uint Create(Color32* pixels, int width, int height)
     {
-        uint id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
         Rlgl.EnableTexture(id);
         SetSampling(smooth: true, repeats: false, mipmaps: false);
         return id;

@@ -58,8 +58,8 @@ internal sealed unsafe class RenderTarget : IDisposable
 
     public void Dispose()
     {
-        uint framebuffer = _framebuffer;
-        uint* renderbuffers = stackalloc uint[] { _color, _depth };
+        var framebuffer = _framebuffer;
+        var renderbuffers = stackalloc uint[] { _color, _depth };
         Gl.DeleteFramebuffers(1, &framebuffer);
         Gl.DeleteRenderbuffers(2, renderbuffers);
         Rlgl.UnloadTexture(Texture);

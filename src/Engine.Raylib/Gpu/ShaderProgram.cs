@@ -16,13 +16,13 @@ internal sealed unsafe class ShaderProgram : IDisposable
         var defines = Enum.GetValues<ShaderFeatures>()
             .Where(flag => (features & flag) != 0)
             .Select(flag => $"#define {flag.ToString().ToUpperInvariant()}\n");
-        string source = string.Concat(defines) + Read("common") + Read(file);
+        var source = string.Concat(defines) + Read("common") + Read(file);
         _shader = Native.LoadShaderFromMemory($"#version 330\n#define VERTEX\n{source}", $"#version 330\n{source}");
         if (_shader.Id == Rlgl.GetShaderIdDefault() || _shader.Id == 0)
             throw new InvalidOperationException($"The shader {file} ({features}) did not compile.");
 
         (_model, _setting) = (Native.GetShaderLocation(_shader, "model"), Native.GetShaderLocation(_shader, "setting"));
-        for (int unit = 0; unit < Samplers.Length; unit++)
+        for (var unit = 0; unit < Samplers.Length; unit++)
             Native.SetShaderValue(_shader, Native.GetShaderLocation(_shader, Samplers[unit]), unit, ShaderUniformDataType.Int);
     }
 

@@ -33,7 +33,7 @@ internal sealed unsafe class CameraPass : IDisposable
             DrawBloom(scene);
 
         BindDestination(camera);
-        float scanLine = MathF.Max(1, MathF.Round(camera.PixelRect.Height / 720));
+        var scanLine = MathF.Max(1, MathF.Round(camera.PixelRect.Height / 720));
         DrawFullScreen(_device.Program("finish", finish), scene, new Vector4(1f / scene.Width, 1f / scene.Height, scanLine, 0));
         _world.DrawOverlay();
     }
@@ -60,7 +60,7 @@ internal sealed unsafe class CameraPass : IDisposable
 
     private void RefreshShadowMap()
     {
-        int size = GraphicsSettings.Current.ShadowMapSize;
+        var size = GraphicsSettings.Current.ShadowMapSize;
         if (_shadowMap?.Size != size)
         {
             _shadowMap?.Dispose();
@@ -100,8 +100,8 @@ internal sealed unsafe class CameraPass : IDisposable
     {
         int width = Math.Max(1, scene.Width / 4), height = Math.Max(1, scene.Height / 4);
         RenderTarget bloom = RenderTarget.Fit(ref _bloom, width, height), spare = RenderTarget.Fit(ref _bloomSpare, width, height);
-        float threshold = _list.IsInfrared ? InfraredBloomThreshold : Math.Clamp(_list.Post.Bloom.Threshold, 0, 1) * 0.9f;
-        float spread = (0.5f + _list.Post.Bloom.Scatter * 0.7f) / 180;
+        var threshold = _list.IsInfrared ? InfraredBloomThreshold : Math.Clamp(_list.Post.Bloom.Threshold, 0, 1) * 0.9f;
+        var spread = (0.5f + _list.Post.Bloom.Scatter * 0.7f) / 180;
 
         bloom.Bind();
         DrawFullScreen(_device.Program("bright"), scene, new Vector4(1f / scene.Width, 1f / scene.Height, threshold, 0));

@@ -68,7 +68,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
                 pass.Dispose();
         }
 
-        for (int i = 0; i < Camera.All.Count; i++)
+        for (var i = 0; i < Camera.All.Count; i++)
         {
             var camera = Camera.All[i];
             if (camera.TargetTexture.IsMissing())

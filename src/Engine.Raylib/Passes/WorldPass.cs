@@ -56,7 +56,7 @@ internal sealed unsafe class WorldPass(GpuDevice device, DrawList list)
                 device.Bind(1, key.Detail);
             }
 
-            string shader = key.Surface == Surface.Unlit ? "unlit" : ground || key.Texture is not null ? "ground" : "lit";
+            var shader = key.Surface == Surface.Unlit ? "unlit" : ground || key.Texture is not null ? "ground" : "lit";
             device.Program(shader, features).Use(call.Matrix, new Vector4(1 / key.DetailSize));
             device.Draw(call);
         }

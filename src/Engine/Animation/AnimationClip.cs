@@ -11,9 +11,7 @@ public sealed class AnimationClip : Asset
     private AnimationClip(string name, bool loops, (float Time, KeyPose Pose)[] keys)
     {
         if (keys.Length < 2 || keys[0].Time != 0f || keys.Zip(keys.Skip(1)).Any(pair => pair.First.Time >= pair.Second.Time))
-        {
             throw new ArgumentException($"The clip '{name}' needs two keys or more, at rising times from 0.", nameof(keys));
-        }
 
         Name = name;
         Loops = loops;

@@ -19,9 +19,7 @@ public sealed partial class Animator
     public void SetFloat(string name, float value)
     {
         if (IndexOfValue(name) is >= 0 and var index)
-        {
             _values[index] = value;
-        }
     }
 
     public void SetInt(string name, int value) => SetFloat(name, value);
@@ -37,9 +35,7 @@ public sealed partial class Animator
         foreach (var (parameter, min, max) in conditions)
         {
             if (!(_values[parameter] >= min && _values[parameter] <= max))
-            {
                 return false;
-            }
         }
 
         return true;
@@ -50,9 +46,7 @@ public sealed partial class Animator
         foreach (var condition in conditions)
         {
             if (Parameters[condition.Parameter].Type == AnimatorParameterType.Trigger)
-            {
                 _values[condition.Parameter] = 0f;
-            }
         }
     }
 }

@@ -28,13 +28,9 @@ public sealed partial class Animator
     public void CrossFade(string state, float seconds, float normalizedTime = 0f)
     {
         if (Prepare() && Controller.IndexOfState(state) is >= 0 and var index)
-        {
             Enter(index, seconds, normalizedTime);
-        }
         else
-        {
             Log.Warning($"The animator of '{Name}' has no state '{state}'.", this);
-        }
     }
 
     /// <summary>Plays another clip wherever the controller has <paramref name="original"/>, on this animator alone; null undoes it.</summary>
@@ -42,18 +38,14 @@ public sealed partial class Animator
     {
         (_overrides ??= [])[original] = replacement ?? original;
         if (Prepare() && _current.State.Clip == original)
-        {
             Load(_current.State);
-        }
     }
 
     private void Enter(int state, float fade, float normalizedTime)
     {
         // When a fade is cut short, the new one starts from whichever side showed more.
         if (!IsFading || _fadeTime >= _fadeLength / 2f)
-        {
             (_current, _fading) = (_fading, _current);
-        }
 
         _state = state;
         _fadeLength = fade;
@@ -72,9 +64,7 @@ public sealed partial class Animator
     private void Advance(float deltaTime)
     {
         if (!TakeExit(Controller!.AnyStateExits, mayRestart: false))
-        {
             TakeExit(_current.State.Exits, mayRestart: true);
-        }
 
         var behavior = _behaviors[_state];
         if (_entryPending)
@@ -95,9 +85,7 @@ public sealed partial class Animator
 
         Run(_current, deltaTime);
         if (_current.Clip.Events.Count > 0)
-        {
             RaiseEvents(_current.Clip, from + _current.Offset, _current.Time + _current.Offset);
-        }
     }
 
     private bool TakeExit(List<AnimatorState.Exit> exits, bool mayRestart)
@@ -123,9 +111,7 @@ public sealed partial class Animator
 
         // A state that is fading out keeps its offset: the parameter now belongs to its successor.
         if (playback == _current)
-        {
             playback.Offset = state.OffsetParameter < 0 || !playback.Clip.Loops ? 0f : _values[state.OffsetParameter];
-        }
     }
 
     private void RaiseEvents(AnimationClip clip, double from, double to)
@@ -137,9 +123,7 @@ public sealed partial class Animator
             {
                 var at = pass + clip.Events[i].Time / clip.Length;
                 if (at >= from && at < to)
-                {
                     Find<IAnimationEventListener>()?.DispatchEvent(clip.Events[i].Name);
-                }
             }
         }
     }

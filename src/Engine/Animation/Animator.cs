@@ -58,9 +58,7 @@ public sealed partial class Animator : Component
         for (var i = 0; i < Running.Count; i++)
         {
             if (Running[i] is { IsRunning: true } animator && animator.Prepare())
-            {
                 animator.Step(deltaTime);
-            }
         }
 
         Running.RemoveAll(static animator => !(animator._isListed = animator.IsRunning));
@@ -80,9 +78,7 @@ public sealed partial class Animator : Component
     protected override void OnDeactivate()
     {
         if (!Enabled)
-        {
             ApplyPose();
-        }
     }
 
     private void Step(float deltaTime)
@@ -93,9 +89,7 @@ public sealed partial class Animator : Component
 
             // An event of the clip may have handed the body to a ragdoll.
             if (_poseIsStale && IsRunning && MayBeSeen())
-            {
                 ApplyPose();
-            }
         }
         catch (Exception exception)
         {
@@ -109,9 +103,7 @@ public sealed partial class Animator : Component
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].MaySee(Transform.Position, Reach))
-            {
                 return true;
-            }
         }
 
         return cameras.Count == 0;
@@ -121,9 +113,7 @@ public sealed partial class Animator : Component
     private bool Prepare()
     {
         if (Controller is not null && Controller != _prepared)
-        {
             Adopt(Controller);
-        }
 
         return Controller is not null;
     }

@@ -65,9 +65,7 @@ public sealed class AnimatorController : Asset
         for (var i = 0; i < _parameters.Count; i++)
         {
             if (_parameters[i].Name == name)
-            {
                 return i;
-            }
         }
 
         return -1;
@@ -78,9 +76,7 @@ public sealed class AnimatorController : Asset
         for (var i = 0; i < States.Count; i++)
         {
             if (States[i].Name == name)
-            {
                 return i;
-            }
         }
 
         return -1;

@@ -35,9 +35,7 @@ internal sealed class BoneTrack
     {
         var next = Array.FindIndex(times, keyTime => keyTime > time);
         if (next <= 0)
-        {
             return next == 0 ? values[0] : values[^1];
-        }
 
         var last = next - 1;
         var span = times[next] - times[last];
@@ -52,9 +50,7 @@ internal sealed class BoneTrack
     {
         var end = times.Length - 1;
         if (!loops && (key == 0 || key == end))
-        {
             return Vector3.Zero;
-        }
 
         var before = Slope(key == 0 ? end - 1 : key - 1);
         var after = Slope(key == end ? 0 : key);

@@ -23,14 +23,10 @@ internal sealed class Playback
         State = state;
         Clip = clip;
         if (_tracks.Length != skeleton.Bones.Count)
-        {
             _tracks = new BoneTrack?[skeleton.Bones.Count];
-        }
 
         for (var bone = 0; bone < _tracks.Length; bone++)
-        {
             _tracks[bone] = clip.TrackOf(skeleton.NameOf(bone));
-        }
     }
 
     public bool Moves(int bone) => _tracks[bone] is not null;

@@ -10,18 +10,14 @@ public static class PoseBaker
     public static SceneObject Bake(SceneObject body)
     {
         if (body.FindInChildren<Animator>() is { IsRunning: true } animator)
-        {
             animator.ApplyPose();
-        }
 
         var baked = new SceneObject(body.Name) { Layer = body.Layer };
         baked.Transform.SetPose(body.Transform.Position, body.Transform.Rotation);
         var toBaked = baked.Transform.WorldToLocal;
         var byMaterial = SkinsOf(body, toBaked).Concat(PartsOf(body, toBaked)).GroupBy(part => part.Material, part => part.Part).ToList();
         if (byMaterial.Count == 0)
-        {
             return baked;
-        }
 
         List<MeshPart> merged = [.. byMaterial.Select(parts => new MeshPart(Mesh.Combine([.. parts]), Matrix4x4.Identity))];
         var mesh = merged is [var only] ? only.Mesh : Mesh.Combine(merged, keepSubMeshes: true);

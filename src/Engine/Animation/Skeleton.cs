@@ -23,9 +23,7 @@ internal sealed class Skeleton
         for (var bone = 1; bone < _bones.Count; bone++)
         {
             if (NameOf(bone) == HumanNames[(int)role])
-            {
                 return _bones[bone].OrNull();
-            }
         }
 
         return null;
@@ -56,9 +54,7 @@ internal sealed class Skeleton
         for (var bone = 1; bone < _bones.Count; bone++)
         {
             if (_joints[bone].IsPosed)
-            {
                 Write(bone, BoneSample.Rest);
-            }
         }
     }
 
@@ -80,15 +76,11 @@ internal sealed class Skeleton
         foreach (var child in parent.ChildSpan)
         {
             if (HumanNames.Contains(child.Name) || controller?.Moves(child.Name) == true)
-            {
                 Add(child);
-            }
 
             // A rider with an animator of its own keeps its bones.
             if (child.Find<Animator>() is null)
-            {
                 AddBonesBelow(child, controller);
-            }
         }
     }
 

@@ -10,9 +10,7 @@ public readonly record struct Face(Vector3[] Corners, Paint Paint)
         {
             var sum = Vector3.Zero;
             for (var i = 2; i < Corners.Length; i++)
-            {
                 sum += Vector3.Cross(Corners[i - 1] - Corners[0], Corners[i] - Corners[0]);
-            }
 
             return sum / 2;
         }

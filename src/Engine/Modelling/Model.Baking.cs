@@ -28,9 +28,7 @@ public sealed partial class Model
                 }
 
                 for (var corner = first + 2; corner < positions.Count; corner++)
-                {
                     indices.AddRange(first, corner - 1, corner);
-                }
             }
         }
 

@@ -25,9 +25,7 @@ public sealed partial class Model
             {
                 var half = largest.Model.Cut(largest.Bounds.Center, side);
                 if (half._solids.Count > 0)
-                {
                     pieces.Add((half, half.Bounds));
-                }
             }
         }
 

@@ -41,9 +41,7 @@ public sealed partial class Model
     public Model Rod(Paint paint, double radius, params ReadOnlySpan<Point> points)
     {
         for (var i = 1; i < points.Length; i++)
-        {
             Cylinder(paint, points[i - 1], points[i], radius, sides: 4);
-        }
 
         return this;
     }

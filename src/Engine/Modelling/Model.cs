@@ -73,9 +73,7 @@ public sealed partial class Model(int seed = 1)
     public Model Row(int count, double from, double to, Action<double> build)
     {
         for (var i = 0; i < count; i++)
-        {
             build(double.Lerp(from, to, count == 1 ? .5 : i / (count - 1.0)));
-        }
 
         return this;
     }

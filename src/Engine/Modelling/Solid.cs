@@ -38,9 +38,7 @@ internal sealed class Solid(IEnumerable<Face> faces, bool closed)
         var rim = new List<Vector3>();
         var kept = Faces.Select(face => Clip(face, plane, rim)).Where(face => face.Corners.Length >= 3).ToList();
         if (closed && rim.Count >= 3 && kept.Count > 0)
-        {
             kept.Add(new Face(InOrderAround(plane.Normal, rim), Faces[0].Paint * .72));
-        }
 
         return new Solid(kept, closed);
     }
@@ -59,15 +57,11 @@ internal sealed class Solid(IEnumerable<Face> faces, bool closed)
 
                 // Each edge belongs to two faces, and leaves the kept side in only one of them.
                 if (before < 0)
-                {
                     rim.Add(crossing);
-                }
             }
 
             if (now < 0)
-            {
                 corners.Add(corner);
-            }
 
             previous = corner;
         }

@@ -18,9 +18,9 @@ internal readonly struct Particle
     /// <param name="around">From 0 to 1: the bearing, which a burst spreads evenly so that rings have no gaps.</param>
     public Particle(Emitter emitter, Vector3 origin, Quaternion rotation, float scale, float time, float around, RandomStream random)
     {
-        float rise = float.Lerp(Sine(emitter.Elevation.Min), Sine(emitter.Elevation.Max), random.Value());
+        var rise = float.Lerp(Sine(emitter.Elevation.Min), Sine(emitter.Elevation.Max), random.Value());
         var (sin, cos) = MathF.SinCos(around * MathF.Tau);
-        float level = MathF.Sqrt(MathF.Max(0, 1 - rise * rise));
+        var level = MathF.Sqrt(MathF.Max(0, 1 - rise * rise));
         var direction = Vector3.Transform(
             emitter.AimsForward ? new Vector3(cos * level, sin * level, rise) : new Vector3(cos * level, rise, sin * level), rotation);
 
@@ -58,8 +58,8 @@ internal readonly struct Particle
         var (travel, velocity) = Flight(age);
         var origin = emitter.Follows ? systemPosition : _origin;
         var position = origin + (_offset + travel) * _scale;
-        float size = _size * Sample(emitter.Growth, life);
-        bool landed = emitter.Lands && position.Y < origin.Y;
+        var size = _size * Sample(emitter.Growth, life);
+        var landed = emitter.Lands && position.Y < origin.Y;
         if (landed)
         {
             age = LandingAge(age);
@@ -67,7 +67,7 @@ internal readonly struct Particle
             velocity = default;
         }
 
-        float rim = emitter.RimCooling > 0 ? Vector3.Cross(_velocity, view.Forward).Length() / MathF.Max(emitter.Speed.Max, 0.01f) : 0;
+        var rim = emitter.RimCooling > 0 ? Vector3.Cross(_velocity, view.Forward).Length() / MathF.Max(emitter.Speed.Max, 0.01f) : 0;
         var tint = TintAt(life, system, 1 - rim * emitter.RimCooling);
         if (emitter.Shadow > 0 && list.HasShadows && !list.IsInfrared)
             DrawShadow(list, position, size, tint.Color.W * emitter.Shadow);
@@ -75,7 +75,7 @@ internal readonly struct Particle
             return;
 
         tint = tint.Faded(Maths.Clamp01((view.DepthOf(position) - NearestSeen) / (NearestSolid - NearestSeen)));
-        float angle = _angle + _spin * age;
+        var angle = _angle + _spin * age;
         if (emitter.Facing == Facing.Ground)
         {
             list.Blended.AddQuad(view.BringForward(Quad.Level(position, size, angle), 0.4f), _sprite, tint, BlendedQueue.GroundOrder + 1);
@@ -83,13 +83,13 @@ internal readonly struct Particle
         }
 
         var quad = emitter.Facing == Facing.Flight ? Streak(view, position, velocity * _scale, size) : Billboard(view, position, size, angle);
-        float core = emitter.RimCooling > 0 ? (1 - rim) * size * 2 : 0;
+        var core = emitter.RimCooling > 0 ? (1 - rim) * size * 2 : 0;
         list.Blended.AddQuad(view.BringForward(quad, size + core + emitter.Prominence * _scale), _sprite, tint, system.SortingOrder);
     }
 
     private static (int Index, int Next, float Share) Locate(int length, float at)
     {
-        float place = Math.Clamp(at, 0, 1) * (length - 1);
+        var place = Math.Clamp(at, 0, 1) * (length - 1);
         return ((int)place, Math.Min((int)place + 1, length - 1), place - (int)place);
     }
 
@@ -100,16 +100,16 @@ internal readonly struct Particle
             return ((_velocity + acceleration * (age / 2)) * age, _velocity + acceleration * age);
 
         var terminal = acceleration / drag;
-        float left = MathF.Exp(-drag * age);
+        var left = MathF.Exp(-drag * age);
         return (terminal * age + (_velocity - terminal) * ((1 - left) / drag), terminal + (_velocity - terminal) * left);
     }
 
     private float LandingAge(float buried)
     {
         float flying = 0;
-        for (int i = 0; i < 10; i++)
+        for (var i = 0; i < 10; i++)
         {
-            float middle = (flying + buried) / 2;
+            var middle = (flying + buried) / 2;
             (flying, buried) = _offset.Y + Flight(middle).Travel.Y >= 0 ? (middle, buried) : (flying, middle);
         }
 

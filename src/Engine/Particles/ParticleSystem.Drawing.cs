@@ -24,9 +24,9 @@ public sealed partial class ParticleSystem
             return;
 
         var position = Transform.Position;
-        float scale = Transform.LocalToWorld.X.Length();
+        var scale = Transform.LocalToWorld.X.Length();
         var particles = CatchUp(position, scale);
-        int living = 0;
+        var living = 0;
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
         {
             if (particle.Death <= _clock)
@@ -45,27 +45,27 @@ public sealed partial class ParticleSystem
     private List<Particle> CatchUp(Vector3 position, float scale)
     {
         var particles = _particles ??= [];
-        bool first = _bornUntil is null;
+        var first = _bornUntil is null;
         if (first)
             (_lastPosition, _metres) = (position, 0);
 
         float from = _bornUntil ?? 0, to = MathF.Min(_clock, _emissionEnd) - _start;
-        float moved = to > from ? Vector3.Distance(_lastPosition, position) / MathF.Max(scale, 0.01f) : 0;
+        var moved = to > from ? Vector3.Distance(_lastPosition, position) / MathF.Max(scale, 0.01f) : 0;
         var rotation = Transform.Rotation;
         foreach (var emitter in Emitters)
         {
-            float stillAlive = MathF.Max(from, _clock - _start - emitter.LongestStay);
+            var stillAlive = MathF.Max(from, _clock - _start - emitter.LongestStay);
             if (first)
                 Burst(emitter, 0);
-            for (int loop = (int)(stillAlive / Duration) + 1; Looping && Duration > 0 && loop * Duration <= to; loop++)
+            for (var loop = (int)(stillAlive / Duration) + 1; Looping && Duration > 0 && loop * Duration <= to; loop++)
                 Burst(emitter, loop * Duration);
 
-            float rate = emitter.Rate > 0 ? RateOverTime ?? emitter.Rate : 0;
-            for (int i = (int)(stillAlive * rate) + 1; i <= to * rate; i++)
+            var rate = emitter.Rate > 0 ? RateOverTime ?? emitter.Rate : 0;
+            for (var i = (int)(stillAlive * rate) + 1; i <= to * rate; i++)
                 Bear(emitter, i / rate, Random.Value());
 
-            float perMetre = emitter.RatePerMetre;
-            for (int i = (int)(_metres * perMetre) + 1; moved > 0 && i <= (_metres + moved) * perMetre; i++)
+            var perMetre = emitter.RatePerMetre;
+            for (var i = (int)(_metres * perMetre) + 1; moved > 0 && i <= (_metres + moved) * perMetre; i++)
                 Bear(emitter, float.Lerp(from, to, (i / perMetre - _metres) / moved), Random.Value());
         }
 
@@ -74,8 +74,8 @@ public sealed partial class ParticleSystem
 
         void Burst(Emitter emitter, float time)
         {
-            float turn = Random.Value();
-            for (int i = 0; i < emitter.Burst; i++)
+            var turn = Random.Value();
+            for (var i = 0; i < emitter.Burst; i++)
                 Bear(emitter, time, turn + (i + Random.Value()) / emitter.Burst);
         }
 
@@ -89,7 +89,7 @@ public sealed partial class ParticleSystem
 
     private void Shine(DrawList list, Flash flash, Vector3 position, float scale)
     {
-        float progress = (_clock - _start) / flash.Duration;
+        var progress = (_clock - _start) / flash.Duration;
         if (progress > 1 && !IsEmitting)
             return;
 

@@ -124,7 +124,7 @@ public sealed class Camera : Component
     /// <summary>Half the width and height of the view at a distance.</summary>
     public Vector2 HalfSizeAt(float distance)
     {
-        float halfAngle = float.DegreesToRadians(Math.Clamp(FieldOfView, 0.01f, 179)) / 2;
+        var halfAngle = float.DegreesToRadians(Math.Clamp(FieldOfView, 0.01f, 179)) / 2;
         return new Vector2(Aspect, 1) * (Orthographic ? OrthographicSize : distance * MathF.Tan(halfAngle));
     }
 

@@ -30,7 +30,7 @@ public sealed class Decal() : Renderer(Material.Transparent)
     public override void Draw(DrawList list)
     {
         var centre = Transform.Position;
-        float radius = Width / 2;
+        var radius = Width / 2;
         if (Sprite is null || !list.View.Sees(centre, radius * 1.5f))
             return;
 

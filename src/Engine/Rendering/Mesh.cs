@@ -46,19 +46,19 @@ public sealed class Mesh : Asset
         List<Vector2> uvs = [];
         List<int> indices = [];
         List<SubMesh> subMeshes = [];
-        bool anyHeat = parts.Any(part => part.Mesh.Heat.Length > 0);
+        var anyHeat = parts.Any(part => part.Mesh.Heat.Length > 0);
 
         foreach (var (mesh, matrix, subMesh) in parts)
         {
-            var normalMatrix = Matrices.ForNormals(matrix, out bool mirrored);
+            var normalMatrix = Matrices.ForNormals(matrix, out var mirrored);
             var (first, count) = mesh.SubMeshes[subMesh];
             var renumbered = new int[mesh.Positions.Length];
             Array.Fill(renumbered, -1);
             subMeshes.Add(new SubMesh(indices.Count, count));
 
-            for (int i = 0; i < count; i++)
+            for (var i = 0; i < count; i++)
             {
-                int source = mesh.Indices[first + (mirrored ? count - 1 - i : i)];
+                var source = mesh.Indices[first + (mirrored ? count - 1 - i : i)];
                 if (renumbered[source] < 0)
                 {
                     renumbered[source] = positions.Count;
@@ -90,18 +90,18 @@ public sealed class Mesh : Asset
     /// <summary>Does the slow part of a first draw now. Any thread may call it: a race only packs twice.</summary>
     internal void Prepare()
     {
-        for (int i = 0; i < SubMeshes.Length; i++)
+        for (var i = 0; i < SubMeshes.Length; i++)
             Packed(i);
     }
 
     private Vector3[] AverageFaceNormals()
     {
         var normals = new Vector3[Positions.Length];
-        for (int i = 0; i < Indices.Length; i += 3)
+        for (var i = 0; i < Indices.Length; i += 3)
         {
             var corner = Positions[Indices[i]];
             var face = Vector3.Cross(Positions[Indices[i + 1]] - corner, Positions[Indices[i + 2]] - corner);
-            for (int k = i; k < i + 3; k++)
+            for (var k = i; k < i + 3; k++)
                 normals[Indices[k]] += face;
         }
 

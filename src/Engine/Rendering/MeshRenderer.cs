@@ -32,7 +32,7 @@ public sealed class MeshRenderer() : Renderer(Material.Lit)
         if (!list.SeesOrItsShadow(bounds))
             return;
 
-        for (int part = 0; part < Mesh.SubMeshes.Length; part++)
+        for (var part = 0; part < Mesh.SubMeshes.Length; part++)
         {
             var material = MaterialOf(part);
             if (material.IsBlended)

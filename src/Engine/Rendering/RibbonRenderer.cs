@@ -27,7 +27,7 @@ public abstract class RibbonRenderer() : Renderer(Material.Transparent)
         get
         {
             Vector3 min = Length > 0 ? PointAt(0).Position : Transform.Position, max = min;
-            for (int i = 1; i < Length; i++)
+            for (var i = 1; i < Length; i++)
                 (min, max) = (Vector3.Min(min, PointAt(i).Position), Vector3.Max(max, PointAt(i).Position));
             return new Bounds((min + max) / 2, (max - min + new Vector3(MathF.Max(StartWidth, EndWidth) * WidthScale)) / 2);
         }
@@ -53,17 +53,17 @@ public abstract class RibbonRenderer() : Renderer(Material.Transparent)
         var uv = Sprite?.Uv ?? new Rect(0, 0, 1, 1);
         var strip = list.Blended.AddStrip(Length, Sprite?.Texture ?? SharedMaterial.Texture, SortingOrder, bounds.Center);
         float distance = 0;
-        for (int i = 0; i < Length; i++)
+        for (var i = 0; i < Length; i++)
         {
             var (position, along) = PointAt(i);
             Vector3 before = PointAt(Math.Max(0, i - 1)).Position, after = PointAt(Math.Min(Length - 1, i + 1)).Position;
-            float halfWidth = float.Lerp(StartWidth, EndWidth, along) * WidthScale / 2;
+            var halfWidth = float.Lerp(StartWidth, EndWidth, along) * WidthScale / 2;
             if (MaxScreenWidth > 0)
                 halfWidth = MathF.Min(halfWidth, MathF.Max(0, list.View.HeightAt(position)) * MaxScreenWidth / 2);
 
             var side = Vector3.Cross(after - before, list.View.DirectionTo(position)).Normalized * halfWidth;
             distance += Vector3.Distance(before, position);
-            float u = TileLength > 0 ? distance / TileLength : uv.X + uv.Width * along;
+            var u = TileLength > 0 ? distance / TileLength : uv.X + uv.Width * along;
             var tint = Tint.Of(SharedMaterial, Color.Lerp(StartColor, EndColor, along));
 
             // Brought forward so that a band lying on the ground is not half buried.

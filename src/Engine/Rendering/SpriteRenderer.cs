@@ -43,7 +43,7 @@ public sealed class SpriteRenderer() : Renderer(Material.Transparent)
             (right, up) = (view.Right * right.Length(), view.Up * up.Length());
 
         var centre = matrix.Translation + right * (0.5f - Sprite.Pivot.X) + up * (0.5f - Sprite.Pivot.Y);
-        float radius = (right.Length() + up.Length()) / 2;
+        var radius = (right.Length() + up.Length()) / 2;
         if (!view.Sees(centre, radius))
             return;
 

@@ -142,7 +142,7 @@ public partial class Texture : Asset
     private static void FlipRows(Span<Color32> pixels, int width)
     {
         pixels.Reverse();
-        for (int start = 0; start < pixels.Length; start += width)
+        for (var start = 0; start < pixels.Length; start += width)
             pixels.Slice(start, width).Reverse();
     }
 
@@ -150,12 +150,12 @@ public partial class Texture : Asset
     private void BleedEdges()
     {
         ReadOnlySpan<int> neighbours = [-1, 1, -Width, Width, -Width - 1, -Width + 1, Width - 1, Width + 1];
-        for (int i = 0; i < Pixels.Length; i++)
+        for (var i = 0; i < Pixels.Length; i++)
         {
             if (Pixels[i].A > 0)
                 continue;
 
-            foreach (int step in neighbours)
+            foreach (var step in neighbours)
             {
                 if ((uint)(i + step) >= Pixels.Length || Pixels[i + step].A == 0)
                     continue;

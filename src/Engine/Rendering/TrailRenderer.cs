@@ -23,7 +23,7 @@ public sealed class TrailRenderer : RibbonRenderer
             return (Transform.Position, 0);
 
         var (position, time) = _points[^index];
-        float age = _clock - time;
+        var age = _clock - time;
         if (age <= Lifetime)
             return (position, age / Lifetime);
 

@@ -28,7 +28,7 @@ public sealed class Volume : Component
 
     protected override void OnActivate()
     {
-        int place = Active.Count;
+        var place = Active.Count;
         while (place > 0 && Active[place - 1].Priority > Priority)
             place--;
         Active.Insert(place, this);

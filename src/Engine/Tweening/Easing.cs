@@ -14,14 +14,10 @@ public static class Easing
     public static float Evaluate(this Ease ease, float time, float overshoot = DefaultOvershoot, float period = 0f)
     {
         if (ease is >= Ease.InFlash and <= Ease.Flash)
-        {
             return Flash(ease, time, overshoot, period);
-        }
 
         if (time <= 0f || time >= 1f || ease >= Ease.Linear)
-        {
             return Math.Clamp(time, 0f, 1f);
-        }
 
         var family = ease - (int)ease % 3;
         return (ease - family) switch

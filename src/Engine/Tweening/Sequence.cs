@@ -55,9 +55,7 @@ public sealed class Sequence : Tween
             _shownLoop = loop;
             Sweep(exit, isJump, revision);
             if (LoopType != LoopType.Yoyo)
-            {
                 Sweep(-exit, isJump: true, revision);
-            }
         }
 
         Sweep(time, isJump, revision);
@@ -66,9 +64,7 @@ public sealed class Sequence : Tween
     private protected override void OnKilled()
     {
         foreach (var (_, tween) in _steps)
-        {
             tween.Kill();
-        }
     }
 
     /// <summary>Visits the steps in the direction of travel, so that of two steps on one value the nearer has the last word.</summary>
@@ -80,9 +76,7 @@ public sealed class Sequence : Tween
             _shownTime = time;
             var (start, tween) = _steps[isForward ? i : _steps.Count - 1 - i];
             if (isForward ? time >= start && !tween.IsComplete : tween.IsUnderway && time < start + tween.TotalDuration)
-            {
                 tween.Seek(time - start, isJump);
-            }
         }
     }
 }

@@ -25,9 +25,7 @@ public abstract partial class Tween
         {
             _waited += seconds;
             if (_waited < Delay)
-            {
                 return;
-            }
 
             seconds = _waited - Delay;
         }
@@ -39,52 +37,36 @@ public abstract partial class Tween
         }
 
         if (IsPlaying)
-        {
             Seek(_position + (_isBackwards ? -seconds : seconds), isJump: false);
-        }
     }
 
     /// <summary>Moves to a time counted over all loops; a negative time is before the start.</summary>
     internal void Seek(double position, bool isJump)
     {
         if (HasLostTarget)
-        {
             Kill();
-        }
 
         if (!IsAlive)
-        {
             return;
-        }
 
         var revision = ++Revision;
         var isHeard = !(isJump && IsNested);
         if (!IsUnderway && position >= 0)
-        {
             Begin(isHeard);
-        }
 
         if (revision != Revision)
-        {
             return;
-        }
 
         var (wasComplete, loopsBefore) = (IsComplete, _completedLoops);
         MoveTo(position, isJump);
         if (isHeard && revision == Revision)
-        {
             Log.Guard(Updated);
-        }
 
         if (isHeard && revision == Revision && _completedLoops > loopsBefore)
-        {
             Log.Guard(LoopCompleted);
-        }
 
         if (revision == Revision && (!IsUnderway || (IsComplete && !wasComplete)))
-        {
             Arrive(isHeard);
-        }
     }
 
     /// <summary>Called before the first value is shown.</summary>
@@ -100,9 +82,7 @@ public abstract partial class Tween
         Prepare();
         IsUnderway = HasStarted = true;
         if (isHeard)
-        {
             Log.Guard(Started);
-        }
     }
 
     private void MoveTo(double position, bool isJump)
@@ -126,13 +106,9 @@ public abstract partial class Tween
     {
         Pause();
         if (IsComplete && !IsKept && !IsNested)
-        {
             Kill();
-        }
 
         if (isHeard)
-        {
             Log.Guard(IsComplete ? Completed : Rewound);
-        }
     }
 }

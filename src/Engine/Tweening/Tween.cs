@@ -72,13 +72,9 @@ public abstract partial class Tween : IWaitable
     public void TogglePause()
     {
         if (IsPlaying)
-        {
             Pause();
-        }
         else
-        {
             Play();
-        }
     }
 
     /// <summary>Pauses at the start, with the delay still to come.</summary>
@@ -87,9 +83,7 @@ public abstract partial class Tween : IWaitable
         Pause();
         _waited = 0f;
         if (IsUnderway)
-        {
             Seek(double.NegativeInfinity, isJump: true);
-        }
     }
 
     public void Restart()
@@ -105,9 +99,7 @@ public abstract partial class Tween : IWaitable
         _waited = Delay;
         Seek(Math.Max(time, 0f), isJump: true);
         if (andPlay)
-        {
             Play();
-        }
     }
 
     /// <summary>Sets the end value and runs the completion callback at once. An endless tween has no end and is left alone.</summary>

@@ -48,9 +48,7 @@ public static class Tweens
         for (int i = 0, count = Running.Count; i < count; i++)
         {
             if (Matches(Running[i], key))
-            {
                 Running[i].Kill(complete);
-            }
         }
     }
 
@@ -60,9 +58,7 @@ public static class Tweens
         foreach (var tween in Running)
         {
             if (tween.IsPlaying && Matches(tween, key))
-            {
                 return true;
-            }
         }
 
         return false;
@@ -81,15 +77,11 @@ public static class Tweens
         {
             var tween = Running[i];
             if (tween.Phase == phase && tween.IsPlaying && !tween.IsNested)
-            {
                 Advance(tween, tween.IsUnscaled ? realSeconds : Time.Delta);
-            }
         }
 
         if (phase == TweenPhase.Frame)
-        {
             Running.RemoveAll(HasLeft);
-        }
     }
 
     private static void Advance(Tween tween, float seconds)
@@ -109,9 +101,7 @@ public static class Tweens
     private static bool HasLeft(Tween tween)
     {
         if (tween.HasLostTarget)
-        {
             tween.Kill();
-        }
 
         return !tween.IsAlive || tween.IsNested;
     }

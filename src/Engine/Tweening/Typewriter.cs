@@ -10,9 +10,7 @@ internal sealed class Typewriter(bool richText, string? scramble)
     private string Mix(string old, string text, float progress)
     {
         if (progress is <= 0f or >= 1f)
-        {
             return progress <= 0f ? old : text;
-        }
 
         var total = CountLetters(text);
         var typed = (int)(total * progress);
@@ -32,9 +30,7 @@ internal sealed class Typewriter(bool richText, string? scramble)
     {
         var letters = 0;
         for (var i = SkipTags(text, 0); i < text.Length; i = SkipTags(text, i + 1))
-        {
             letters++;
-        }
 
         return letters;
     }
@@ -43,9 +39,7 @@ internal sealed class Typewriter(bool richText, string? scramble)
     {
         var index = 0;
         for (; letters > 0 && index < text.Length; letters--)
-        {
             index = Math.Min(SkipTags(text, index) + 1, text.Length);
-        }
 
         return index;
     }
@@ -53,9 +47,7 @@ internal sealed class Typewriter(bool richText, string? scramble)
     private int SkipTags(string text, int index)
     {
         while (richText && index < text.Length && text[index] == '<' && text.IndexOf('>', index) is > 0 and var close)
-        {
             index = close + 1;
-        }
 
         return index;
     }

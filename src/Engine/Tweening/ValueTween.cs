@@ -22,9 +22,7 @@ public sealed class ValueTween<T> : EasedTween
         get
         {
             if (!IsSpeedBased || _durationOrSpeed == 0f)
-            {
                 return _durationOrSpeed;
-            }
 
             var start = _hasEnds ? _start : _get();
             return _interpolator.Distance(start, _hasEnds ? _end : EndFrom(start)) / _durationOrSpeed;

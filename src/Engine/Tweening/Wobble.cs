@@ -13,9 +13,7 @@ internal sealed class Wobble
     {
         var wobble = new Wobble(duration, vibrato);
         for (var i = 1; i < wobble.Swings; i++)
-        {
             wobble._offsets[i] = punch * wobble.StrengthAt(i) * (i % 2 == 1 ? 1f : -Math.Clamp(elasticity, 0f, 1f));
-        }
 
         return wobble;
     }

@@ -15,9 +15,7 @@ public class AnimationEvents : Component, IAnimationEventListener
     {
         var callbacks = GetEvent(eventName);
         if (isVerbose)
-        {
             Log.Info($"Dispatching {callbacks.GetInvocationList().Length} {eventName}", this);
-        }
 
         callbacks();
     }
@@ -25,14 +23,10 @@ public class AnimationEvents : Component, IAnimationEventListener
     public void BindEvent(string eventName, Action callback)
     {
         if (!CreateIfEmpty(eventName, callback))
-        {
             _events[eventName] += callback;
-        }
 
         if (isVerbose)
-        {
             Log.Info($"Binding {eventName} to {callback.Method} ({callback.Target})", this);
-        }
     }
 
     /// <summary>The callbacks bound so far; adding to the result binds nothing.</summary>
@@ -47,9 +41,7 @@ public class AnimationEvents : Component, IAnimationEventListener
     {
         var isNew = _events.TryAdd(eventName, callback);
         if (isNew && isVerbose)
-        {
             Log.Info($"Creating {eventName}", this);
-        }
 
         return isNew;
     }

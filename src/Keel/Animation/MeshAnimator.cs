@@ -40,25 +40,19 @@ public sealed class MeshAnimator : KeelBehavior
     protected override void OnFirstFrame()
     {
         if (!startupAnimation.IsNullOrEmpty())
-        {
             Play(startupAnimation);
-        }
     }
 
     protected override void OnFrame()
     {
         if (_meshes.Length == 0 || _clipInfo is null || _isFinished || (stopDuringSlowmotion && Time.Scale < 1f))
-        {
             return;
-        }
 
         _time += Time.Delta * speed * _clipInfo.speed;
         var (frame, count) = (Maths.RoundToInt(_time * meshAnimations!.framerate), _meshes.Length);
         Show(_clipInfo.isLooping ? (frame % count + count) % count : Math.Clamp(frame, 0, count - 1));
         if (!_clipInfo.isLooping && frame >= count - 1)
-        {
             Finish();
-        }
     }
 
     private void Show(int frame) => Get<MeshRenderer>().Mesh = _meshes[frame];
@@ -69,14 +63,10 @@ public sealed class MeshAnimator : KeelBehavior
         var (next, callback) = (_nextAnimationName, _callback);
         (_isFinished, _nextAnimationName, _callback) = (true, null, null);
         if (!next.IsNullOrEmpty())
-        {
             Play(next);
-        }
 
         callback?.Invoke();
         if (!_isFinished && _meshes.Length > 0)
-        {
             Show(0);
-        }
     }
 }

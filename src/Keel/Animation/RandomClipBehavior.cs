@@ -41,9 +41,7 @@ public class RandomClipBehavior : StateBehavior
     public virtual void RandomClip(Animator animator)
     {
         if (clips.Count == 0 || (_randomClip is not null && randomType == RandomType.Once))
-        {
             return;
-        }
 
         var previous = _randomClip ?? EntryOf(clipToReplace);
         _randomClip = forcedClip is not null
@@ -55,9 +53,7 @@ public class RandomClipBehavior : StateBehavior
     private Clip EntryOf(AnimationClip clip)
     {
         if (clips.Find(entry => entry.clip == clip) is not { } found)
-        {
             clips.Add(found = new Clip(clip));
-        }
 
         return found;
     }

@@ -10,8 +10,6 @@ public sealed class RandomOffsetBehavior : StateBehavior
     public override void OnStateEnter(Animator animator)
     {
         if (animator.HasParameter(Parameter))
-        {
             animator.SetFloat(Parameter, Rng.Range(0f, 1f));
-        }
     }
 }

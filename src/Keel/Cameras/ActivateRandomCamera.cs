@@ -36,9 +36,7 @@ public class ActivateRandomCamera : KeelBehavior
     public void CycleCams()
     {
         if (virtualCams.Count == 0)
-        {
             return;
-        }
 
         var chosen = virtualCams[Rng.Range(0, Math.Max(virtualCams.Count - RestingCameras, 1))];
         chosen.Activate();
@@ -56,15 +54,11 @@ public class ActivateRandomCamera : KeelBehavior
         skybox?.LocalMoveTo(skyboxTargetPos, skyBoxtranslateSpeed).SpeedBased();
         yield return Wait.Seconds(timePerCam.RandomValue());
         if (UIView.GetView("Main") is { } mainView)
-        {
             yield return Wait.Until(() => mainView.Owner.ActiveInHierarchy);
-        }
 
         Tweens.Kill(skybox);
         skybox?.LocalPosition = Vector3.Zero;
         if (!gameData.IsPlaying)
-        {
             CycleCams();
-        }
     }
 }

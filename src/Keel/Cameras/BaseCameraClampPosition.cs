@@ -22,9 +22,7 @@ public class BaseCameraClampPosition : BaseCameraComponent
     public virtual Vector3 GetClampedPosition(Vector3 position)
     {
         if (!CanExecute())
-        {
             return position;
-        }
 
         Refresh();
         var yaw = Quaternion.Euler(0f, Transform.EulerAngles.Y, 0f);

@@ -29,9 +29,7 @@ public class BaseCameraComponent : KeelBehavior
     public virtual void Initialize()
     {
         if (_initialized)
-        {
             return;
-        }
 
         _initialized = true;
         CaptureInitialState();
@@ -70,8 +68,6 @@ public class BaseCameraComponent : KeelBehavior
     private void ResetIf(bool isWanted)
     {
         if (isWanted && !IsDestroyed)
-        {
             ResetComponent();
-        }
     }
 }

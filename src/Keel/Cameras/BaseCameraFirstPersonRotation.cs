@@ -22,9 +22,7 @@ public class BaseCameraFirstPersonRotation : BaseCameraComponent
     public virtual void Rotate()
     {
         if (!gameData.IsPlaying || !CanExecute())
-        {
             return;
-        }
 
         if (gameData.touchDown.value)
         {

@@ -44,9 +44,7 @@ public class BaseCameraFollowCrowdPosition : BaseCameraFollowPosition
         foreach (var target in targets)
         {
             if (target.Exists())
-            {
                 (sum, count) = (sum + target.Transform.Position, count + 1);
-            }
         }
 
         return sum / Math.Max(count, 1);
@@ -75,9 +73,7 @@ public class BaseCameraFollowCrowdPosition : BaseCameraFollowPosition
             _cluster.Add(founder);
             AddCloseTargets(founder, _cluster);
             if (_cluster.Count > _largestCluster.Count)
-            {
                 (_largestCluster, _cluster) = (_cluster, _largestCluster);
-            }
         }
     }
 
@@ -95,9 +91,7 @@ public class BaseCameraFollowCrowdPosition : BaseCameraFollowPosition
         }
 
         for (int i = firstAdded, end = cluster.Count; i < end; i++)
-        {
             AddCloseTargets(cluster[i], cluster);
-        }
     }
 
     /// <summary>The position of the target that has come farthest along a direction of its own.</summary>
@@ -108,9 +102,7 @@ public class BaseCameraFollowCrowdPosition : BaseCameraFollowPosition
         {
             var reach = target.Exists() ? Vector3.Dot(target.Transform.Position, target.Transform.Rotation * localDirection) : record;
             if (reach > record)
-            {
                 (farthest, record) = (target!.Transform.Position, reach);
-            }
         }
 
         return farthest;

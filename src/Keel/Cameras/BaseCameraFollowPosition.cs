@@ -30,9 +30,7 @@ public class BaseCameraFollowPosition : BaseCameraComponent
     public virtual void FollowPosition()
     {
         if (!CanExecute() || (onlyForward && !IsTargetMovingForward()))
-        {
             return;
-        }
 
         var (position, goal) = (Transform.Position, GetClampedPosition(GetFollowPosition()));
         _velocity = _velocity.ZeroNaN();

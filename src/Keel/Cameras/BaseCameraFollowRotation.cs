@@ -25,9 +25,7 @@ public class BaseCameraFollowRotation : BaseCameraComponent
     {
         DropRotationTarget();
         if (CanExecute())
-        {
             SpawnRotationTarget();
-        }
 
         Transform.Rotation = rotationTarget.Exists() ? GetFollowRotation() : _initialRotation;
     }
@@ -35,19 +33,13 @@ public class BaseCameraFollowRotation : BaseCameraComponent
     public virtual void FollowRotation()
     {
         if (!CanExecute())
-        {
             return;
-        }
 
         if (rotationTarget.IsMissing())
-        {
             SpawnRotationTarget();
-        }
 
         if (rotationTarget.Exists())
-        {
             Transform.Rotation = SmoothTurn(Transform.Rotation, GetFollowRotation(), ref _velocity, smoothTime);
-        }
     }
 
     public virtual Quaternion GetFollowRotation() =>
@@ -56,16 +48,12 @@ public class BaseCameraFollowRotation : BaseCameraComponent
     public virtual void SpawnRotationTarget()
     {
         if (Target is null)
-        {
             return;
-        }
 
         rotationTarget = new SceneObject("Camera Rotation Target").Transform;
         rotationTarget.SetParent(Target.Transform, keepWorldPose: false);
         if (!resetLocalRotation)
-        {
             rotationTarget.Rotation = Transform.Rotation;
-        }
     }
 
     protected override void CaptureInitialState() => _initialRotation = Transform.Rotation;

@@ -28,9 +28,7 @@ public class BaseCameraLookAt : BaseCameraComponent
     public virtual void LookAt()
     {
         if (CanExecute())
-        {
             Camera.Transform.Rotation = SmoothTurn(Camera.Transform.Rotation, GetLookAtRotation(), ref _velocity, smoothTime);
-        }
     }
 
     public virtual Quaternion GetLookAtRotation() =>

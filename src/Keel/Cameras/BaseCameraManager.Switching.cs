@@ -15,18 +15,14 @@ public partial class BaseCameraManager
     public virtual void SetActiveCamera(string cameraName, bool instant = false, bool ignoreDirectorMode = false)
     {
         if (GetVirtualCamera(cameraName) is { } camera)
-        {
             SetActiveCamera(camera, instant, ignoreDirectorMode);
-        }
     }
 
     /// <summary>Blends, in real time, from wherever the rig is now.</summary>
     public virtual void SetActiveCamera(BaseVirtualCamera? camera, bool instant = false, bool ignoreDirectorMode = false)
     {
         if (directorMode && !ignoreDirectorMode)
-        {
             return;
-        }
 
         if (camera.IsMissing())
         {
@@ -39,13 +35,9 @@ public partial class BaseCameraManager
         camera.Activate();
         _initialData = Pose;
         if (instant || camera.instantBlend)
-        {
             OnBlendEnded();
-        }
         else
-        {
             StartBlend(camera);
-        }
 
         OnCameraChange?.Invoke(camera);
     }
@@ -62,9 +54,7 @@ public partial class BaseCameraManager
     public virtual void OnBlend(float blendValue)
     {
         if (IsDestroyed || activeVirtualCamera.IsMissing())
-        {
             return;
-        }
 
         if (_volume is not null && activeVirtualCamera.Volume is not null)
         {
@@ -80,9 +70,7 @@ public partial class BaseCameraManager
     {
         _isBlending = false;
         if (activeVirtualCamera?.Volume is { } incoming)
-        {
             _volume?.Profile = incoming.Profile;
-        }
 
         EndCrossFade();
         activeVirtualCamera?.OnBlendEnded();
@@ -92,9 +80,7 @@ public partial class BaseCameraManager
     {
         _isBlending = true;
         if (_transitionVolume is not null && camera.Volume is { } incoming)
-        {
             (_transitionVolume.Profile, _transitionVolume.Weight, _transitionVolume.Enabled) = (incoming.Profile, 0f, true);
-        }
 
         Tweens.Kill(BlendId);
         Tweens.Between(0f, 1f, camera.blendDuration, OnBlend)

@@ -33,9 +33,7 @@ public partial class BaseCameraManager : CameraMount
         gameData.cameraManager = this;
         _volume = Camera.Find<Volume>();
         if (_volume is not null)
-        {
             _transitionVolume ??= Camera.Owner.Add(new Volume { Enabled = false, Priority = _volume.Priority });
-        }
     }
 
     /// <summary>Finds a camera by its object's name, with or without the ending " Virtual Camera".</summary>
@@ -56,26 +54,20 @@ public partial class BaseCameraManager : CameraMount
     public virtual void RemoveVirtualCamera(BaseVirtualCamera? camera)
     {
         if (camera is null)
-        {
             return;
-        }
 
         virtualCameras.Remove(new VirtualCamera(camera));
         foreach (var (name, holder) in virtualCamerasTable)
         {
             if (holder == camera)
-            {
                 virtualCamerasTable.Remove(name);
-            }
         }
     }
 
     public virtual void UpdateFaceCamera()
     {
         foreach (var facing in FaceCamera.FaceCameraComponents)
-        {
             facing.Transform.Rotation = GetFacingCameraRotation(facing.Transform.Position, facing.direction, facing.ignoreAxis);
-        }
     }
 
     /// <summary>The rotation that turns an object's <paramref name="direction"/> side to the camera.</summary>
@@ -83,15 +75,11 @@ public partial class BaseCameraManager : CameraMount
     {
         var lens = Camera.Transform;
         if (lens.InverseTransformPoint(worldPosition) is { Z: < 0f } behind)
-        {
             worldPosition = lens.TransformPoint(behind with { Z = 1f });
-        }
 
         var toCamera = lens.Position - worldPosition;
         if (ignoreAxis != Axis.None)
-        {
             toCamera[ignoreAxis - Axis.X] = 0f;
-        }
 
         return Quaternion.Look(toCamera) * KeelUtilities.GetRotationFromDirection(direction);
     }
@@ -137,13 +125,9 @@ public partial class BaseCameraManager : CameraMount
         Spring?.SetLocalPose(pose.springLocalPosition, pose.springLocalRotation);
         Transform.SetPose(pose.position, pose.rotation);
         if (Camera.Orthographic)
-        {
             Camera.OrthographicSize = pose.orthographicSize;
-        }
         else
-        {
             Camera.FieldOfView = pose.fieldOfView;
-        }
     }
 
     /// <summary>An entry of the list of registered cameras.</summary>

@@ -25,14 +25,10 @@ public class BaseCameraPanMovement : BaseCameraComponent
     public virtual void Pan()
     {
         if (!CanExecute())
-        {
             return;
-        }
 
         if (gameData.touchDown.value && IsThresholdPassed())
-        {
             _velocity = gameData.touchDeltaPositionScreen.value.x0y() * (touchSensitivity * 0.1f * DistanceRatio * distanceFactor);
-        }
 
         _velocity *= touchDeceleration;
         Transform.Position = Clamp(Transform.Position - _velocity);

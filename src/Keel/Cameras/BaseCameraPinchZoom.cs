@@ -27,18 +27,14 @@ public class BaseCameraPinchZoom : BaseCameraComponent
     public virtual void Wheel()
     {
         if (CanExecute())
-        {
             Zoom += Input.Wheel * wheelSensitivity;
-        }
     }
 
     public virtual void Pinch()
     {
         var pinch = CanExecute() ? FingerDistance() : null;
         if (pinch - _previousPinch is { } spread)
-        {
             Zoom += spread * touchSensitivity;
-        }
 
         _previousPinch = pinch;
     }

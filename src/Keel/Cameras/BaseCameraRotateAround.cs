@@ -23,9 +23,7 @@ public class BaseCameraRotateAround : BaseCameraComponent
     public virtual void RotateAround()
     {
         if (CanExecute())
-        {
             Transform.RotateAround(Transform.Position, Vector3.Up, DegreesPerSecond * _speed * DeltaTime);
-        }
     }
 
     protected override void CaptureInitialState() => _initialRotation = Transform.Rotation;

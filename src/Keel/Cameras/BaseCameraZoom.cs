@@ -20,9 +20,7 @@ public class BaseCameraZoom : BaseCameraComponent
     public virtual void SetZoom()
     {
         if (!CanExecute())
-        {
             return;
-        }
 
         var goal = _initialZoom - zoomValue - Vector3.Distance(Camera.Transform.Position, GetTargetPosition()) * zoomDistanceValue;
         _velocity = float.IsNaN(_velocity) ? 0f : _velocity;

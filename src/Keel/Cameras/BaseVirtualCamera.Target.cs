@@ -44,17 +44,13 @@ public partial class BaseVirtualCamera
             _ => null,
         };
         if (target.IsMissing() && character.Exists())
-        {
             SetTarget(character.Owner);
-        }
     }
 
     protected virtual void OnLevelLoaded()
     {
         if (targetType == TargetType.Player)
-        {
             CheckTarget();
-        }
     }
 
     private void BindTarget()

@@ -39,9 +39,7 @@ public partial class BaseVirtualCamera : CameraMount
     public void Initialize()
     {
         if (_initialized)
-        {
             return;
-        }
 
         _initialized = true;
         gameData.onLevelLoaded.BindListener(OnLevelLoaded);
@@ -52,9 +50,7 @@ public partial class BaseVirtualCamera : CameraMount
         Volume?.Enabled = false;
 
         foreach (var component in FindAll(_cameraComponents))
-        {
             component.Initialize();
-        }
 
         BindTarget();
         _cameraManager?.AddVirtualCamera(this);
@@ -64,16 +60,12 @@ public partial class BaseVirtualCamera : CameraMount
     {
         Initialize();
         if (_cameraManager is not { } manager)
-        {
             return;
-        }
 
         Copy(copyAll: false);
         CheckTarget();
         if (!isActive)
-        {
             manager.SetActiveCamera(this);
-        }
 
         Owner.SetActive(true);
         Camera.BackgroundColor = manager.Camera.BackgroundColor;
@@ -110,9 +102,7 @@ public partial class BaseVirtualCamera : CameraMount
     public virtual void Copy(bool copyAll)
     {
         if (_cameraManager?.Pose is not { } rig)
-        {
             return;
-        }
 
         var own = Pose;
         Camera.FieldOfView = Choose(copySettings.copyFOV).fieldOfView;
@@ -127,16 +117,12 @@ public partial class BaseVirtualCamera : CameraMount
     public virtual void PasteMainCamera()
     {
         if (_cameraManager is not { } manager)
-        {
             return;
-        }
 
         manager.Transform.SetPose(Position, Rotation);
         manager.Camera.FieldOfView = Camera.FieldOfView;
         if (Spring is not null)
-        {
             manager.Spring?.SetLocalPose(SpringPosition, SpringRotation);
-        }
     }
 
     protected override void OnCreate() => Initialize();
@@ -144,14 +130,10 @@ public partial class BaseVirtualCamera : CameraMount
     protected override void OnFirstFrame()
     {
         if (!isActive)
-        {
             Deactivate();
-        }
 
         if (activateOnInit && _cameraManager is { } manager && manager.activeVirtualCamera.IsMissing())
-        {
             manager.SetActiveCamera(this, instant: true, ignoreDirectorMode: true);
-        }
     }
 
     protected override void OnFrame() => CheckTarget();
@@ -165,8 +147,6 @@ public partial class BaseVirtualCamera : CameraMount
     private void LeaveRig()
     {
         if (isActive)
-        {
             _cameraManager!.RemoveActiveCamera();
-        }
     }
 }

@@ -22,9 +22,7 @@ public class MainCameraListener : ComponentEventRelay
     public void OnLevelLoaded()
     {
         if (BaseGameData.Instance?.mainCamera.OrNull() is { } camera)
-        {
             Invoke(camera);
-        }
     }
 
     protected override void OnCreate()

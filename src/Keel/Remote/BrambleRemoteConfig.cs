@@ -34,7 +34,7 @@ public sealed class BrambleRemoteConfig : RemoteConfigSource
 
     private static object? ConvertTo(Type type, JsonElement member)
     {
-        object? plain = member.ValueKind switch
+        var plain = member.ValueKind switch
         {
             JsonValueKind.String => member.GetString(),
             JsonValueKind.Number => member.TryGetInt64(out var whole) ? whole : (object)member.GetDouble(),

@@ -15,8 +15,6 @@ public sealed class StaticScale : Component
     {
         var wanted = (overrideScale ? scale : _scale) / (Transform.Parent?.LocalScale ?? Vector3.One);
         if (wanted.AllFinite)
-        {
             Transform.LocalScale = wanted;
-        }
     }
 }

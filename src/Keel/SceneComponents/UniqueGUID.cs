@@ -48,9 +48,7 @@ public sealed class UniqueGUID : Component
     public void AddGUID()
     {
         if (!GUID.IsNullOrEmpty())
-        {
             AllGUID.TryAdd(GUID, this);
-        }
     }
 
     public void RemoveGUID() => AllGUID.Remove(GUID);

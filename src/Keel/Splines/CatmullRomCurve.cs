@@ -18,9 +18,7 @@ internal sealed class CatmullRomCurve
             var (fromTangent, toTangent) = (TangentAt(controls, segment), TangentAt(controls, segment + 1));
             float steps = segment == controls.Count - 2 ? resolution - 1 : resolution;
             for (var i = 0; i < resolution; i++)
-            {
                 Points.Add(Hermite(from, fromTangent, to, toTangent, i / steps));
-            }
         }
     }
 
@@ -29,9 +27,7 @@ internal sealed class CatmullRomCurve
     {
         var length = 0f;
         for (var i = 0; i < index; i++)
-        {
             length += Vector3.Distance(Points[i].position, Points[i + 1].position);
-        }
 
         return length;
     }
@@ -43,9 +39,7 @@ internal sealed class CatmullRomCurve
         {
             var distance = Vector3.DistanceSquared(point.position, position);
             if (distance < least)
-            {
                 (nearest, least) = (point, distance);
-            }
         }
 
         return nearest;

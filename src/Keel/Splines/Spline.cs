@@ -38,9 +38,7 @@ public class Spline : KeelBehavior
     {
         _knownChildren = [.. Transform.ChildSpan];
         if (useChildren)
-        {
             transformPoints = [Transform, .. _knownChildren];
-        }
 
         UpdateSpline();
     }
@@ -73,9 +71,7 @@ public class Spline : KeelBehavior
     public float GetSplineProgression(Vector3 position)
     {
         if (GetPoints() is null)
-        {
             return -1f;
-        }
 
         return length is > 0f and var total ? _spline.LengthTo(GetPointIndex(GetCloserPoint(position))) / total : 0f;
     }
@@ -112,9 +108,7 @@ public class Spline : KeelBehavior
         foreach (var turn in Turns)
         {
             if (MathF.Abs(turned - turn.Angle) < least)
-            {
                 (direction, least) = (turn.Direction, MathF.Abs(turned - turn.Angle));
-            }
         }
     }
 
@@ -122,9 +116,7 @@ public class Spline : KeelBehavior
     {
         angle = 0f;
         for (var i = 1; i < _spline.Points.Count; i++)
-        {
             angle += TurnBetween(i - 1, i);
-        }
     }
 
     private float TurnBetween(int from, int to) =>

@@ -8,13 +8,9 @@ public class SplineTrigger : KeelBehavior, ITriggerListener
     public void OnTriggerEnter(Collider other)
     {
         if (spline.IsMissing())
-        {
             return;
-        }
 
         foreach (var follower in other.Body?.FindAllInChildren<ISpline>() ?? other.FindAllInParents<ISpline>())
-        {
             follower.SetSpline(spline);
-        }
     }
 }

@@ -31,9 +31,7 @@ public sealed partial class TouchManager
         var ratioFactor = KeelUtilities.GetScreenRatioFactor() is > 0f and < float.PositiveInfinity and var factor ? factor : 1f;
         var finger = data.touchPositionViewport.value;
         if (joystickType == JoystickType.Dynamic)
-        {
             DragCentre(finger, leash: (inputRadius + inputMoveThreshold) / ratioFactor);
-        }
 
         var direction = (finger - data.touchJoystickPosition.value) * ToScreenWidths / (inputRadius / ratioFactor);
         data.touchJoystickDirection.value = direction.Length() < inputDeadzone / ratioFactor ? Vector2.Zero : direction.ClampedTo(1f);
@@ -44,9 +42,7 @@ public sealed partial class TouchManager
         var centre = gameData.touchJoystickPosition;
         var offset = finger - centre.value;
         if ((offset * ToScreenWidths).Length() - leash is > 0f and var excess)
-        {
             centre.value += excess * offset.Normalized / ToScreenWidths;
-        }
     }
 
     private void KeyboardJoystick()

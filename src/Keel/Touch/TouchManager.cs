@@ -49,14 +49,10 @@ public sealed partial class TouchManager : KeelBehavior
     {
         var (wentDown, isHeld) = (Input.WentDown(Key.MouseLeft), Input.IsHeld(Key.MouseLeft));
         if (finger.touchDown && (Input.WentUp(Key.MouseLeft) || !isHeld))
-        {
             End(finger);
-        }
 
         if (wentDown)
-        {
             Begin(finger, Input.MousePosition);
-        }
 
         if (finger.touchDown && isHeld)
         {
@@ -72,9 +68,7 @@ public sealed partial class TouchManager : KeelBehavior
     {
         finger.blockingUIElement = HitTest.At(position, visibleOnly: true)?.Owner;
         if (_mainInputIndex == NoFinger && (inputThroughUI || !finger.isInitialTouchOverUI))
-        {
             _mainInputIndex = finger.touchIndex;
-        }
 
         Place(finger, position);
         finger.screenInitialPosition = finger.screenPosition;
@@ -97,18 +91,14 @@ public sealed partial class TouchManager : KeelBehavior
         finger.deltaPosition = finger.screenDeltaPosition * ToScreenWidths;
         var hasMoved = !finger.screenDeltaPosition.IsNear(Vector2.Zero);
         if (hasMoved)
-        {
             finger.OnTouchMoved?.Invoke();
-        }
 
         finger.lastViewportPosition = finger.viewportPosition;
         if (IsMain(finger))
         {
             Publish(finger);
             if (hasMoved)
-            {
                 gameData.onTouchMoved.Dispatch();
-            }
         }
     }
 

@@ -21,9 +21,7 @@ public class UIJoystick : KeelBehavior
     public virtual void Refresh()
     {
         if (TouchManager.Instance is not { } manager)
-        {
             return;
-        }
 
         var direction = gameData.touchJoystickDirection.value;
         Transform.Position = new Vector3(gameData.touchJoystickPosition.value * Screen.Size, 0f);
@@ -58,9 +56,7 @@ public class UIJoystick : KeelBehavior
     protected virtual void OnTouchEnded()
     {
         if (hideOnTouchEnded)
-        {
             SetVisibility(false);
-        }
 
         ReturnToRest();
         handle?.AnchoredPosition = Vector2.Zero;
@@ -70,8 +66,6 @@ public class UIJoystick : KeelBehavior
     private void ReturnToRest()
     {
         if (resetOnTouchEnded && KeelUtilities.GetMasterCanvas() is { } canvas)
-        {
             RectTransform.AnchoredPosition = _restPosition * canvas.RectTransform.Size;
-        }
     }
 }

@@ -34,9 +34,7 @@ public partial class TweenSequence
     public void CreateSequence()
     {
         if (IsWaiting)
-        {
             return;
-        }
 
         Kill(complete: false);
         ResetSequence();
@@ -51,35 +49,25 @@ public partial class TweenSequence
 
         SaveSequencesBelow(_tweenTarget);
         for (var i = 0; i < tweens.Count; i++)
-        {
             AddStep(sequence, tweens[i], i);
-        }
 
         Configure(sequence);
         if (hasOnTweenCreated)
-        {
             onTweenCreated.Invoke();
-        }
 
         if (skipSequence)
-        {
             Skip();
-        }
     }
 
     /// <summary>Notes the values that the steps will change. Only the first call counts.</summary>
     public void Save()
     {
         if (_hasSaved)
-        {
             return;
-        }
 
         _hasSaved = true;
         foreach (var step in tweens)
-        {
             step.initialState = GetTweenGO(step) is { } target ? new TweenSequenceInitialState(step, target) : null;
-        }
     }
 
     /// <summary>Puts the saved values back, and leaves a running sequence running.</summary>
@@ -104,9 +92,7 @@ public partial class TweenSequence
     private static Action? Wire(bool isUsed, ref EventField field)
     {
         if (isUsed)
-        {
             return field.Invoke;
-        }
 
         field = [];
         return null;
@@ -121,9 +107,7 @@ public partial class TweenSequence
         }
 
         if (target != _tweenTarget)
-        {
             SaveSequencesBelow(target);
-        }
 
         if (step is { isActive: true, animationType: AnimationType.Event })
         {
@@ -150,9 +134,7 @@ public partial class TweenSequence
     private void StartRetriggerWait()
     {
         if (retriggerDelay > 0f && Owner.ActiveInHierarchy)
-        {
             _waitEndsAt = Time.RealNow + retriggerDelay;
-        }
     }
 
     private void RunEndAction()

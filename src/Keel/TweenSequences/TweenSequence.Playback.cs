@@ -22,27 +22,19 @@ public partial class TweenSequence
     {
         _playCount = -1;
         foreach (var started in Enumerable.Reverse(GetTweens()).Where(built => built is { HasStarted: true }))
-        {
             started!.Rewind();
-        }
     }
 
     public virtual void Restart()
     {
         if (IsWaiting)
-        {
             return;
-        }
 
         _playCount = -1;
         if (tween is { IsAlive: true })
-        {
             tween.Restart();
-        }
         else
-        {
             CreateSequence();
-        }
     }
 
     public virtual void GotoAndPause(float time) => Goto(time, andPlay: false, nameof(GotoAndPause));
@@ -70,9 +62,7 @@ public partial class TweenSequence
     {
         var isPlaying = tween is { IsPlaying: true };
         if (isPlaying)
-        {
             Kill();
-        }
 
         skipSequence = !isPlaying || (skipSequence && !resetAfterSkip);
     }
@@ -139,14 +129,10 @@ public partial class TweenSequence
     private Sequence? BuiltUnlessWaiting()
     {
         if (IsWaiting)
-        {
             return null;
-        }
 
         if (tween is not { IsAlive: true })
-        {
             CreateSequence();
-        }
 
         return tween;
     }
@@ -156,8 +142,6 @@ public partial class TweenSequence
         var found = Tweens.Find(GetTweenTarget());
         found.ForEach(each => each.GoTo(time, andPlay));
         if (found.Count == 0)
-        {
             Log.Warning($"{Name} :: {operation}: the tween does not exist", this);
-        }
     }
 }

@@ -69,17 +69,13 @@ public partial class TweenSequence : Component
     protected override void OnCreate()
     {
         if (PlaysByItself && !MovesToAnObject && !(skipSequence && restartOnActivate))
-        {
             CreateSequence();
-        }
     }
 
     protected override void OnFirstFrame()
     {
         if (PlaysByItself && MovesToAnObject)
-        {
             CreateSequence();
-        }
     }
 
     protected override void OnActivate()
@@ -92,35 +88,25 @@ public partial class TweenSequence : Component
         }
 
         if (restartOnActivate)
-        {
             Restart();
-        }
 
         if (resumeOnActivate)
-        {
             Play();
-        }
     }
 
     protected override void OnDeactivate()
     {
         if (pauseOnDeactivate)
-        {
             Pause();
-        }
 
         if (killOnDeactivate)
-        {
             ResetKill();
-        }
     }
 
     protected override void OnDestroy()
     {
         if (tween is { IsAlive: true })
-        {
             ResetKill();
-        }
 
         tween = null;
     }

@@ -23,16 +23,12 @@ public sealed partial class TweenSequenceData
             : targetType != TargetType.Unset ? targetType
             : TweenSequence.TypeToTargetType(target?.GetType());
         if (animationType == AnimationType.Move && useTargetAsV3)
-        {
             (isRelative, endValueV3) = (false, Destination(sequenceName));
-        }
 
         isRelative &= !IsTweeningColor;
         tween = CreatePoseTween(targetObject.Transform) ?? CreateLookTween() ?? CreateCameraTween();
         if (tween is not null)
-        {
             SetTweenSettings(tween);
-        }
 
         return tween;
     }
@@ -61,24 +57,16 @@ public sealed partial class TweenSequenceData
     private Vector3 Destination(string sequenceName)
     {
         if (endValueTransform.IsMissing())
-        {
             return Warn("{0} :: The tween's destination is missing, so the zero vector is used", Vector3.Zero);
-        }
 
         if (targetType != TargetType.RectTransform)
-        {
             return endValueTransform.Position;
-        }
 
         if (endValueTransform is not RectTransform)
-        {
             return Warn("{0} :: The tween's destination should be a rect transform, so the zero vector is used", Vector3.Zero);
-        }
 
         if (target is not RectTransform rect)
-        {
             return Warn("{0} :: This tween's target and TO target are not of the same type. Please reassign the values", endValueV3);
-        }
 
         var local = rect.Parent?.InverseTransformPoint(endValueTransform.Position) ?? endValueTransform.Position;
         return (rect.AnchoredPosition + (local - rect.LocalPosition).xy()).xy0();
@@ -158,17 +146,11 @@ public sealed partial class TweenSequenceData
     {
         made.Relative(isRelative).WithDelay(delay).WithLoops(loops, loopType);
         if (easeType == Ease.Curve)
-        {
             made.WithEase(easeCurve);
-        }
         else
-        {
             made.WithEase(easeType, TweenSequence.IsElasticEase(easeType) ? amplitude : overshoot, period);
-        }
 
         if (isFrom)
-        {
             made.From();
-        }
     }
 }

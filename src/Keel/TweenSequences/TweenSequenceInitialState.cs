@@ -9,14 +9,10 @@ public sealed class TweenSequenceInitialState
     {
         SavePose(step, target.Transform);
         foreach (var component in target.Components)
-        {
             SaveLook(step, component);
-        }
 
         if (step.IsTweeningCamera && target.Find<Camera>() is { } camera)
-        {
             SaveCamera(step, camera);
-        }
     }
 
     internal void Restore()
@@ -24,9 +20,7 @@ public sealed class TweenSequenceInitialState
         foreach (var (holder, putBack) in _values)
         {
             if (holder.Exists())
-            {
                 putBack();
-            }
         }
     }
 
@@ -75,9 +69,7 @@ public sealed class TweenSequenceInitialState
 
         // An aspect that has been written no longer follows the window.
         if (step.animationType == AnimationType.CameraAspect)
-        {
             Save(camera, camera.Aspect, value => camera.Aspect = value);
-        }
     }
 
     private void Save<T>(Component holder, T value, Action<T> set) => _values.Add((holder, () => set(value)));

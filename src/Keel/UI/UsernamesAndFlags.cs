@@ -26,9 +26,7 @@ public sealed class UsernamesAndFlags : Asset
         }
 
         if (_undrawnNames.Count == 0)
-        {
             _undrawnNames.AddRange(userNames);
-        }
 
         var name = _undrawnNames.RandomItem()!;
         _undrawnNames.Remove(name);
@@ -55,9 +53,7 @@ public sealed class UsernamesAndFlags : Asset
     {
         var flag = flagsCountries.GetValueOrDefault(countryName) ?? flagsCountries.Values.FirstOrDefault(sprite => sprite.Name == countryName);
         if (flag is null)
-        {
             Warn($"No flag found with the country name: {countryName}");
-        }
 
         return flag ?? FallbackFlag;
     }
@@ -65,8 +61,6 @@ public sealed class UsernamesAndFlags : Asset
     private void Warn(string message)
     {
         if (debug)
-        {
             Log.Warning(message, this);
-        }
     }
 }

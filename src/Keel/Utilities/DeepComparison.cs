@@ -11,19 +11,13 @@ internal sealed class DeepComparison
     public bool AreEqual(object? a, object? b)
     {
         if (ReferenceEquals(a, b))
-        {
             return true;
-        }
 
         if (a is null || b is null || a.GetType() != b.GetType())
-        {
             return false;
-        }
 
         if (a is string || a.GetType().IsPrimitive)
-        {
             return a.Equals(b);
-        }
 
         _partners.TryAdd(a, new HashSet<object>(ReferenceEqualityComparer.Instance));
         return !_partners[a].Add(b) || HaveEqualParts(a, b);

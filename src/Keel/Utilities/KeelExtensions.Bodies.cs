@@ -30,9 +30,7 @@ public static partial class KeelExtensions
             var point = collider.Bounds.RandomPointInBounds();
             var closest = collider.ClosestPoint(point);
             if (closest.IsNear(point) || attempt == RandomPointAttempts)
-            {
                 return closest;
-            }
         }
     }
 
@@ -43,9 +41,7 @@ public static partial class KeelExtensions
     {
         Freeze all = default;
         foreach (var constraint in constraints)
-        {
             all |= constraint;
-        }
 
         return all;
     }

@@ -19,9 +19,7 @@ public static partial class KeelExtensions
         foreach (var (key, value) in dictionary)
         {
             if (IsNullOrDestroyed(value))
-            {
                 dictionary.Remove(key);
-            }
         }
     }
 
@@ -36,9 +34,7 @@ public static partial class KeelExtensions
         for (var row = 0; row < rows; row++)
         {
             for (var column = 0; column < columns; column++)
-            {
                 turned[clockwise ? columns - 1 - column : column, clockwise ? row : rows - 1 - row] = array[row, column];
-            }
         }
 
         return turned;

@@ -14,9 +14,7 @@ public static partial class KeelExtensions
     public static float Remap(this float value, float from1, float to1, float from2, float to2, bool clampValue = false)
     {
         if (clampValue)
-        {
             value = Maths.Clamp(value, from1, to1);
-        }
 
         return (to2 - from2) * value.NormalizeValue(from1, to1) + from2;
     }
@@ -43,9 +41,7 @@ public static partial class KeelExtensions
         decimal value = num;
         var magnitude = 0;
         for (; value >= 10_000 && magnitude < MagnitudeSuffixes.Length - 1; magnitude++)
-        {
             value /= 1000;
-        }
 
         var (format, scale) = magnitude == 0 || value >= 1000 ? ("N0", 1) : value >= 100 ? ("0.#", 10) : ("0.##", 100);
         return (Math.Floor(value * scale) / scale).ToString(format) + MagnitudeSuffixes[magnitude];
@@ -79,9 +75,7 @@ public static partial class KeelExtensions
         foreach (var (value, numeral) in RomanNumerals)
         {
             for (; number >= value; number -= value)
-            {
                 text += numeral;
-            }
         }
 
         return text;

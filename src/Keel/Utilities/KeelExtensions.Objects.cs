@@ -9,15 +9,11 @@ public static partial class KeelExtensions
     public static void SetLayerRecursively(this SceneObject? sceneObject, int layer)
     {
         if (sceneObject.IsMissing())
-        {
             return;
-        }
 
         sceneObject.Layer = layer;
         foreach (var child in sceneObject.Transform.ChildSpan)
-        {
             child.Owner.SetLayerRecursively(layer);
-        }
     }
 
     public static void SetLayerRecursively(this SceneObject? sceneObject, string layerName) =>
@@ -47,9 +43,7 @@ public static partial class KeelExtensions
         foreach (var child in transform.ChildSpan)
         {
             if ((child.Name == name ? child : child.FindRecursively(name)) is { } found)
-            {
                 return found;
-            }
         }
 
         return null;
@@ -78,9 +72,7 @@ public static partial class KeelExtensions
     {
         var index = Layers.Names.Count - 1;
         while (index >= 0 && Layers.Names[index] != name)
-        {
             index--;
-        }
 
         return index;
     }

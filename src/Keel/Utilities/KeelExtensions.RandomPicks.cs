@@ -30,9 +30,7 @@ public static partial class KeelExtensions
     private static List<T> Deal<T>(List<T> list, IReadOnlyList<T> source, Func<int, int, int> draw)
     {
         if (list.Count != source.Count)
-        {
             Log.Warning("List & Reference List have different item count!");
-        }
 
         var deck = source.ToList();
         for (var i = 0; i < list.Count && deck.Count > 0; i++)

@@ -30,13 +30,9 @@ public static partial class KeelExtensions
     public static void SetPivot(this RectTransform rect, PivotPreset pivotPreset)
     {
         if (Enum.IsDefined(pivotPreset))
-        {
             rect.Pivot = PointOf(pivotPreset);
-        }
         else
-        {
             Log.Error($"Not supported pivot preset {pivotPreset}", rect);
-        }
     }
 
     /// <summary>Moves both corners the same way, so it shifts the rect and does not inset it. With 0 the rect fills its anchors.</summary>
@@ -60,9 +56,7 @@ public static partial class KeelExtensions
     {
         yield return Wait.EndOfFrame;
         if (root.Exists())
-        {
             root.FindAllInChildren<LayoutGroup>(includeInactive: true).ForEach(group => Layout.Rebuild(group.RectTransform));
-        }
     }
 
     /// <summary>The columns and rows that a grid's children take.</summary>
@@ -76,15 +70,11 @@ public static partial class KeelExtensions
     {
         var children = grid.Transform.Children;
         if (children.Count == 0)
-        {
             return default;
-        }
 
         var columns = 1;
         while (columns < children.Count && X(columns) > X(columns - 1))
-        {
             columns++;
-        }
 
         return new Vector2Int(columns, GetAnotherAxisCount(children.Count, columns));
 

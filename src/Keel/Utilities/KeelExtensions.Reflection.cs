@@ -77,9 +77,7 @@ public static partial class KeelExtensions
         const BindingFlags ownMembers = InstanceMembers | BindingFlags.DeclaredOnly;
         var type = comp.GetType();
         if (type != other.GetType())
-        {
             return null;
-        }
 
         foreach (var property in type.GetProperties(ownMembers).Where(property => property.CanWrite))
         {
@@ -94,9 +92,7 @@ public static partial class KeelExtensions
         }
 
         foreach (var field in type.GetFields(ownMembers))
-        {
             field.SetValue(comp, field.GetValue(other));
-        }
 
         return (T)comp;
     }

@@ -13,13 +13,9 @@ public static partial class KeelExtensions
         foreach (var child in Enumerable.Reverse(sceneObject.OrNull()?.Transform.Children.ToArray() ?? []))
         {
             if (ObjectPooler.IsPooledInstance(child.Owner))
-            {
                 ObjectPooler.Destroy(child.Owner);
-            }
             else
-            {
                 EngineObject.Destroy(child.Owner);
-            }
         }
     }
 
@@ -27,18 +23,12 @@ public static partial class KeelExtensions
     public static void MoveToScene(this SceneObject sceneObject, SceneReference? sceneReference)
     {
         if (string.IsNullOrEmpty(sceneReference?.scenePath))
-        {
             return;
-        }
 
         if (Scenes.FindLoaded(sceneReference.scenePath) is { } scene)
-        {
             scene.Add(sceneObject);
-        }
         else
-        {
             Log.Error(sceneReference.sceneName + " scene is not valid or is not loaded!", sceneObject);
-        }
     }
 
     public static void MoveToLevelScene(this SceneObject sceneObject) => sceneObject.MoveToScene(BaseGameData.Instance?.levelCurrentScene.value);
@@ -49,9 +39,7 @@ public static partial class KeelExtensions
     {
         transform.SetParent(null);
         if (BaseGameData.Instance?.globalParents is not { } parents)
-        {
             return;
-        }
 
         if (parents.GetValueOrDefault(LevelParentName).OrNull() is not { } level)
         {
@@ -60,8 +48,6 @@ public static partial class KeelExtensions
         }
 
         if (spawnInLevelScene)
-        {
             level.Owner.Scene!.Add(transform.Owner);
-        }
     }
 }

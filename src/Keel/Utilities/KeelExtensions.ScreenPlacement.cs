@@ -25,9 +25,7 @@ public static partial class KeelExtensions
     public static void FollowInScreen(this RectTransform rect, Vector3 worldPosition, float margin = 0f)
     {
         if (Camera.Main is not { } camera)
-        {
             return;
-        }
 
         var (min, max) = (Vector2.Zero, camera.PixelRect.Size);
         if (rect.Parent is RectTransform parent)

@@ -14,9 +14,7 @@ public static partial class KeelExtensions
         for (var start = 0; start + length <= stringToCompare.Length; start++)
         {
             if (str.AsSpan().Contains(stringToCompare.AsSpan(start, length), StringComparison.Ordinal))
-            {
                 return true;
-            }
         }
 
         return false;

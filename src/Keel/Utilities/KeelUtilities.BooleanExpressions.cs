@@ -11,17 +11,13 @@ public static partial class KeelUtilities
         if (ToPostfix(text, out var postfix) is not { } fault)
         {
             if (TryEvaluatePostfix(postfix, out result))
-            {
                 return true;
-            }
 
             fault = "Ill-formed expression: ";
         }
 
         if (debug)
-        {
             Log.Error(fault + text);
-        }
 
         return false;
     }
@@ -45,9 +41,7 @@ public static partial class KeelUtilities
                 case ")":
                     MoveOperators(pending, output, Precedence("||"));
                     if (!pending.TryPop(out _))
-                    {
                         return mismatch;
-                    }
 
                     break;
                 case "||" or "&&" or "!":
@@ -66,9 +60,7 @@ public static partial class KeelUtilities
     private static void MoveOperators(Stack<string> pending, List<string> output, int lowestPrecedence)
     {
         while (pending.TryPeek(out var top) && Precedence(top) >= lowestPrecedence)
-        {
             output.Add(pending.Pop());
-        }
     }
 
     private static int Precedence(string token) => token switch
@@ -86,9 +78,7 @@ public static partial class KeelUtilities
         foreach (var token in postfix)
         {
             if (values.Count < token switch { "||" or "&&" => 2, "!" => 1, _ => 0 })
-            {
                 return false;
-            }
 
             values.Push(token switch
             {

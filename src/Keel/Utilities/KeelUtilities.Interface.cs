@@ -15,9 +15,7 @@ public static partial class KeelUtilities
     public static Bounds CalculateRectBounds(RectTransform? root, bool includeRoot = true)
     {
         if (root.IsMissing())
-        {
             return default;
-        }
 
         var bounds = includeRoot ? root.GetBounds() : default;
         foreach (var child in root.Children.OfType<RectTransform>())

@@ -42,14 +42,10 @@ public static partial class KeelUtilities
     public static T? GetProbabilityObject<T>(T[] obj, float[] probabilities)
     {
         if (obj.Length == 1)
-        {
             return obj[0];
-        }
 
         if (obj.Length != probabilities.Length + 1)
-        {
             return default;
-        }
 
         var draw = Rng.Range(0, 100);
         var index = Array.FindIndex(probabilities, probability => (int)(probability * 100f) >= draw);

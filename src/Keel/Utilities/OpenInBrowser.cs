@@ -9,14 +9,10 @@ public static class OpenInBrowser
     public static void Open(string path)
     {
         if (!OperatingSystem.IsMacOS())
-        {
             OpenInWin(path);
-        }
 
         if (!OperatingSystem.IsWindows())
-        {
             OpenInMac(path);
-        }
     }
 
     public static void OpenInWin(string path) => Start(WindowsCommand(path));

@@ -53,9 +53,9 @@ public static class EffectSprites
     {
         int left = _cellsUsed % Columns * Cell, bottom = _cellsUsed / Columns * Cell;
         _cellsUsed++;
-        for (int y = 0; y < Cell; y++)
+        for (var y = 0; y < Cell; y++)
         {
-            for (int x = 0; x < Cell; x++)
+            for (var x = 0; x < Cell; x++)
                 Atlas[left + x, bottom + y] = Color32.From(shape(new Vector2(x, y) * (2f / (Cell - 1)) - Vector2.One));
         }
 
@@ -77,7 +77,7 @@ public static class EffectSprites
         var random = new RandomStream(seed);
         var balls = new (Vector3 Centre, float Radius)[28];
         balls[0] = (default, 0.58f);
-        for (int i = 1; i < balls.Length; i++)
+        for (var i = 1; i < balls.Length; i++)
         {
             var (direction, radius) = (random.OnUnitSphere(), random.Range(0.17f, 0.33f));
             balls[i] = (direction with { Z = MathF.Abs(direction.Z) } * random.Range(0.42f, 0.9f - radius), radius);
@@ -89,8 +89,8 @@ public static class EffectSprites
 
             var (normal, depthInside) = SurfaceOf(balls, at + new Vector2(Grain(5, 20), Grain(5, 40)) * 0.12f);
             normal = Vector3.Normalize(normal + new Vector3(at, 0.2f) * 0.8f);
-            float light = 0.42f + 0.58f * Vector3.Dot(normal, ToLight);
-            float burn = 0.2f + normal.Z * 0.72f - normal.Y * 0.16f + Grain(4, 9) * 0.4f;
+            var light = 0.42f + 0.58f * Vector3.Dot(normal, ToLight);
+            var burn = 0.2f + normal.Z * 0.72f - normal.Y * 0.16f + Grain(4, 9) * 0.4f;
             return soft
                 ? new Vector4(0.3f + light * 0.6f, burn, 0, Edge(-0.05f, 0.5f, depthInside + Grain(3, 5) * 0.25f) * Edge(1, 0.8f, at.Length()))
                 : new Vector4(light, burn, 0, Edge(0, 0.11f, depthInside));
@@ -105,7 +105,7 @@ public static class EffectSprites
         foreach (var (centre, radius) in balls)
         {
             var offset = at - centre.AsVector2();
-            float distance = offset.Length();
+            var distance = offset.Length();
             depthInside = MathF.Max(depthInside, radius - distance);
             if (distance >= radius)
                 continue;
@@ -120,9 +120,9 @@ public static class EffectSprites
 
     private static Func<Vector2, Vector4> Flame(int seed) => at =>
     {
-        float up = (at.Y + 0.9f) / 1.8f;
-        float x = at.X + (Fractal(at.X * 1.5f + seed * 7, at.Y * 2.6f + 9) - 0.5f) * 0.9f * up;
-        float body = (1 - up) * 1.05f - x * x * 1.7f - Fractal(x * 5.5f + seed * 13 + 20, at.Y * 1.3f + 20) * 0.75f * Edge(0, 0.5f, up);
+        var up = (at.Y + 0.9f) / 1.8f;
+        var x = at.X + (Fractal(at.X * 1.5f + seed * 7, at.Y * 2.6f + 9) - 0.5f) * 0.9f * up;
+        var body = (1 - up) * 1.05f - x * x * 1.7f - Fractal(x * 5.5f + seed * 13 + 20, at.Y * 1.3f + 20) * 0.75f * Edge(0, 0.5f, up);
         return new Vector4(0.75f, 0.3f + body * 0.95f, 0, Edge(0, 0.14f, body) * Edge(-0.03f, 0.2f, up));
     };
 
@@ -130,10 +130,10 @@ public static class EffectSprites
     private static Func<Vector2, Vector4> Chip(int corners, float slimness) => at =>
     {
         float reach = 0, light = 0;
-        for (int side = 0; side < corners; side++)
+        for (var side = 0; side < corners; side++)
         {
             var (sin, cos) = MathF.SinCos((side + Hash(side, corners) * 0.4f) * MathF.Tau / corners);
-            float towards = (at.X * cos + at.Y * slimness * sin) * (1 + Hash(corners, side) * 0.3f);
+            var towards = (at.X * cos + at.Y * slimness * sin) * (1 + Hash(corners, side) * 0.3f);
             if (towards > reach)
                 (reach, light) = (towards, 0.5f + 0.5f * (sin - cos) * 0.7f);
         }

@@ -57,13 +57,9 @@ internal abstract class Architecture(Paint wall, Paint trim)
             using (Model.At((((bay % bays + .5) / bays - .5) * (length - .4), bay / bays * Storey, 0)))
             {
                 if (hasDoor && bay == bays / 2)
-                {
                     AddDoor();
-                }
                 else
-                {
                     AddWindow();
-                }
             }
         }
     }
@@ -78,8 +74,6 @@ internal abstract class Architecture(Paint wall, Paint trim)
         var occupied = Model.Between(0, 1) < .5;
         Model.Panel(occupied ? LitWindow : Opening, (0, 1.65, .1), .85, 1.2).Box(Plaster, (0, 1.5, .1), (1.2, .15, .34));
         if (Model.Between(0, 1) < .7)
-        {
             Model.Mirror(() => Model.Panel(trim.Heated(.28), (.62, 1.65, .12), .38, 1.2));
-        }
     }
 }

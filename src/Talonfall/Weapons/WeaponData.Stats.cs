@@ -30,7 +30,7 @@ public sealed partial class WeaponData
         var stat = stats[index];
         if (stat.castToInt && !prestigeData.forceWeaponStatCastToIntFalse)
         {
-            TryGetStat(index, out int whole, level);
+            TryGetStat(index, out var whole, level);
             value = whole;
             return true;
         }

@@ -109,9 +109,7 @@ public sealed class AnimatorTests : IDisposable
             _heard.Names.Clear();
             _animator.SetTrigger("Duck");
             for (var frame = 0; frame < 90; frame++)
-            {
                 App.Step(TestHost.FrameTime);
-            }
         }
     }
 

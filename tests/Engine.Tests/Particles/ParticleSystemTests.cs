@@ -22,7 +22,7 @@ public sealed class ParticleSystemTests : IDisposable
     public void The_stop_action_waits_for_the_systems_below_and_needs_no_drawing(StopAction action, bool destroyed, bool active, int calls)
     {
         var system = new ParticleSystem { Emitters = [Puff(seconds: 0.5f)], StopAction = action };
-        int stops = 0;
+        var stops = 0;
         system.Stopped += () => stops++;
         var effect = _host.Spawn(new SceneObject("Effect").With(system).Containing(
             new SceneObject("Smoke").With(new ParticleSystem { Emitters = [Puff(seconds: 2)], PlayOnCreate = false })));
@@ -42,9 +42,9 @@ public sealed class ParticleSystemTests : IDisposable
     {
         var smoke = new Emitter { Sprites = Dots, Rate = 20, Lifetime = 1, Opacity = [1] };
         var system = _host.Spawn(new ParticleSystem { Emitters = [smoke, Puff(seconds: 1.5f)], Looping = true, Duration = 1.5f });
-        ulong random = Rng.Shared.State;
+        var random = Rng.Shared.State;
 
-        for (int frame = 0; frame < 600; frame += framesPerDrawing)
+        for (var frame = 0; frame < 600; frame += framesPerDrawing)
         {
             _host.Step(framesPerDrawing);
             _list.Build(_camera);

@@ -21,7 +21,7 @@ public sealed class AssetTests
     [Fact]
     public void Pictures_keep_their_way_up_and_colours_from_svg_through_a_png_file()
     {
-        string path = Path.GetTempFileName();
+        var path = Path.GetTempFileName();
         Texture.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2"><rect width="1" height="1" fill="#f80"/></svg>""", 8, 8).SavePng(path);
         var picture = Texture.Decode(File.ReadAllBytes(path))!;
         File.Delete(path);

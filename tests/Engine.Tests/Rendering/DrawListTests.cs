@@ -15,14 +15,14 @@ public sealed class DrawListTests : IDisposable
     [Fact]
     public void A_crowd_with_materials_of_its_own_is_one_call_without_those_out_of_view_and_allocates_nothing()
     {
-        for (int i = 0; i < 300; i++)
+        for (var i = 0; i < 300; i++)
             Put(new Vector3(i % 20, 0, i / 20)).Material.Damage = i / 300f;
         Put(new Vector3(500, 0, 0));
         Put(default, isStatic: true);
         Put(default, material: Material.Transparent);
         _list.Build(_camera);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         _list.Build(_camera);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
@@ -114,7 +114,7 @@ public sealed class DrawListTests : IDisposable
     public void A_trail_covers_only_the_last_of_the_way_and_starts_afresh_when_reused()
     {
         var trail = _host.Spawn(new TrailRenderer { Lifetime = 0.5f, StartWidth = 0, EndWidth = 0 });
-        for (int frame = 0; frame < 120; frame++)
+        for (var frame = 0; frame < 120; frame++)
         {
             trail.Transform.Position += Vector3.Right;
             _host.Step();

@@ -17,7 +17,7 @@ public sealed class EffectRecipeTests
             .Select(recipe => host.Spawn((SceneObject)recipe.Invoke(null, null)!))
             .ToList();
 
-        for (int look = 0; look < 8; look++)
+        for (var look = 0; look < 8; look++)
         {
             host.Run(0.25f);
             list.Build(camera);

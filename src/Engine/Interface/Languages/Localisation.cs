@@ -1,6 +1,6 @@
-using Engine.Storage;
 using System.Collections.Concurrent;
 using System.Globalization;
+using Engine.Storage;
 
 namespace Engine.Interface;
 

@@ -27,13 +27,9 @@ public abstract class LinearLayout(int mainAxis) : LayoutGroup
         var items = CollectItems();
         var total = MeasureItems(items, axis);
         if (axis == mainAxis)
-        {
             ArrangeAlong(items, total);
-        }
         else
-        {
             ArrangeAcross(items, axis);
-        }
     }
 
     private SizeWish MeasureItems(List<RectTransform> items, int axis)

@@ -25,7 +25,7 @@ public sealed class BlendedQueue(Viewpoint view, bool byDepth)
 
         var corners = AddStrip(2, texture, order, quad.Centre);
         corners.Fill(tint.Vertex(default, default));
-        for (int i = 0; i < 4; i++)
+        for (var i = 0; i < 4; i++)
         {
             int x = i / 2, y = i % 2;
             corners[i].Position = quad.Centre + quad.Right * (x * 2 - 1) + quad.Up * (y * 2 - 1);
@@ -46,11 +46,11 @@ public sealed class BlendedQueue(Viewpoint view, bool byDepth)
     {
         var source = mesh.Packed(subMesh);
         AddShape(material.Texture, order, centre, source.IndexCount);
-        foreach (int index in source.Indices)
+        foreach (var index in source.Indices)
             _indices.Add(_geometry.VertexCount + index);
 
         var vertices = _geometry.AddVertices(source.VertexCount);
-        for (int i = 0; i < vertices.Length; i++)
+        for (var i = 0; i < vertices.Length; i++)
         {
             var vertex = source.Vertices[i];
             vertices[i] = Tint.Of(material, vertex.Color).Vertex(Vector3.Transform(vertex.Position, matrix), vertex.Uv);

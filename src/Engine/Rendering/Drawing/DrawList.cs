@@ -48,7 +48,7 @@ public sealed class DrawList
     {
         Clear();
         View.Follow(camera);
-        bool onScreen = camera.TargetTexture is null;
+        var onScreen = camera.TargetTexture is null;
         IsInfrared = onScreen && ShaderGlobals.GetFloat(ShaderGlobals.Infrared) >= 0.5f;
         if (onScreen)
             Volume.BlendAll(Post);
@@ -80,7 +80,7 @@ public sealed class DrawList
         if (light.Weight <= 0 || !View.Sees(light.Position, light.Range))
             return;
 
-        int place = Lights.Count;
+        var place = Lights.Count;
         while (place > 0 && Lights[place - 1].Weight < light.Weight)
             place--;
         Lights.Insert(place, light);

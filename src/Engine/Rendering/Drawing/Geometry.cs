@@ -49,7 +49,7 @@ public sealed class Geometry
     internal void Append(Mesh mesh, int subMesh, in Matrix4x4 matrix, Material material)
     {
         var source = mesh.Packed(subMesh);
-        var normalMatrix = Matrices.ForNormals(matrix, out bool mirrored);
+        var normalMatrix = Matrices.ForNormals(matrix, out var mirrored);
         var indices = AddIndices(source.IndexCount);
         ReadOnlySpan<int> sourceIndices = source.Indices;
         for (int i = 0, offset = VertexCount; i < indices.Length; i++)
@@ -80,7 +80,7 @@ public sealed class Geometry
         var (first, count) = mesh.SubMeshes[subMesh];
         mesh.Indices.AsSpan(first, count).CopyTo(packed.AddIndices(count));
         var vertices = packed.AddVertices(mesh.Positions.Length);
-        for (int i = 0; i < vertices.Length; i++)
+        for (var i = 0; i < vertices.Length; i++)
         {
             vertices[i] = new Vertex
             {
@@ -105,7 +105,7 @@ public sealed class Geometry
 
         foreach (ref var vertex in vertices)
         {
-            float heat = meshHasHeat ? vertex.Glow.A / 255f : material.Heat;
+            var heat = meshHasHeat ? vertex.Glow.A / 255f : material.Heat;
             heat = float.Lerp(MathF.Min(heat, Material.AmbientHeat), heat, warmth) + damage * 0.15f;
             vertex.Color = Color32.From(vertex.Color.ToVector() * tint);
             vertex.Glow = Color32.From(new Vector4(emission, heat));

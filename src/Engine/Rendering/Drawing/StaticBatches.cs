@@ -106,7 +106,7 @@ internal static class StaticBatches
             (Renderer, Mesh, _layer) = (renderer, renderer.Mesh!, renderer.Owner.Layer);
             (Matrix, Bounds) = (renderer.Transform.LocalToWorld, renderer.Bounds);
             _parts = new (Batch?, BatchKey, Material, int)[Mesh.SubMeshes.Length];
-            for (int i = 0; i < _parts.Length; i++)
+            for (var i = 0; i < _parts.Length; i++)
             {
                 var material = renderer.MaterialOf(i);
                 var key = new BatchKey(material, renderer.CastsShadows);
@@ -125,8 +125,8 @@ internal static class StaticBatches
         /// <summary>Leaves when the renderer no longer belongs where it is, and marks the batches whose colours are stale.</summary>
         public void Check()
         {
-            bool belongs = Renderer.IsStatic && Renderer.Mesh == Mesh && Renderer.Owner.Layer == _layer && Renderer.Transform.LocalToWorld == Matrix;
-            for (int i = 0; belongs && i < _parts.Length; i++)
+            var belongs = Renderer.IsStatic && Renderer.Mesh == Mesh && Renderer.Owner.Layer == _layer && Renderer.Transform.LocalToWorld == Matrix;
+            for (var i = 0; belongs && i < _parts.Length; i++)
             {
                 ref var part = ref _parts[i];
                 var material = Renderer.MaterialOf(i);
@@ -142,7 +142,7 @@ internal static class StaticBatches
 
         public void Leave()
         {
-            for (int i = 0; i < _parts.Length; i++)
+            for (var i = 0; i < _parts.Length; i++)
             {
                 if (_parts[i].Batch is not { } batch)
                     continue;

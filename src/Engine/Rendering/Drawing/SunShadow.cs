@@ -34,8 +34,8 @@ public sealed class SunShadow
     {
         var (centre, radius) = Footprint(camera);
         var setup = (toSun, GraphicsSettings.Current.ShadowMapSize, camera.CullingMask);
-        bool fits = Vector3.Distance(centre, _centre) + radius <= _radius && Widened(radius * Slack * Slack) > _radius;
-        bool sameMap = fits && setup == _setup;
+        var fits = Vector3.Distance(centre, _centre) + radius <= _radius && Widened(radius * Slack * Slack) > _radius;
+        var sameMap = fits && setup == _setup;
         if (sameMap && _shapes == StaticBatches.ShapeVersion)
             return;
 
@@ -53,13 +53,13 @@ public sealed class SunShadow
     /// <summary>The circle of ground that the camera sees within the shadow distance.</summary>
     private static (Vector3 Centre, float Radius) Footprint(Camera camera)
     {
-        float reach = MathF.Min(GraphicsSettings.Current.ShadowDistance, camera.FarPlane);
+        var reach = MathF.Min(GraphicsSettings.Current.ShadowDistance, camera.FarPlane);
         Span<Vector3> corners = stackalloc Vector3[4];
         var centre = Vector3.Zero;
-        for (int i = 0; i < corners.Length; i++)
+        for (var i = 0; i < corners.Length; i++)
         {
             var ray = camera.ViewportToRay(new Vector2(i % 2, i / 2));
-            float toGround = (Lighting.GroundHeight - ray.Origin.Y) / ray.Direction.Y;
+            var toGround = (Lighting.GroundHeight - ray.Origin.Y) / ray.Direction.Y;
             corners[i] = (ray.Origin + ray.Direction * (toGround > 0 ? MathF.Min(toGround, reach) : reach)) with { Y = Lighting.GroundHeight };
             centre += corners[i] / corners.Length;
         }

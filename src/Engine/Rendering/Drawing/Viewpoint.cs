@@ -58,7 +58,7 @@ public sealed class Viewpoint
     /// <summary>Moves a quad towards the camera without changing it on the screen, so that what it stands in does not cut it.</summary>
     public Quad BringForward(Quad quad, float metres)
     {
-        float shrink = _orthographic ? 1 : Shrink(quad.Centre, metres);
+        var shrink = _orthographic ? 1 : Shrink(quad.Centre, metres);
         return new Quad(BringForward(quad.Centre, metres), quad.Right * shrink, quad.Up * shrink);
     }
 
@@ -76,7 +76,7 @@ public sealed class Viewpoint
         ViewProjection = Matrix4x4.CreateTranslation(-Position) * Matrix4x4.Transpose(turn) * projection;
 
         var columns = Matrix4x4.Transpose(ViewProjection);
-        for (int i = 0; i < _planes.Length; i++)
+        for (var i = 0; i < _planes.Length; i++)
         {
             var plane = columns.W + columns[i / 2] * (i % 2 == 0 ? 1 : -1);
             _planes[i] = plane / plane.AsVector3().Length();
@@ -85,7 +85,7 @@ public sealed class Viewpoint
 
     private float Shrink(Vector3 point, float metres)
     {
-        float depth = DepthOf(point);
+        var depth = DepthOf(point);
         return depth <= _near * 2 ? 1 : MathF.Max(depth - metres, _near * 2) / depth;
     }
 }

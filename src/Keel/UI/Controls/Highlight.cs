@@ -11,9 +11,7 @@ internal sealed class Highlight
     {
         _graphics = [.. element.FindAll<Text>(), .. element.FindAll<Image>()];
         if (_graphics is [.., var model])
-        {
             (_initialColor, _isDisabledByDefault) = (model.Color, !model.Enabled);
-        }
     }
 
     public void Set(bool isLit, Color color)
@@ -21,9 +19,7 @@ internal sealed class Highlight
         foreach (var graphic in _graphics)
         {
             if (isLit || _isDisabledByDefault)
-            {
                 graphic.Enabled = isLit;
-            }
 
             graphic.Color = isLit ? color : _initialColor;
         }

@@ -60,9 +60,7 @@ public class UIButtonAnimations : UIClickableAnimations
     private void TweenOffsetMax(RectTransform? part, Vector2 target)
     {
         if (Settled(part) is { } rect)
-        {
             Tweens.To(rect, () => rect.OffsetMax, value => rect.OffsetMax = value, target, duration).Unscaled();
-        }
     }
 
     /// <summary>Brings a part's tweens to their end, so that the three parts start each move together.</summary>

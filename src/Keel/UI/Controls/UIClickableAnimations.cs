@@ -41,17 +41,13 @@ public class UIClickableAnimations : KeelBehavior, IPointerDownHandler, IPointer
     public virtual void OnPointerDown(PointerEvent pointer)
     {
         if (IsInteractable())
-        {
             Press();
-        }
     }
 
     public virtual void OnPointerUp(PointerEvent pointer)
     {
         if (IsInteractable())
-        {
             Release();
-        }
     }
 
     public virtual void OnPointerExit(PointerEvent pointer) => OnPointerUp(pointer);
@@ -59,9 +55,7 @@ public class UIClickableAnimations : KeelBehavior, IPointerDownHandler, IPointer
     public virtual void OnPointerClick(PointerEvent pointer)
     {
         if (IsInteractable() && gameData.vibrationEnabled.value)
-        {
             VibrationManager.HapticVibrate(HapticTypes.Selection);
-        }
     }
 
     public virtual bool IsInteractable() => _selectable?.Interactable ?? true;
@@ -100,23 +94,17 @@ public class UIClickableAnimations : KeelBehavior, IPointerDownHandler, IPointer
     {
         _selectable ??= Find<Selectable>();
         if (_initialScale.IsNear(Vector3.Zero))
-        {
             _initialScale = Transform.LocalScale;
-        }
 
         _greyEffects = FindAllInChildren<GreyEffect>();
         _shineEffects = FindAllInChildren<ShineEffect>();
 
         // While the disabled colours are worn, the listeners' names are not their own.
         if (!_wearsDisabledColors)
-        {
             _ownColorNames.Clear();
-        }
 
         foreach (var listener in FindAllInChildren<UIColorListener>().Where(listener => listener.Owner != Owner))
-        {
             _ownColorNames.TryAdd(listener, listener.ColorName);
-        }
     }
 
     protected virtual void EnableColors() => WearColors(disabled: false);
@@ -144,9 +132,7 @@ public class UIClickableAnimations : KeelBehavior, IPointerDownHandler, IPointer
     {
         Init();
         if (_isEnabled == enabled)
-        {
             return;
-        }
 
         _isEnabled = enabled;
         _selectable?.Interactable = enabled;
@@ -168,24 +154,18 @@ public class UIClickableAnimations : KeelBehavior, IPointerDownHandler, IPointer
     {
         _scaleTween?.Kill();
         if (!Transform.LocalScale.IsNear(_initialScale * factor))
-        {
             _scaleTween = Transform.ScaleTo(_initialScale * factor, overrideSettings ? duration : DefaultDuration).Unscaled();
-        }
     }
 
     private void WearColors(bool disabled)
     {
         if (disabledColors == DisabledColors.Off)
-        {
             return;
-        }
 
         _wearsDisabledColors = disabled;
         var usesEffects = disabledColors == DisabledColors.ImageEffect;
         foreach (var (listener, ownName) in _ownColorNames)
-        {
             listener.ColorName = !disabled ? ownName : usesEffects ? "White" : "Disabled";
-        }
 
         if (usesEffects)
         {

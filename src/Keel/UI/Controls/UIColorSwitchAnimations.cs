@@ -27,15 +27,11 @@ public sealed class UIColorSwitchAnimations : KeelBehavior, IPointerClickHandler
     public void Refresh()
     {
         if (_button is null)
-        {
             return;
-        }
 
         _isInteractable = _button.Interactable;
         foreach (var (listener, label) in _colors.Skip(1))
-        {
             listener.ColorName = GetColor(label, _isInteractable);
-        }
     }
 
     /// <summary>The theme colour shown by a part whose own colour is <paramref name="label"/>.</summary>
@@ -57,8 +53,6 @@ public sealed class UIColorSwitchAnimations : KeelBehavior, IPointerClickHandler
     protected override void OnFrame()
     {
         if (_button?.Interactable == !_isInteractable)
-        {
             Refresh();
-        }
     }
 }

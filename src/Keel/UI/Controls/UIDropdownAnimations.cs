@@ -20,9 +20,7 @@ public class UIDropdownAnimations : UISubmitAnimations
         Unbind();
         keelEnum = keelVar;
         if (dropdown is null || keelVar?.GetValueType() is not { IsEnum: true } type)
-        {
             return;
-        }
 
         _bound = keelVar;
         keelVar.OnStringValueChanged += OnKeelEnumChanged;
@@ -46,14 +44,10 @@ public class UIDropdownAnimations : UISubmitAnimations
     {
         Init();
         if (dropdown is null)
-        {
             return;
-        }
 
         if (Select(dropdown, name))
-        {
             SetInitialValue(name);
-        }
 
         RaiseValueChanged();
     }
@@ -75,17 +69,13 @@ public class UIDropdownAnimations : UISubmitAnimations
         base.GetElements();
         dropdown ??= FindInChildren<Dropdown>(includeInactive: true);
         if (keelEnum is null)
-        {
             SetSize();
-        }
     }
 
     protected override void OnFirstFrame()
     {
         if (!HasBound)
-        {
             SetKeelVar(keelEnum);
-        }
     }
 
     protected override void OnDestroy() => Unbind();
@@ -113,9 +103,7 @@ public class UIDropdownAnimations : UISubmitAnimations
     {
         var index = dropdown.Options.ToList().IndexOf(text);
         if (index >= 0)
-        {
             dropdown.Value = index;
-        }
 
         return index >= 0;
     }

@@ -38,9 +38,7 @@ public class UIInputFieldAnimations : UISubmitAnimations
     {
         Init();
         if (variable is null || _inputField is null)
-        {
             return;
-        }
 
         _inputField.ValueChanged.RemoveListener(OnInputFieldChanged);
         _inputField.EditEnded.RemoveListener(OnInputFieldChanged);
@@ -60,9 +58,7 @@ public class UIInputFieldAnimations : UISubmitAnimations
     protected override void OnFirstFrame()
     {
         if (!HasBound)
-        {
             SetKeelVar(keelVar);
-        }
     }
 
     protected virtual void BindKeelVar()
@@ -80,9 +76,7 @@ public class UIInputFieldAnimations : UISubmitAnimations
     protected virtual void OnKeelVarChanged()
     {
         if (!_ignoreKeelVar && _inputField is { IsFocused: false })
-        {
             _inputField.SetSilently(VariableText);
-        }
     }
 
     protected virtual void OnInputFieldChanged(string text)

@@ -29,26 +29,20 @@ public partial class UIKeelVarText
     {
         var text = prefix + str + suffix;
         foreach (var piece in remove.Split(',', StringSplitOptions.RemoveEmptyEntries))
-        {
             text = text.Replace(piece, "");
-        }
 
         if (Label is { } label && label.Value != text)
         {
             label.Value = text;
             if (callManually)
-            {
                 onRefresh.Invoke();
-            }
         }
     }
 
     public void SetStringText(string str)
     {
         if (keelVar is not null)
-        {
             SetText(str);
-        }
     }
 
     public void SetFloatText(float value) => Write(GetFormattedString(value), value, ref _previousFloat);
@@ -105,9 +99,7 @@ public partial class UIKeelVarText
         {
             previous = value;
             if (text is not null)
-            {
                 SetText(text);
-            }
         }
     }
 }

@@ -37,15 +37,11 @@ public partial class UIKeelVarText : KeelBehavior, IKeelVarListener
     {
         Unbind();
         if (Label is null || asset is null)
-        {
             return;
-        }
 
         _bound = keelVar = asset;
         if (callManually)
-        {
             asset.AddManualListener(this);
-        }
 
         if (callOnInitialization && IsNumeric)
         {
@@ -57,9 +53,7 @@ public partial class UIKeelVarText : KeelBehavior, IKeelVarListener
         }
 
         if (!animate || animationType == AnimationType.OnUpdate)
-        {
             FollowChanges(asset);
-        }
     }
 
     public void Unbind()
@@ -73,9 +67,7 @@ public partial class UIKeelVarText : KeelBehavior, IKeelVarListener
     public virtual void Refresh()
     {
         if (keelVar is null || Label is null)
-        {
             return;
-        }
 
         if (animate)
         {
@@ -104,9 +96,7 @@ public partial class UIKeelVarText : KeelBehavior, IKeelVarListener
             _ => null,
         };
         if (!IsNumeric && keelVar is not null)
-        {
             SetStringText(keelVar.GetStringValue());
-        }
 
         Tween? Count<T>(T? from, T to) where T : struct
         {
@@ -124,9 +114,7 @@ public partial class UIKeelVarText : KeelBehavior, IKeelVarListener
     public virtual void Refresh<T>(T value)
     {
         if (!callManually && !animate)
-        {
             return;
-        }
 
         switch (value)
         {
@@ -148,9 +136,7 @@ public partial class UIKeelVarText : KeelBehavior, IKeelVarListener
     public void Animate()
     {
         if (!animate)
-        {
             return;
-        }
 
         if (animateFromDefault)
         {
@@ -168,21 +154,15 @@ public partial class UIKeelVarText : KeelBehavior, IKeelVarListener
     {
         SetKeelVar(keelVar);
         if (callManually)
-        {
             refreshKeelEvent?.BindListener(Refresh);
-        }
     }
 
     protected override void OnActivate()
     {
         if (animate && animationType == AnimationType.OnActivate)
-        {
             Animate();
-        }
         else
-        {
             Refresh();
-        }
     }
 
     protected override void OnDestroy()

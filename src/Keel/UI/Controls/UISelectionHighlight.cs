@@ -15,9 +15,7 @@ public sealed class UISelectionHighlight : KeelBehavior
         var isSelected = selected is not null && selected == _selectionTarget;
         _highlight?.Set(isSelected, overrideHightlightColor ? hightlightColor : _themeColor);
         if (!isSelected)
-        {
             Find<UIChangeHighlight>()?.Refresh();
-        }
     }
 
     protected override void OnCreate()

@@ -13,8 +13,6 @@ public sealed class UISizeDeltaSetter : KeelBehavior
     protected override void OnFrame()
     {
         if (Transform is RectTransform rect)
-        {
             rect.SizeDelta = new Vector2(changeWidth ? width : rect.SizeDelta.X, changeHeight ? height : rect.SizeDelta.Y);
-        }
     }
 }

@@ -34,9 +34,7 @@ public class UISwitchAnimations : UISubmitAnimations
     {
         Init();
         if (_slider is null || variable is null)
-        {
             return;
-        }
 
         _bound?.UnbindListener(FollowVariable);
         _bound = smartBool = variable;
@@ -52,9 +50,7 @@ public class UISwitchAnimations : UISubmitAnimations
     {
         var isOn = smartBool is null || smartBool.value != reverseBool;
         if (this.IsMissing() || (isOn == _value && !init))
-        {
             return;
-        }
 
         _value = isOn;
         if (_slider is { } slider && smartBool is not null)
@@ -91,9 +87,7 @@ public class UISwitchAnimations : UISubmitAnimations
     protected override void OnFirstFrame()
     {
         if (!HasBound)
-        {
             SetSmartBool(smartBool);
-        }
 
         RefreshColors();
     }
@@ -104,8 +98,6 @@ public class UISwitchAnimations : UISubmitAnimations
     {
         icon?.SetActive(shown);
         if (shown && animate)
-        {
             icon?.Find<TweenSequence>()?.Restart();
-        }
     }
 }

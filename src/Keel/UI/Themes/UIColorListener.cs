@@ -16,9 +16,7 @@ public sealed class UIColorListener : KeelBehavior
         {
             field = value;
             if (IsCreated)
-            {
                 OnColorChanged();
-            }
         }
     } = "";
 
@@ -26,13 +24,9 @@ public sealed class UIColorListener : KeelBehavior
     public void SetColor(string colorName)
     {
         if (gameData.UITheme?.colors.ContainsKey(colorName) == false)
-        {
             Log.Warning($"Color name '{colorName}' is not valid!", this);
-        }
         else
-        {
             ColorName = colorName;
-        }
     }
 
     public Component? GetElement() => Find<Text>() ?? Find<Image>() ?? (Component?)Find<SpriteRenderer>();
@@ -62,9 +56,7 @@ public sealed class UIColorListener : KeelBehavior
     private void OnColorChanged()
     {
         if (this.IsMissing() || gameData.UITheme?.colors.GetValueOrDefault(ColorName) is not { } entry)
-        {
             return;
-        }
 
         if (entry.colorType == UITheme.ColorType.Single)
         {

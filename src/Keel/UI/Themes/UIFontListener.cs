@@ -27,9 +27,7 @@ public sealed class UIFontListener : KeelBehavior, ILocalisationListener
         {
             field = value;
             if (_initialized)
-            {
                 OnFontChanged();
-            }
         }
     } = "Default";
 
@@ -75,15 +73,11 @@ public sealed class UIFontListener : KeelBehavior, ILocalisationListener
     {
         Initialize();
         if (this.IsMissing() || FontName == "" || gameData.UITheme?.GetFontData(FontName) is not { } entry || _text is null)
-        {
             return;
-        }
 
         _fontExternallyModified |= _text.Font != _fontAsset;
         if (!_fontExternallyModified && !overrideFont)
-        {
             _text.Font = _fontAsset = entry.font;
-        }
 
         if (applyStyle)
         {
@@ -95,24 +89,16 @@ public sealed class UIFontListener : KeelBehavior, ILocalisationListener
     private void ApplyStyle(Text text, UITheme.FontData entry)
     {
         if (!overrideMaterial)
-        {
             text.Material = entry.material;
-        }
 
         if (!overrideStyle)
-        {
             text.Style = entry.fontStyle;
-        }
 
         if (!overrideSize)
-        {
             (text.AutoSize, text.MinFontSize, text.MaxFontSize) = (true, entry.fontSizeMin, entry.fontSize);
-        }
 
         if (!overrideAlignment)
-        {
             (text.HorizontalAlignment, text.VerticalAlignment) = (entry.horizontalAlignment, entry.verticalAlignment);
-        }
 
         if (!overrideSpacing)
         {
@@ -125,8 +111,6 @@ public sealed class UIFontListener : KeelBehavior, ILocalisationListener
     private void ReverseOnce(Text text)
     {
         if (text.IsRightToLeft && text.Value != _reversedText)
-        {
             text.Value = _reversedText = text.Value.ReverseNonLetterCharacters();
-        }
     }
 }

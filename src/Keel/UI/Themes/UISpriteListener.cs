@@ -16,9 +16,7 @@ public sealed class UISpriteListener : KeelBehavior
         {
             field = value;
             if (IsCreated)
-            {
                 OnSpriteChanged();
-            }
         }
     } = "";
 
@@ -26,13 +24,9 @@ public sealed class UISpriteListener : KeelBehavior
     public void SetSprite(string spriteName)
     {
         if (gameData.UITheme?.sprites.ContainsKey(spriteName) == false)
-        {
             Log.Warning($"Sprite name '{spriteName}' is not valid!", this);
-        }
         else
-        {
             SpriteName = spriteName;
-        }
     }
 
     protected override void OnCreate()
@@ -50,20 +44,14 @@ public sealed class UISpriteListener : KeelBehavior
     private void OnSpriteChanged()
     {
         if (this.IsMissing() || gameData.UITheme?.sprites.GetValueOrDefault(SpriteName) is not { } entry)
-        {
             return;
-        }
 
         _spriteData = entry;
         if (TryFind<Image>(out var image))
-        {
             (image.Sprite, image.Material) = (entry.sprite, entry.material);
-        }
 
         if (TryFind<SpriteRenderer>(out var renderer))
-        {
             (renderer.Sprite, renderer.SharedMaterial) = (entry.sprite, entry.material ?? Material.Transparent);
-        }
 
         Animate();
     }
@@ -71,9 +59,7 @@ public sealed class UISpriteListener : KeelBehavior
     private void Animate()
     {
         if (_spriteData is null)
-        {
             return;
-        }
 
         _tween?.Kill();
         (Transform.LocalScale, Transform.LocalRotation) = _restPose ??= (Transform.LocalScale, Transform.LocalRotation);

@@ -22,9 +22,7 @@ public sealed partial class UITheme
             set
             {
                 if (value is [var first, var second, var third, var fourth])
-                {
                     (color1, color2, color3, color4) = (first, second, third, fourth);
-                }
             }
         }
 

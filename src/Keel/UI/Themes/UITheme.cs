@@ -72,9 +72,7 @@ public sealed partial class UITheme : Asset
     private Dictionary<string, ColorData> MergeInto(Dictionary<string, ColorData> merged)
     {
         foreach (var (name, entry) in primary.Concat(secondary).Concat(neutral).Concat(semantic))
-        {
             merged.TryAdd(name, entry);
-        }
 
         return merged;
     }
@@ -82,9 +80,7 @@ public sealed partial class UITheme : Asset
     private T? Find<T>(Dictionary<string, T> entries, string kind, string name) where T : class
     {
         if (!entries.TryGetValue(name, out var entry))
-        {
             Log.Warning($"The {kind} '{name}' wasn't found!", this);
-        }
 
         return entry;
     }

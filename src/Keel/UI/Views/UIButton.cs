@@ -30,14 +30,10 @@ public class UIButton : KeelBehavior, IPointerDownHandler, IPointerClickHandler
     public void Click()
     {
         if (view is not ("" or "None"))
-        {
             UIView.Show(view);
-        }
 
         if (gameData.TryGetManager<BaseGameManager>(out var manager))
-        {
             Act(manager);
-        }
     }
 
     protected override void OnCreate() => _uiView = FindInParents<UIView>(includeInactive: true);
@@ -73,8 +69,6 @@ public class UIButton : KeelBehavior, IPointerDownHandler, IPointerClickHandler
     private void ClickOn(Activation notification)
     {
         if (activation == notification && !_isGreyedOut)
-        {
             Click();
-        }
     }
 }

@@ -36,9 +36,7 @@ public sealed partial class UIView
     {
         viewName = Normalise(viewName);
         if (GetView(viewName) is not { } view)
-        {
             return;
-        }
 
         var plan = new TransitionPlan { ToHide = { viewName } };
         plan.AddCompanions(view, show: false);
@@ -87,22 +85,16 @@ public sealed partial class UIView
     {
         var isIgnored = Data.backIgnoredUIViews.Contains(name) || (Data.backIgnoreOverlayViews && view.overlay);
         if (!isIgnored && PreviousUIView.LastItem() != name)
-        {
             PreviousUIView.Add(name);
-        }
     }
 
     private static Routine TargetViewTransition(UIView view, TransitionPlan plan)
     {
         if (view.showDelay > 0f)
-        {
             yield return Wait.RealSeconds(view.showDelay);
-        }
 
         if (ForEachWhileCurrent(plan.ToHide, other => other.HideView()) && ForEachWhileCurrent(plan.ToShow, other => other.ShowView()))
-        {
             PreviousViewIsOverlay = view.overlay;
-        }
 
         // Any view may answer by showing another, which replaces the plan.
         bool ForEachWhileCurrent(List<string> names, Action<UIView> change)
@@ -110,9 +102,7 @@ public sealed partial class UIView
             foreach (var name in names.ToArray())
             {
                 if (plan == _plan && Registered(name) is { } other)
-                {
                     change(other);
-                }
             }
 
             return plan == _plan;
@@ -132,9 +122,7 @@ public sealed partial class UIView
         public void AddCompanions(UIView view, bool show)
         {
             if (view.IsMissing() || !_followed.Add((view, show)))
-            {
                 return;
-            }
 
             var (shown, hidden) = show ? (view.onShowShowUIViews, view.onShowHideUIViews) : (view.onHideShowUIViews, view.onHideHideUIViews);
             ToShow.AddRange(shown);

@@ -24,20 +24,14 @@ public sealed partial class UIView
     public static void Initialize()
     {
         if (_hasInitialized)
-        {
             return;
-        }
 
         _hasInitialized = true;
         if (Data.UIViewsNames.Count == 0)
-        {
             SetUIViews();
-        }
 
         foreach (var view in FindViews())
-        {
             view.Init();
-        }
     }
 
     /// <summary>Lists the views of the loaded scenes in the game data. Registration does this itself when the list is empty.</summary>
@@ -45,9 +39,7 @@ public sealed partial class UIView
     {
         Data.ActivesUIViews.Clear();
         if (FindViews() is { Count: > 0 } views)
-        {
             Data.UIViewsNames = [.. views.Select(view => view.viewName).Order(StringComparer.InvariantCulture)];
-        }
     }
 
     public static UIView? GetView(string viewName)
@@ -55,9 +47,7 @@ public sealed partial class UIView
         viewName = Normalise(viewName);
         Initialize();
         if (!UIViewTable.TryGetValue(viewName, out var view))
-        {
             Log.Error($"\"{viewName}\" UI view wasn't found.");
-        }
 
         return view;
     }
@@ -66,9 +56,7 @@ public sealed partial class UIView
     public static void SetView(string name, UIView view)
     {
         if (UIViewTable.ContainsKey(name))
-        {
             UIViewTable[name] = view;
-        }
     }
 
     public static bool IsVisible(string viewName) => ActiveViews.Contains(Normalise(viewName));

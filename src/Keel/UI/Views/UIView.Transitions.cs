@@ -14,9 +14,7 @@ public sealed partial class UIView
     {
         Initialize();
         if (this.IsMissing())
-        {
             return;
-        }
 
         if (CountsAsVisible && resetOnShow && !PreviousViewIsOverlay)
         {
@@ -32,9 +30,7 @@ public sealed partial class UIView
     {
         Initialize();
         if (this.Exists() && !_willBeHidden && CountsAsVisible)
-        {
             KeelRoutineRunner.Start(HideEnumerator());
-        }
     }
 
     public float GetDuration(bool show) => show
@@ -49,9 +45,7 @@ public sealed partial class UIView
         foreach (var step in steps)
         {
             if (IsCurrent(turn))
-            {
                 step();
-            }
         }
 
         return IsCurrent(turn);
@@ -64,23 +58,17 @@ public sealed partial class UIView
         _hideTween?.Kill();
         _canvas.Enabled = true;
         if (!Proceed(turn, () => SetObjectActive(true), () => DispatchListeners(true), AnimateIn, onShowEvent.Invoke, EnterActiveViews))
-        {
             yield break;
-        }
 
         if (showAnimation != AnimationType.Instant && GetDuration(show: true) > 0f)
-        {
             yield return Wait.RealSeconds(GetDuration(show: true));
-        }
 
         if (IsCurrent(turn))
         {
             _graphicRaycaster?.Enabled = true;
             ShowInFull();
             if (hasDuration && Owner.ActiveInHierarchy)
-            {
                 StartRoutine(ShowDuration(turn));
-            }
         }
     }
 
@@ -88,9 +76,7 @@ public sealed partial class UIView
     {
         yield return Wait.RealSeconds(randomDuration ? vector2Duration.RandomValue() : duration);
         if (IsCurrent(turn))
-        {
             Hide(viewName);
-        }
     }
 
     private Routine HideEnumerator()
@@ -98,27 +84,19 @@ public sealed partial class UIView
         var turn = ++_turn;
         _willBeHidden = true;
         if (Proceed(turn, onHideEvent.Invoke, LeaveActiveViews) && hideDelay > 0f)
-        {
             yield return Wait.RealSeconds(hideDelay);
-        }
 
         if (Proceed(turn, AnimateOut) && hideAnimation != AnimationType.Instant && GetDuration(show: false) > 0f)
-        {
             yield return Wait.RealSeconds(GetDuration(show: false));
-        }
 
         if (Proceed(turn, () => _canvas.Enabled = false, () => SetObjectActive(false), () => DispatchListeners(false)))
-        {
             _willBeHidden = false;
-        }
     }
 
     private void EnterActiveViews()
     {
         if (!ActiveViews.Contains(viewName))
-        {
             ActiveViews.Add(viewName);
-        }
 
         ReplaceMenuView("", viewName);
     }
@@ -141,9 +119,7 @@ public sealed partial class UIView
     private void AnimateIn()
     {
         if (Animate(showAnimation, show: true) is null)
-        {
             ShowInFull();
-        }
     }
 
     private void AnimateOut()

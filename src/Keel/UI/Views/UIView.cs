@@ -63,9 +63,7 @@ public sealed partial class UIView : KeelBehavior
     public void Hide()
     {
         if (this.Exists() && !_willBeHidden && CountsAsVisible)
-        {
             Hide(viewName);
-        }
     }
 
     /// <summary>Tells the listeners a state, until one of them answers by showing or hiding this view.</summary>
@@ -75,28 +73,18 @@ public sealed partial class UIView : KeelBehavior
         foreach (var listener in _viewListeners)
         {
             if (turn != _turn)
-            {
                 return;
-            }
 
             if (listener is Component component && component.IsMissing())
-            {
                 continue;
-            }
 
             if (enabled)
-            {
                 listener.OnShowView();
-            }
             else
-            {
                 listener.OnHideView();
-            }
 
             if (turn == _turn)
-            {
                 listener.OnViewState(enabled);
-            }
         }
     }
 
@@ -107,9 +95,7 @@ public sealed partial class UIView : KeelBehavior
     private void Init()
     {
         if (!UIViewTable.TryAdd(viewName, this))
-        {
             throw new InvalidOperationException($"Two views are named \"{viewName}\".");
-        }
 
         _canvas = Get<Canvas>();
         _canvasGroup = Get<CanvasGroup>();
@@ -123,9 +109,7 @@ public sealed partial class UIView : KeelBehavior
 
         _viewListeners = [.. FindAllInChildren<IUIViewListener>(includeInactive: true)];
         foreach (var listener in _viewListeners)
-        {
             listener.OnInitializeView(this);
-        }
 
         SetObjectActive(false);
         DispatchListeners(false);
@@ -134,8 +118,6 @@ public sealed partial class UIView : KeelBehavior
     private void SetObjectActive(bool active)
     {
         if (disableSceneObject)
-        {
             Owner.SetActive(active);
-        }
     }
 }

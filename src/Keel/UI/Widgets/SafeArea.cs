@@ -68,9 +68,7 @@ public sealed class SafeArea : Component
     public void ProcessExceptions()
     {
         if (this.IsMissing() || !RefreshExceptions)
-        {
             return;
-        }
 
         var size = (FindInParents<CanvasScaler>(includeInactive: true)?.Transform as RectTransform ?? Panel).Size;
         var (min, max) = (-size * Panel.AnchorMin, size * (Vector2.One - Panel.AnchorMax));

@@ -10,9 +10,7 @@ public sealed class UICanvasScalerMatchModifier : KeelBehavior
     {
         var safe = Screen.SafeArea.Size;
         if (_scaler is null || safe.X <= 0f || safe.Y <= 0f)
-        {
             return;
-        }
 
         var matchesWidth = _referenceResolution.X / _referenceResolution.Y > safe.X / safe.Y;
         _scaler.Match = matchesWidth ? 0f : 1f;

@@ -36,15 +36,11 @@ public sealed class UIFinishLinePointer : KeelBehavior
     protected override void OnFrame()
     {
         if (_endingTrigger.IsMissing() || Camera.Main is not { } camera || !gameData.IsPlaying)
-        {
             return;
-        }
 
         var goal = alwaysShow || !_endingTrigger.Owner.IsVisible() ? Vector3.One : Vector3.Zero;
         if (Transform.LocalScale.IsNear(Vector3.One - goal) && !Tweens.IsPlaying(Transform))
-        {
             Transform.ScaleTo(goal, tweenDuration);
-        }
 
         var (rect, finish) = ((RectTransform)Transform, _endingTrigger.Transform.Position);
         var inset = new Vector2(margin) + rect.SizeDelta / 2f;

@@ -80,9 +80,7 @@ public class UIHealthBar : KeelBehavior
     {
         Owner.SetActive(visible);
         if (visible)
-        {
             Find<CanvasGroup>()?.Alpha = 1f;
-        }
     }
 
     public virtual void CheckVisibility()
@@ -94,18 +92,12 @@ public class UIHealthBar : KeelBehavior
     protected virtual void AnimateValue()
     {
         if (fillSlider is null || fillSlider == instantFillSlider)
-        {
             return;
-        }
 
         if (useFillSlider)
-        {
             fillSlider.ValueTo(value, fillDuration).WithDelay(fillDelay);
-        }
         else
-        {
             fillSlider.Fill?.Owner.SetActive(false);
-        }
     }
 
     protected virtual void AnimateText(float fraction)

@@ -46,9 +46,7 @@ public sealed class UILevelProgression : KeelBehavior
     protected override void OnActivate()
     {
         foreach (var entry in sliders)
-        {
             entry.slider.Value = entry.progression?.value ?? entry.slider.Value;
-        }
     }
 
     // Variables drop the methods of a destroyed component by themselves, but not its lambdas.

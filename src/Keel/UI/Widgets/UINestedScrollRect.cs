@@ -37,9 +37,7 @@ public class UINestedScrollRect : KeelBehavior, IBeginDragHandler, IDragHandler,
         {
             SetHandedOver(false);
             if (_outerPager is { IsRunning: true })
-            {
                 _outerPager.OnEndDrag(pointer);
-            }
 
             _outerView?.OnEndDrag(pointer);
         }

@@ -45,9 +45,7 @@ public sealed class UIOverallProgression : KeelBehavior
         }
 
         for (var i = 0; i < ZoneSize; i++)
-        {
             Instantiate(levelSquareTemplate, layout.Transform);
-        }
 
         var rect = (RectTransform)Transform;
         rect.SizeDelta = rect.SizeDelta with { X = ZoneSize.Remap(2f, 7f, widthRange.X, widthRange.Y, clampValue: true) };
@@ -60,9 +58,7 @@ public sealed class UIOverallProgression : KeelBehavior
         {
             square.Text.Value = (index + 1).ToString();
             if (giftIcon && index + 1 == ZoneSize)
-            {
                 square.ShowGift();
-            }
         }
     }
 
@@ -75,9 +71,7 @@ public sealed class UIOverallProgression : KeelBehavior
         {
             SetUp(square, firstLevel + index, current, startDelay + delay * index);
             if (firstLevel + index == current)
-            {
                 Fill(square.Rect.AnchoredPosition.X, delay * index);
-            }
         }
     }
 
@@ -85,9 +79,7 @@ public sealed class UIOverallProgression : KeelBehavior
     {
         _horizontalLayout = FindInChildren<HorizontalLayout>();
         if (_horizontalLayout?.Transform.ChildCount is not (> 0 and var count) || count != ZoneSize)
-        {
             SpawnLevels();
-        }
     }
 
     protected override void OnFirstFrame()
@@ -100,9 +92,7 @@ public sealed class UIOverallProgression : KeelBehavior
     protected override void OnActivate()
     {
         if (_init)
-        {
             StartRoutine(SetupLevels(gameData.levelNumber.value));
-        }
     }
 
     private void SetUp(LevelSquare square, int level, int current, float squareDelay)
@@ -114,16 +104,12 @@ public sealed class UIOverallProgression : KeelBehavior
         square.Text.Enabled = !isDone;
         square.Background.Find<GreyEffect>()?.Enabled = level > current;
         if (isDone)
-        {
             AnimateCompletion(square, squareDelay);
-        }
 
         square.EnabledBackground.SetActive(isDone);
         square.Tick.SetActive(isDone);
         if (level <= current)
-        {
             square.Rect.PunchScale(new Vector3(Punch), animationDuration).WithDelay(squareDelay);
-        }
     }
 
     private void AnimateCompletion(LevelSquare square, float squareDelay)

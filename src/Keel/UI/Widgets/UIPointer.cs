@@ -45,9 +45,7 @@ public class UIPointer : KeelBehavior
         _targetRenderer = target.OrNull()?.FindAllInChildren<Renderer>()
             .Find(renderer => rendererName.IsNullOrEmpty() || renderer.Name == rendererName);
         if (_targetRenderer is not null)
-        {
             _centerOffset = _targetRenderer.Bounds.Center - target!.Transform.Position;
-        }
     }
 
     public virtual void Show() => SetVisibility(true);
@@ -82,9 +80,7 @@ public class UIPointer : KeelBehavior
         var target = _target.Transform.Position + _centerOffset;
         isTargetVisible = IsTargetVisible();
         if (hidePointerWhenVisible)
-        {
             pointerPivot?.Owner.SetActive(!isTargetVisible);
-        }
 
         SetVisibility(visibilityType switch
         {
@@ -103,9 +99,7 @@ public class UIPointer : KeelBehavior
     protected virtual void Init()
     {
         if (_hasInit)
-        {
             return;
-        }
 
         _hasInit = true;
         (_initialScale, Transform.LocalScale) = (Transform.LocalScale, Vector3.Zero);

@@ -41,13 +41,9 @@ public partial class UIScrollRect : IBeginDragHandler, IDragHandler, IEndDragHan
     {
         var flick = pointer.Delta[ScrollAxis];
         if (MathF.Abs(flick) > (overrideFastSwipe ? fastSwipeThreshold : DefaultFastSwipe))
-        {
             pageIndex += Math.Sign(flick);
-        }
         else
-        {
             SnapToCloser();
-        }
 
         ClearDrag();
         OnDragEnd?.Invoke(pointer);

@@ -70,9 +70,7 @@ public partial class UIScrollRect : KeelBehavior, IUIViewListener
     public void Snap(RectTransform? page)
     {
         if (page.IsMissing())
-        {
             return;
-        }
 
         if (!_items.Contains(page))
         {
@@ -161,9 +159,7 @@ public partial class UIScrollRect : KeelBehavior, IUIViewListener
         rect.AnchoredPosition =
             Maths.SmoothDamp(rect.AnchoredPosition, goal, ref _smoothDampVelocity, smoothTime, deltaTime: Time.UnscaledDelta);
         if (Vector2.Distance(rect.AnchoredPosition, goal) < CloseEnough)
-        {
             StopSnapping();
-        }
     }
 
     private void ReturnToFirstPage()

@@ -22,9 +22,7 @@ public class UIScrollingText : KeelBehavior, IPointerDownHandler
     public virtual void OnPointerDown(PointerEvent pointer)
     {
         if (_tween is null)
-        {
             Scroll();
-        }
     }
 
     public void Scroll()
@@ -54,9 +52,7 @@ public class UIScrollingText : KeelBehavior, IPointerDownHandler
     protected override void OnFirstFrame()
     {
         if (!overrideSettings)
-        {
             (scrollingSpeed, resetDuration, resetDelay) = (DefaultSpeed, DefaultResetDuration, DefaultResetDelay);
-        }
 
         WaitFrames(1, NoteStart);
     }

@@ -1,7 +1,7 @@
 using Keel.UI.Views;
 using Talonfall.Campaigns;
-using Talonfall.Content.Sounds;
 using Talonfall.Content.Screens.Kit;
+using Talonfall.Content.Sounds;
 using static Talonfall.Content.Screens.Kit.Elements;
 
 namespace Talonfall.Content.Screens.Briefing;

@@ -1,7 +1,7 @@
 using Engine.Audio;
+using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Sounds;
 using Talonfall.Globe;
-using Talonfall.Content.Screens.Kit;
 using static Talonfall.Content.Screens.Kit.Elements;
 
 namespace Talonfall.Content.Screens.Briefing;

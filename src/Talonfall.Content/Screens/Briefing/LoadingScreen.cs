@@ -1,6 +1,6 @@
 using Keel.UI.Views;
-using Talonfall.Scenery;
 using Talonfall.Content.Screens.Kit;
+using Talonfall.Scenery;
 using static Talonfall.Content.Screens.Kit.Elements;
 
 namespace Talonfall.Content.Screens.Briefing;

@@ -1,9 +1,9 @@
 using Engine.Audio;
 using Keel.UI.Views;
 using Talonfall.Campaigns;
+using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Sounds;
 using Talonfall.Story;
-using Talonfall.Content.Screens.Kit;
 using static Talonfall.Content.Screens.Kit.Elements;
 
 namespace Talonfall.Content.Screens.Briefing;
