@@ -25,6 +25,14 @@ internal static unsafe class NativeStartUp
         ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay"))(display);
     }
 
+    /// <summary>Left to itself, the C library of Linux keeps the memory of freed pictures and buffers, and seldom finds a use for it.</summary>
+    public static unsafe void ReturnLargeBlocks()
+    {
+        const int mapThreshold = -3, bytes = 128 << 10;
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var setOption))
+            ((delegate* unmanaged<int, int, int>)setOption)(mapThreshold, bytes);
+    }
+
     /// <summary>Sends Raylib's warnings to the engine's log.</summary>
     public static void RouteLog()
     {

@@ -23,6 +23,7 @@ public sealed class Window : IDisposable
     {
         NativeStartUp.RequireDisplay();
         NativeStartUp.RouteLog();
+        NativeStartUp.ReturnLargeBlocks();
 
         // Only macOS measures windows in points; elsewhere the window is made larger instead.
         Native.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow

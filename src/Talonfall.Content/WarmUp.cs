@@ -22,7 +22,7 @@ public static class WarmUp
     public static void PaintLandscapeAhead()
     {
         var landscape = LevelLists.LandscapeAhead();
-        Task.Run(() => landscape.Untouched);
+        Task.Run(landscape.PaintSoil);
     }
 
     private static void ReadData()

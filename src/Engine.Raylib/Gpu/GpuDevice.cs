@@ -6,8 +6,11 @@ namespace Engine.Raylib.Gpu;
 /// <summary>Owns what the graphics card holds: uploads at first use, counts draw calls, and frees what the game has let go of.</summary>
 internal sealed unsafe class GpuDevice : IDisposable
 {
-    // A texture that nobody destroys must not stay for ever; its pixels are still there if it is wanted again.
+    // A texture that nobody destroys must not stay for ever; its pixels can be had if it is wanted again.
     private const int IdleFramesUntilEviction = 3600;
+
+    // A picture that fills the screen is shown once and not soon again.
+    private const int BackdropPixels = 1 << 20, IdleFramesUntilBackdropEviction = 600;
 
     private readonly Dictionary<Geometry, GpuMesh> _meshes = [];
     private readonly Dictionary<Texture, GpuTexture> _textures = [];
@@ -29,7 +32,11 @@ internal sealed unsafe class GpuDevice : IDisposable
         texture = texture.OrNull() ?? Texture.White;
         if (!_textures.TryGetValue(texture, out var uploaded) || uploaded.Version != texture.Version)
         {
-            uploaded?.Dispose();
+            if (_textures.Remove(texture))
+                uploaded!.Dispose();
+
+            // The last level's ground makes room first, so that two are never held at once.
+            FreeTextures();
             _textures[texture] = uploaded = new GpuTexture(texture);
         }
 
@@ -86,12 +93,7 @@ internal sealed unsafe class GpuDevice : IDisposable
                 mesh.Dispose();
         }
 
-        foreach (var (texture, uploaded) in _textures)
-        {
-            if ((texture.IsDestroyed || _frame - uploaded.LastUsedFrame > IdleFramesUntilEviction) && _textures.Remove(texture))
-                uploaded.Dispose();
-        }
-
+        FreeTextures();
         (RenderStats.GpuMeshes, RenderStats.GpuTextures) = (_meshes.Count, _textures.Count);
     }
 
@@ -101,5 +103,16 @@ internal sealed unsafe class GpuDevice : IDisposable
             resource.Dispose();
         Rlgl.UnloadVertexArray(_noVertices);
         Rlgl.UnloadVertexBuffer(_uniforms);
+    }
+
+    private void FreeTextures()
+    {
+        foreach (var (texture, uploaded) in _textures)
+        {
+            var isBackdrop = !texture.Mipmaps && texture.Width * texture.Height >= BackdropPixels;
+            var isIdle = _frame - uploaded.LastUsedFrame > (isBackdrop ? IdleFramesUntilBackdropEviction : IdleFramesUntilEviction);
+            if ((texture.IsDestroyed || isIdle) && _textures.Remove(texture))
+                uploaded.Dispose();
+        }
     }
 }

@@ -29,6 +29,8 @@ internal sealed unsafe class GpuTexture : IDisposable
             fixed (Color32* pixels = picture.Pixels)
                 Gl.TexImage(Gl.Texture2D, level, Gl.Rgba8, picture.Width, picture.Height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
         }
+
+        texture.MarkUploaded();
     }
 
     public uint Id => _id;

@@ -7,19 +7,21 @@ namespace Engine.Rendering;
 /// <summary>Pixels with straight alpha, bottom row first. They go to the graphics card when first drawn.</summary>
 public partial class Texture : Asset
 {
-    private readonly Lazy<Color32[]>? _paint;
+    private readonly Func<Color32[]>? _paint;
+    private Lazy<Color32[]> _pixels = new(Array.Empty<Color32>());
     private Lazy<SKPicture>? _drawing;
+    private bool _wasUploaded;
 
     public Texture(int width, int height, Color32[]? pixels = null)
     {
-        (Width, Height, Pixels) = (width, height, pixels ?? new Color32[width * height]);
+        (Width, Height, _pixels) = (width, height, new(pixels ?? new Color32[width * height]));
         ArgumentOutOfRangeException.ThrowIfNotEqual(Pixels.Length, width * height, nameof(pixels));
     }
 
     /// <summary>A texture that is painted when its pixels are first read, which without a window is never.</summary>
-    public Texture(int width, int height, Func<Color32[]> paint) => (Width, Height, _paint) = (width, height, new(paint));
+    public Texture(int width, int height, Func<Color32[]> paint) => (Width, Height, _paint, _pixels) = (width, height, paint, new(paint));
 
-    private protected Texture() => Pixels = [];
+    private protected Texture() { }
 
     public static Texture White { get; } = new(1, 1, [Color32.White]) { Name = "White" };
 
@@ -28,7 +30,7 @@ public partial class Texture : Asset
     public int Height { get; private protected set; }
 
     /// <summary>Call <see cref="Apply"/> after writing to them.</summary>
-    public Color32[] Pixels { get => field ??= _paint!.Value; private init; }
+    public Color32[] Pixels => _pixels.Value;
 
     /// <summary>Tiles instead of stretching its edge. Like the next two, it is read when the pixels are uploaded.</summary>
     public bool Repeats { get; set; }
@@ -47,6 +49,14 @@ public partial class Texture : Asset
 
     /// <summary>Makes changed pixels show.</summary>
     public void Apply() => Version++;
+
+    /// <summary>The graphics card has the pixels now, so those that can be painted again are let go.</summary>
+    public void MarkUploaded()
+    {
+        _wasUploaded = true;
+        if (_paint is not null && Version == 0)
+            _pixels = new(_paint);
+    }
 
     /// <summary>Reads a PNG or JPEG file's bytes; null when they are no such picture.</summary>
     /// <param name="longestSide">A picture whose header names more pixels is refused before it is decoded.</param>
@@ -93,6 +103,9 @@ public partial class Texture : Asset
     /// <summary>Does the slow part of a first draw now. Any thread may call it.</summary>
     internal void Prepare()
     {
+        if (_wasUploaded)
+            return;
+
         _ = _drawing is null ? (object)Pixels : _drawing.Value;
         if (Mipmaps && _drawing is null)
             PrepareSmallerCopies();

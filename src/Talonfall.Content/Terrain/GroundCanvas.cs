@@ -22,9 +22,10 @@ internal sealed class GroundCanvas(Color32[] pixels)
 
     public Color32[] Pixels => pixels;
 
-    public static GroundCanvas Of(Func<Vector2, Paint> soil)
+    /// <summary>Paints every pixel, over <paramref name="spare"/> ones if there are any.</summary>
+    public static GroundCanvas Of(Func<Vector2, Paint> soil, Color32[]? spare)
     {
-        var pixels = new Color32[Size * Size];
+        var pixels = spare ?? new Color32[Size * Size];
         Parallel.For(0, Size, row =>
         {
             for (var column = 0; column < Size; column++)

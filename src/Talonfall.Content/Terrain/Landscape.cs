@@ -5,9 +5,12 @@ namespace Talonfall.Content.Terrain;
 /// <summary>A region: its light, its soil and what grows there. A mission lays out its own place on it with a <see cref="Site"/>.</summary>
 public abstract class Landscape : Asset
 {
-    private readonly Lazy<GroundCanvas> _untouched;
+    private static readonly Lock Painting = new();
 
-    private protected Landscape() => _untouched = new(() => GroundCanvas.Of(Soil));
+    // A soil is large, and a player stays in one region for a whole campaign, so only the last is kept.
+    private static (Landscape Region, GroundCanvas Soil)? _lastPainted;
+
+    private protected Landscape() { }
 
     /// <summary>The sea lies beyond this z, give or take four metres of bays and points; none for a region inland.</summary>
     public virtual float? Shore => null;
@@ -32,8 +35,6 @@ public abstract class Landscape : Asset
     /// <summary>The share of the land under trees, from 0 to 1.</summary>
     internal abstract float Woodland { get; }
 
-    internal GroundCanvas Untouched => _untouched.Value;
-
     private protected abstract (Color Sun, Color Ambient, Color Haze) Air { get; }
 
     /// <summary>The sun and the air, for the region's environment scene.</summary>
@@ -44,6 +45,26 @@ public abstract class Landscape : Asset
     /// <summary>The z at which the land ends.</summary>
     public float Waterline(float x) =>
         Shore is { } shore ? shore + 2.6f * MathF.Sin(x * .055f + 1) + 1.4f * MathF.Sin(x * .13f) : GroundCanvas.Extent;
+
+    /// <summary>Paints the bare soil now, unless it is the one that is kept.</summary>
+    internal void PaintSoil()
+    {
+        lock (Painting)
+        {
+            if (_lastPainted?.Region != this)
+                _lastPainted = (this, GroundCanvas.Of(Soil, _lastPainted?.Soil.Pixels));
+        }
+    }
+
+    /// <summary>A copy of the bare soil, for a mission to paint on.</summary>
+    internal GroundCanvas NewCanvas()
+    {
+        lock (Painting)
+        {
+            PaintSoil();
+            return _lastPainted!.Value.Soil.Copy();
+        }
+    }
 
     /// <summary>From 0 in the open to 1 deep in a wood.</summary>
     internal float WoodAt(Vector2 point) =>

@@ -80,7 +80,7 @@ public sealed partial class Site(Landscape landscape, int seed = 1)
 
     private Color32[] PaintGround()
     {
-        var canvas = landscape.Untouched.Copy();
+        var canvas = landscape.NewCanvas();
         _marks.ForEach(mark => mark(canvas));
         foreach (var (area, spread) in _contacts)
             canvas.Fill(area.Grown(spread), Brushes.Contact(area, spread));
