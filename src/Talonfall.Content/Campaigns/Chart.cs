@@ -13,7 +13,7 @@ public static class Chart
 
     public static Mesh Sphere => field ??= BuildSphere();
 
-    public static Texture Map => field ??= new Texture(MapWidth, MapHeight, () => Texture.Paint(MapWidth, MapHeight, PaintMap).Pixels);
+    public static Texture Map => field ??= new Texture(MapWidth, MapHeight, () => MapPixels);
 
     /// <summary>Coasts and the grid are geometry, which stays sharp however near the camera comes.</summary>
     public static Mesh Lines => field ??= Mesh.Combine(
@@ -21,6 +21,9 @@ public static class Chart
         new MeshPart(Strokes(Graticule(), 0.0024f, Grid), Matrix4x4.CreateScale(1.001f)),
         new MeshPart(Strokes(Coastlines, 0.0028f, Coast), Matrix4x4.CreateScale(1.002f)),
     ]);
+
+    // Kept, since the globe comes back between missions and painting it again would be felt.
+    private static Color32[] MapPixels => field ??= Texture.Paint(MapWidth, MapHeight, PaintMap).Pixels;
 
     // One closed outline a line, as "latitude,longitude" pairs. Longitudes run on past 180 where an outline crosses it.
     private static Vector2[][] Coastlines => field ??=

@@ -51,9 +51,15 @@ public sealed class Atlas : IDisposable
 
     internal void Restart(bool larger)
     {
-        var size = larger ? LargestSize : Size;
-        Dispose();
-        Start(size);
+        if (larger && Size < LargestSize)
+        {
+            Dispose();
+            Start(LargestSize);
+        }
+        else
+        {
+            Clear();
+        }
     }
 
     internal AtlasEntry Glyph(in GlyphKey key)
@@ -77,17 +83,22 @@ public sealed class Atlas : IDisposable
     {
         _sheet = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
         _canvas = new SKCanvas(_sheet);
+        Clear();
+    }
+
+    private void Clear()
+    {
         _canvas.Clear();
         _glyphs.Clear();
         _sprites.Clear();
         _shelves.Clear();
         IsFull = false;
-        (_changedFrom, _changedTo) = (0, size);
+        (_changedFrom, _changedTo) = (0, Size);
 
         var white = Reserve(4, 4)!.Value;
         using var paint = new SKPaint { Color = SKColors.White };
         _canvas.DrawRect(white, paint);
-        White = new Vector2(white.MidX, white.MidY) / size;
+        White = new Vector2(white.MidX, white.MidY) / Size;
     }
 
     private AtlasEntry DrawGlyph(in GlyphKey key)
