@@ -45,17 +45,35 @@ public sealed class SiteTests
         var paved = new Site(Landscapes.Highlands);
         paved.Pad(Paving.Asphalt, new(x, z), new(8, 8));
 
-        Assert.True(BrightnessAt(paved) < .45f);
+        Assert.True(BrightnessAt(paved.Build(), x, z) < .45f);
         var wild = new Site(Landscapes.Highlands);
         wild.KeepClear(new(x, z), radius: 4);
-        Assert.True(BrightnessAt(wild) > .55f);
+        Assert.True(BrightnessAt(wild.Build(), x, z) > .55f);
+    }
 
-        float BrightnessAt(Site site)
-        {
-            var land = site.Build().Transform.FindChild("Ground/Land")!.Get<MeshRenderer>();
-            var canvas = land.SharedMaterial.Texture!;
-            var pixel = land.Mesh!.Uvs[Array.IndexOf(land.Mesh.Positions, new Vector3(x, 0, z))] * canvas.Width;
-            return ((Color)canvas[(int)pixel.X, (int)pixel.Y]).Luminance;
-        }
+    [Theory]
+    [InlineData(Paving.Asphalt, Paving.Concrete, true)]
+    [InlineData(Paving.Concrete, Paving.Asphalt, false)]
+    public void What_is_laid_last_lies_on_top(Paving first, Paving last, bool bright)
+    {
+        using var host = new TestHost();
+        var site = new Site(Landscapes.Desert);
+
+        // Many small yards, and one large one over them, so that the painting is shared among the cores.
+        for (var i = 0; i < 200; i++)
+            site.Pad(first, new(i % 20 * 3 - 30, i / 20 * 3 - 30), new(2, 2));
+        site.Pad(first, new(0, 0), new(80, 80));
+        site.Pad(last, new(0, 0), new(40, 40));
+
+        var ground = site.Build();
+        Assert.Equal(bright, BrightnessAt(ground, 0, 0) > BrightnessAt(ground, 32, 0));
+    }
+
+    private static float BrightnessAt(SceneObject built, float x, float z)
+    {
+        var land = built.Transform.FindChild("Ground/Land")!.Get<MeshRenderer>();
+        var canvas = land.SharedMaterial.Texture!;
+        var pixel = land.Mesh!.Uvs[Array.IndexOf(land.Mesh.Positions, new Vector3(x, 0, z))] * canvas.Width;
+        return ((Color)canvas[(int)pixel.X, (int)pixel.Y]).Luminance;
     }
 }
