@@ -14,21 +14,13 @@ internal sealed class GroundCanvas(Color32[] pixels)
     /// <summary>Metres from the origin to the edge of the ground.</summary>
     public const float Extent = 512;
 
+    // Below this many pixels, waking the other cores costs more than they save.
+    private const int SmallestSharedFill = 8000;
+
     private static readonly (float Metres, float Share)[] Bands = [(0, 0), (64, .64f), (128, .86f), (224, .96f), (Extent, 1)];
     private static readonly float[] Metres = [.. Enumerable.Range(0, Size).Select(pixel => ToMetres((pixel + .5f) / Size))];
 
-    // Fills wait to be painted all at once, their rows shared among the cores, so that even the many small ones are spread.
-    private readonly List<Coat> _coats = [];
-
-    /// <summary>Every pixel, with all that has been laid on it so far.</summary>
-    public Color32[] Pixels
-    {
-        get
-        {
-            PaintCoats();
-            return pixels;
-        }
-    }
+    public Color32[] Pixels => pixels;
 
     /// <summary>Paints every pixel, over <paramref name="spare"/> ones if there are any.</summary>
     public static GroundCanvas Of(Func<Vector2, Paint> soil, Color32[]? spare)
@@ -53,7 +45,7 @@ internal sealed class GroundCanvas(Color32[] pixels)
         return .5f + MathF.CopySign(float.Lerp(Bands[band - 1].Share, Bands[band].Share, along), metres) / 2;
     }
 
-    public GroundCanvas Copy() => new([.. Pixels]);
+    public GroundCanvas Copy() => new([.. pixels]);
 
     public void Fill(Footprint area, Brush brush) =>
         Fill(area, brush, point => Vector2.LessThanOrEqualAll(Vector2.Abs(area.ToLocal(point)), area.HalfSize));
@@ -79,37 +71,29 @@ internal sealed class GroundCanvas(Color32[] pixels)
     private void Fill(Footprint area, Brush brush, Predicate<Vector2> covers)
     {
         Vector2 min = area.Centre - area.Reach, max = area.Centre + area.Reach;
-        _coats.Add(new Coat(area, brush, covers, ToPixel(min.X), ToPixel(max.X), ToPixel(min.Y), ToPixel(max.Y)));
-    }
-
-    private void PaintRow(int row)
-    {
-        foreach (var coat in _coats)
+        int left = ToPixel(min.X), right = ToPixel(max.X), bottom = ToPixel(min.Y), top = ToPixel(max.Y);
+        if ((right - left) * (top - bottom) > SmallestSharedFill)
         {
-            if (row < coat.Bottom || row > coat.Top)
-                continue;
+            Parallel.For(bottom, top + 1, FillRow);
+            return;
+        }
 
-            for (var column = coat.Left; column <= coat.Right; column++)
+        for (var row = bottom; row <= top; row++)
+            FillRow(row);
+
+        void FillRow(int row)
+        {
+            for (var column = left; column <= right; column++)
             {
                 var point = new Vector2(Metres[column], Metres[row]);
-                if (!coat.Covers(point))
+                if (!covers(point))
                     continue;
 
                 ref var pixel = ref pixels[row * Size + column];
                 var under = pixel.ToVector();
-                pixel = Pack(coat.Brush(new Paint(under.AsVector3(), under.W), point, coat.Area.ToLocal(point)));
+                pixel = Pack(brush(new Paint(under.AsVector3(), under.W), point, area.ToLocal(point)));
             }
         }
-    }
-
-    // Each pixel takes its coats in the order they were laid, as if they were painted one after the other.
-    private void PaintCoats()
-    {
-        if (_coats.Count == 0)
-            return;
-
-        Parallel.For(_coats.Min(coat => coat.Bottom), _coats.Max(coat => coat.Top) + 1, PaintRow);
-        _coats.Clear();
     }
 
     private static int ToPixel(float metres) => Math.Min((int)(ToUv(metres) * Size), Size - 1);
@@ -123,6 +107,4 @@ internal sealed class GroundCanvas(Color32[] pixels)
     }
 
     private static Color32 Pack(Paint paint) => Color32.From(new Vector4(paint.Rgb, paint.Heat));
-
-    private sealed record Coat(Footprint Area, Brush Brush, Predicate<Vector2> Covers, int Left, int Right, int Bottom, int Top);
 }
