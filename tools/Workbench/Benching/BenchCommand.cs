@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Reflection.PortableExecutable;
 using System.Text.Json;
+using Talonfall.Content;
 
 namespace Workbench.Benching;
 
@@ -56,6 +58,10 @@ public static class BenchCommand
 
     private static Verdict RunAll(bool brief)
     {
+        if (!Precompiled())
+            Console.Error.WriteLine("This workbench compiles the game as it launches, and the game ships precompiled, so start_vs_floor is too high: "
+                + "bench the one that 'dotnet publish tools/Workbench -o DIR' makes.");
+
         Figures figures = [];
         var folder = Directory.CreateTempSubdirectory("talonfall-bench");
         try
@@ -84,6 +90,12 @@ public static class BenchCommand
         foreach (var (key, value) in figures)
             Console.WriteLine($"{key,-24}{value,10:0.###}{(missed.Contains(key) && !brief ? "  misses its budget" : "")}");
         return new Verdict(brief || missed.Count == 0, figures);
+    }
+
+    private static bool Precompiled()
+    {
+        using var reader = new PEReader(File.OpenRead(typeof(GameContent).Assembly.Location));
+        return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
     }
 
     // Each in a process of its own, so that none inherits another's heap, compiled code or peak of memory.
