@@ -7,7 +7,8 @@ public abstract class Landscape : Asset
 {
     private static readonly Lock Painting = new();
 
-    // A soil is large, and a player stays in one region for a whole campaign, so only the last is kept.
+    // A soil is large, and a player stays in one region for a whole campaign, so only the last is kept: on disk, or in memory when the
+    // game keeps no files.
     private static (Landscape Region, GroundCanvas Soil)? _lastPainted;
 
     private protected Landscape() { }
@@ -46,13 +47,15 @@ public abstract class Landscape : Asset
     public float Waterline(float x) =>
         Shore is { } shore ? shore + 2.6f * MathF.Sin(x * .055f + 1) + 1.4f * MathF.Sin(x * .13f) : GroundCanvas.Extent;
 
-    /// <summary>Paints the bare soil now, unless it is the one that is kept.</summary>
+    private string? KeptSoil => PictureCache.PathOf($"soil-{GetType().Name}", typeof(Landscape).Assembly, []);
+
+    /// <summary>Paints the bare soil now, unless it is kept.</summary>
     internal void PaintSoil()
     {
         lock (Painting)
         {
-            if (_lastPainted?.Region != this)
-                _lastPainted = (this, GroundCanvas.Of(Soil, _lastPainted?.Soil.Pixels));
+            if (_lastPainted?.Region != this && !PictureCache.Contains(KeptSoil))
+                Keep(GroundCanvas.Of(Soil, _lastPainted?.Soil.Pixels));
         }
     }
 
@@ -61,10 +64,18 @@ public abstract class Landscape : Asset
     {
         lock (Painting)
         {
-            PaintSoil();
-            return _lastPainted!.Value.Soil.Copy();
+            if (_lastPainted?.Region == this)
+                return _lastPainted.Value.Soil.Copy();
+            if (PictureCache.Read(KeptSoil, GroundCanvas.Size * GroundCanvas.Size) is { } kept)
+                return new GroundCanvas(kept);
+
+            var soil = GroundCanvas.Of(Soil, _lastPainted?.Soil.Pixels);
+            Keep(soil);
+            return _lastPainted is null ? soil : soil.Copy();
         }
     }
+
+    private void Keep(GroundCanvas soil) => _lastPainted = PictureCache.Write(KeptSoil, soil.Pixels) ? null : (this, soil);
 
     /// <summary>From 0 in the open to 1 deep in a wood.</summary>
     internal float WoodAt(Vector2 point) =>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Talonfall.Content.Models;
 
 namespace Talonfall.Content.Terrain;
@@ -12,6 +13,9 @@ public sealed partial class Site(Landscape landscape, int seed = 1)
     private readonly SceneObject _root = new("Site");
     private readonly List<Footprint> _taken = [];
     private readonly List<Action<GroundCanvas>> _marks = [];
+
+    // What each mark was made from, so that a painted ground can be kept on disk and found again.
+    private readonly BinaryWriter _recipe = new(new MemoryStream());
     private readonly List<(Footprint Area, float Spread)> _contacts = [];
     private readonly List<(SceneObject Object, Bounds Body)> _obstacles = [];
 
@@ -68,8 +72,9 @@ public sealed partial class Site(Landscape landscape, int seed = 1)
 
     private void BedIn(Prop prop, Vector2 at, float turn, float scale)
     {
-        var height = prop.Bounds.Max.Y * scale;
-        _contacts.Add((Covered(prop.Body ?? default, at, turn, scale), Math.Clamp(.6f + height * .45f, 1, 2.8f)));
+        var (area, spread) = (Covered(prop.Body ?? default, at, turn, scale), Math.Clamp(.6f + prop.Bounds.Max.Y * scale * .45f, 1, 2.8f));
+        Note("Contact", area.Centre.X, area.Centre.Y, area.Forward.X, area.Forward.Y, area.HalfSize.X, area.HalfSize.Y, spread);
+        _contacts.Add((area, spread));
     }
 
     private static Footprint Covered(Bounds box, Vector2 at, float turn, float scale)
@@ -78,7 +83,20 @@ public sealed partial class Site(Landscape landscape, int seed = 1)
         return area with { Centre = at + (area.Right * box.Center.X + area.Forward * box.Center.Z) * scale };
     }
 
+    private void Note(string mark, params ReadOnlySpan<float> values)
+    {
+        _recipe.Write(mark);
+        _recipe.Write(values.Length);
+        _recipe.Write(MemoryMarshal.AsBytes(values));
+    }
+
     private Color32[] PaintGround()
+    {
+        var path = PictureCache.PathOf($"ground-{landscape.GetType().Name}-{seed}", typeof(Site).Assembly, ((MemoryStream)_recipe.BaseStream).ToArray());
+        return PictureCache.GetOrMake(path, GroundCanvas.Size * GroundCanvas.Size, Paint);
+    }
+
+    private Color32[] Paint()
     {
         var canvas = landscape.NewCanvas();
         _marks.ForEach(mark => mark(canvas));

@@ -1,5 +1,6 @@
 using Talonfall.Content.Models;
 using Talonfall.Content.Terrain;
+using Testing;
 
 namespace Talonfall.Tests.Terrain;
 
@@ -67,6 +68,32 @@ public sealed class SiteTests
 
         var ground = site.Build();
         Assert.Equal(bright, BrightnessAt(ground, 0, 0) > BrightnessAt(ground, 32, 0));
+    }
+
+    [Fact]
+    public void A_kept_ground_is_the_painted_one_and_is_read_where_the_same_site_is_built_again()
+    {
+        using var folder = new TemporaryFolder();
+        var painted = Ground(new AppSettings(), roadWidth: 6);
+        Assert.True(painted.AsSpan().SequenceEqual(Ground(folder.Settings, roadWidth: 6)));
+        var kept = Directory.GetFiles(Path.Combine(folder.Path, PictureCache.FolderName), "ground-*").Single();
+        Assert.True(painted.AsSpan().SequenceEqual(PictureCache.Read(kept, painted.Length)));
+
+        var marked = painted.ToArray();
+        marked[0] = new Color32(1, 2, 3, 4);
+        PictureCache.Write(kept, marked);
+        Assert.Equal(marked[0], Ground(folder.Settings, roadWidth: 6)[0]);
+        Assert.False(painted.AsSpan().SequenceEqual(Ground(folder.Settings, roadWidth: 8)));
+        Assert.Equal(2, Directory.GetFiles(Path.Combine(folder.Path, PictureCache.FolderName), "ground-*").Length);
+
+        static Color32[] Ground(AppSettings settings, float roadWidth)
+        {
+            using var host = new TestHost(settings);
+            var site = new Site(Landscapes.Desert);
+            site.Road(Paving.Asphalt, roadWidth, new(-40, 0), new(40, 10));
+            site.Place(Barriers.AdobeWall, new(0, 20));
+            return site.Build().Transform.FindChild("Ground/Land")!.Get<MeshRenderer>().SharedMaterial.Texture!.Pixels;
+        }
     }
 
     private static float BrightnessAt(SceneObject built, float x, float z)
