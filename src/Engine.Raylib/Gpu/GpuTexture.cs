@@ -5,6 +5,9 @@ namespace Engine.Raylib.Gpu;
 /// <summary>The graphics card's copy of a <see cref="Texture"/>, or the target behind a <see cref="RenderTexture"/>.</summary>
 internal sealed unsafe class GpuTexture : IDisposable
 {
+    // Pixels this many or more lie among the collector's large objects, which only a full collection frees, and a mission should meet none.
+    private const int LargePicture = 1 << 20;
+
     private readonly uint _id;
 
     public GpuTexture(Texture texture)
@@ -30,10 +33,14 @@ internal sealed unsafe class GpuTexture : IDisposable
                 Gl.TexImage(Gl.Texture2D, level, Gl.Rgba8, picture.Width, picture.Height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
         }
 
-        texture.MarkUploaded();
+        if (texture.MarkUploaded() && texture.Width * texture.Height >= LargePicture)
+            App.MainThread.Post(CollectLetGoPixels);
     }
 
     public uint Id => _id;
+
+    // Once the frame's uploads are done, so that what a load painted is freed before play begins, and its memory goes back to the system.
+    private static void CollectLetGoPixels() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     public int Version { get; }
 

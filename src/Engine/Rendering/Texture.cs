@@ -51,11 +51,15 @@ public partial class Texture : Asset
     public void Apply() => Version++;
 
     /// <summary>The graphics card has the pixels now, so those that can be painted again are let go.</summary>
-    public void MarkUploaded()
+    /// <returns>Whether they were.</returns>
+    public bool MarkUploaded()
     {
         _wasUploaded = true;
-        if (_paint is not null && Version == 0)
-            _pixels = new(_paint);
+        if (_paint is null || Version != 0)
+            return false;
+
+        _pixels = new(_paint);
+        return true;
     }
 
     /// <summary>Reads a PNG or JPEG file's bytes; null when they are no such picture.</summary>

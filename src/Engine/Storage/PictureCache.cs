@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Hashing;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using K4os.Compression.LZ4;
 
@@ -19,7 +21,7 @@ public static class PictureCache
 
     private const string Extension = ".pixels", Unfinished = ".part";
     private const uint Magic = 0x31585046;
-    private const int HeaderSize = 16;
+    private const int HeaderSize = 16, ChunkSize = 1 << 20;
 
     /// <summary>Where the picture that <paramref name="painter"/>'s code makes from <paramref name="recipe"/> is kept; null for nowhere.</summary>
     /// <param name="name">Tells a person what the file holds.</param>
@@ -51,12 +53,19 @@ public static class PictureCache
     /// <summary>Null when nothing whole of that length is kept there.</summary>
     public static Color32[]? Read(string? path, int length)
     {
-        byte[] file;
+        if (!Contains(path))
+            return null;
+
+        var pixels = new Color32[length];
+        bool whole;
         try
         {
-            if (!Contains(path))
-                return null;
-            file = File.ReadAllBytes(path!);
+            using var file = new FileStream(path!, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            whole = ReadInto(file, MemoryMarshal.AsBytes(pixels.AsSpan()));
+        }
+        catch (EndOfStreamException)
+        {
+            whole = false;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -64,11 +73,7 @@ public static class PictureCache
             return null;
         }
 
-        var pixels = file.Length >= HeaderSize && BinaryPrimitives.ReadUInt32LittleEndian(file) == Magic
-            && BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(4)) == length ? new Color32[length] : null;
-        var bytes = MemoryMarshal.AsBytes(pixels.AsSpan());
-        if (pixels is null || LZ4Codec.Decode(file.AsSpan(HeaderSize), bytes) != bytes.Length
-            || XxHash3.HashToUInt64(bytes) != BinaryPrimitives.ReadUInt64LittleEndian(file.AsSpan(8)))
+        if (!whole)
         {
             Log.Warning($"A kept picture was damaged, and is made again: {Path.GetFileName(path)}");
             Forget(path!);
@@ -86,19 +91,13 @@ public static class PictureCache
         if (path is null)
             return false;
 
-        var bytes = MemoryMarshal.AsBytes(pixels.AsSpan());
-        var file = new byte[HeaderSize + LZ4Codec.MaximumOutputSize(bytes.Length)];
-        BinaryPrimitives.WriteUInt32LittleEndian(file, Magic);
-        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(4), pixels.Length);
-        BinaryPrimitives.WriteUInt64LittleEndian(file.AsSpan(8), XxHash3.HashToUInt64(bytes));
-        var size = HeaderSize + LZ4Codec.Encode(bytes, file.AsSpan(HeaderSize));
-
         var folder = Path.GetDirectoryName(path)!;
         var unfinished = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}{Unfinished}";
         try
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllBytes(unfinished, file.AsSpan(0, size));
+            using (var file = new FileStream(unfinished, FileMode.Create, FileAccess.Write))
+                WriteFrom(MemoryMarshal.AsBytes(pixels.AsSpan()), file);
             File.Move(unfinished, path, overwrite: true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -110,6 +109,64 @@ public static class PictureCache
 
         Try(() => LetGoOfOld(folder));
         return true;
+    }
+
+    // A header of the magic number, the count of pixels and their hash, then the pixels in chunks, each compressed after its size.
+    // Chunks keep the memory that a load needs small.
+    private static void WriteFrom(ReadOnlySpan<byte> bytes, Stream file)
+    {
+        Span<byte> header = stackalloc byte[HeaderSize];
+        BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+        BinaryPrimitives.WriteInt32LittleEndian(header[4..], bytes.Length / Unsafe.SizeOf<Color32>());
+        BinaryPrimitives.WriteUInt64LittleEndian(header[8..], XxHash3.HashToUInt64(bytes));
+        file.Write(header);
+
+        var chunk = ArrayPool<byte>.Shared.Rent(sizeof(int) + LZ4Codec.MaximumOutputSize(ChunkSize));
+        try
+        {
+            for (var offset = 0; offset < bytes.Length; offset += ChunkSize)
+            {
+                var size = LZ4Codec.Encode(bytes.Slice(offset, Math.Min(ChunkSize, bytes.Length - offset)), chunk.AsSpan(sizeof(int)));
+                BinaryPrimitives.WriteInt32LittleEndian(chunk, size);
+                file.Write(chunk, 0, sizeof(int) + size);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
+        }
+    }
+
+    private static bool ReadInto(Stream file, Span<byte> bytes)
+    {
+        Span<byte> header = stackalloc byte[HeaderSize];
+        file.ReadExactly(header);
+        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic
+            || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != bytes.Length / Unsafe.SizeOf<Color32>())
+            return false;
+
+        var chunk = ArrayPool<byte>.Shared.Rent(LZ4Codec.MaximumOutputSize(ChunkSize));
+        Span<byte> sizeField = stackalloc byte[sizeof(int)];
+        try
+        {
+            for (var offset = 0; offset < bytes.Length; offset += ChunkSize)
+            {
+                file.ReadExactly(sizeField);
+                var (size, raw) = (BinaryPrimitives.ReadInt32LittleEndian(sizeField), Math.Min(ChunkSize, bytes.Length - offset));
+                if (size <= 0 || size > chunk.Length)
+                    return false;
+
+                file.ReadExactly(chunk, 0, size);
+                if (LZ4Codec.Decode(chunk.AsSpan(0, size), bytes.Slice(offset, raw)) != raw)
+                    return false;
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
+        }
+
+        return XxHash3.HashToUInt64(bytes) == BinaryPrimitives.ReadUInt64LittleEndian(header[8..]);
     }
 
     private static void LetGoOfOld(string folder)

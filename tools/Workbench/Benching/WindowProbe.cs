@@ -44,10 +44,11 @@ public static class WindowProbe
         App.Stop();
     }
 
-    /// <summary>From the home screen through the heaviest mission to the load of the next.</summary>
+    /// <summary>From the home screen through the heaviest mission to the load of the next, from a fresh data folder as at a first launch.</summary>
     public static void Fly(Figures figures, bool brief)
     {
-        using var game = new Driver(new AppSettings { Seed = 1 });
+        var folder = Environment.GetEnvironmentVariable(FolderVariable) is { } shared ? Directory.CreateDirectory(Path.Combine(shared, "fly")).FullName : null;
+        using var game = new Driver(new AppSettings { Seed = 1, DataFolder = folder });
         using var window = Open();
         var headless = game.RunFrame;
         game.RunFrame = window.Step;
