@@ -1,0 +1,165 @@
+using Keel.Tutorials;
+using Keel.Tutorials.Focus;
+
+namespace Keel.Tests.Tutorials;
+
+public sealed class TutorialTests : IDisposable
+{
+    private readonly KeelHost _host = new();
+    private int _completions;
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1600, 1200)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1680, 720)]
+    [InlineData(2520, 1080)]
+    public void A_tour_of_a_button_a_crate_and_a_corner_completes_once_and_its_hole_lets_through_only_the_button(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var (button, crate, manager) = Tour(
+            new TutorialStep { name = "Press", validation = TutorialManager.ValidationType.Target },
+            new TutorialStep { name = "Look", validation = TutorialManager.ValidationType.Duration, duration = 0.5f },
+            new TutorialStep { name = "Corner" });
+        var rect = (RectTransform)button.Transform;
+
+        Assert.True(_host.Data.isTutorialPlaying.value);
+        Assert.Equal("Press", _host.Data.onTutorialStep.value);
+        _host.Step(3);
+        var middle = PointerDriver.CenterOf(button);
+        var beside = middle + new Vector2(rect.ScreenRect.Width * 0.6f, 0f);
+        Assert.Same(button.Get<Image>(), HitTest.At(middle));
+        Assert.Same(Overlay.Get<Image>(), HitTest.At(beside));
+
+        _host.Click(beside);
+        Assert.Equal("Press", _host.Data.onTutorialStep.value);
+        _host.Click(middle);
+        Assert.Equal("Look", _host.Data.onTutorialStep.value);
+        _host.Step(2);
+        Assert.True(TutorialFocus.Instance!.IsShown);
+        var circle = (RectTransform)TutorialFocus.Instance!.focusCircle!.Transform;
+        Assert.Equal(Camera.Main!.WorldToScreen(crate.Transform.Position).xy(), circle.Position.xy(), new Vector2Comparer(1f));
+
+        _host.Run(0.6f);
+        Assert.Equal("Corner", _host.Data.onTutorialStep.value);
+        TutorialFocus.Focus(new Vector3(-3f, 2f, 0f), 120f, 0f);
+        TutorialManager.ValidateStep("Tour", "Corner");
+        TutorialManager.ValidateStep("Tour", "Corner");
+
+        Assert.Equal(1, _completions);
+        Assert.False(_host.Data.isTutorialPlaying.value);
+        Assert.Null(manager.CurrentStep);
+    }
+
+    [Fact]
+    public void A_timed_step_left_early_does_not_end_the_step_after_it()
+    {
+        var (_, _, manager) = Tour(
+            new TutorialStep { name = "Wait", validation = TutorialManager.ValidationType.Duration, duration = 1f },
+            new TutorialStep { name = "Last" });
+
+        _host.Run(0.2f);
+        TutorialManager.ValidateStep("Tour", "Wait");
+        _host.Run(1.5f);
+        Assert.Equal("Last", manager.CurrentStep?.name);
+        Assert.Equal(0, _completions);
+
+        manager.Restart();
+        TutorialManager.ValidateStep("Tour", "Wait");
+        TutorialManager.ValidateStep("Tour", "Last");
+        _host.Run(1.5f);
+        Assert.Equal(1, _completions);
+    }
+
+    [Fact]
+    public void A_destroyed_duplicate_leaves_the_live_manager_of_its_name_registered()
+    {
+        var (_, _, manager) = Tour(new TutorialStep { name = "Only" });
+        var duplicate = _host.Spawn(new SceneObject("Tour").With(new TutorialManager { startType = TutorialManager.StartType.Manual }));
+        _host.Step();
+
+        EngineObject.Destroy(duplicate);
+        _host.Step();
+        TutorialManager.ValidateStep("Tour", "Only");
+
+        Assert.Same(manager, TutorialManager.TutorialManagers["Tour"]);
+        Assert.Equal(1, _completions);
+    }
+
+    [Fact]
+    public void A_target_that_keeps_itself_focused_still_gets_its_hole()
+    {
+        var (button, _, _) = Tour(new TutorialStep { name = "Press", validation = TutorialManager.ValidationType.Target }, keepFocused: true);
+
+        _host.Step(4);
+
+        Assert.True(TutorialTouchFocus.Instance!.IsVisible);
+        Assert.Same(button.Get<Image>(), HitTest.At(PointerDriver.CenterOf(button)));
+    }
+
+    [Fact]
+    public void Hiding_or_losing_the_target_during_the_delay_hands_the_screen_back()
+    {
+        var (button, _, _) = Tour(new TutorialStep { name = "Press", validation = TutorialManager.ValidationType.Target }, delay: 1f);
+        var focus = TutorialTouchFocus.Instance!;
+        _host.Step(2);
+        Assert.Same(Overlay.Get<Image>(), HitTest.At(PointerDriver.CenterOf(button)));
+
+        TutorialTouchFocus.SetFocusVisibility(false);
+        _host.Run(1.5f);
+        Assert.False(focus.isEnabled || focus.IsVisible || Overlay.Get<Image>()!.Enabled);
+
+        TutorialTouchFocus.Focus((RectTransform)button.Transform, 1f);
+        _host.Step(2);
+        EngineObject.Destroy(button);
+        _host.Run(1.5f);
+        Assert.False(focus.isEnabled || Overlay.Get<Image>()!.Enabled);
+    }
+
+    private static SceneObject Overlay => Scenes.Find<TutorialTouchFocus>()!.Owner;
+
+    private (SceneObject Button, SceneObject Crate, TutorialManager Manager) Tour(
+        TutorialStep first, TutorialStep? second = null, TutorialStep? third = null, bool keepFocused = false, float delay = 0f)
+    {
+        _host.Spawn(new SceneObject("Camera").At(0f, 0f, -10f).With(new Camera { IsMain = true }));
+        var crate = _host.Spawn(new SceneObject("Crate").With(new BoxCollider(), new TutorialTarget
+        {
+            tutorialName = "Tour",
+            stepName = "Look",
+            focus = true,
+            focusDuration = 0f,
+        }));
+        var canvas = _host.Spawn(new SceneObject("Canvas", RectTransform.Filling())
+            .With(new Canvas(), new CanvasScaler { ReferenceResolution = new Vector2(2436f, 1125f) }, new PointerRaycaster())
+            .Containing(
+                new SceneObject("Button", new RectTransform { AnchorMin = new(0.7f, 0.3f), AnchorMax = new(0.7f, 0.3f), SizeDelta = new(300f, 150f) })
+                    .With(new Image(), new TutorialTarget
+                    {
+                        tutorialName = "Tour",
+                        stepName = "Press",
+                        validation = TutorialTarget.ValidationType.Touch,
+                        focus = true,
+                        keepFocused = keepFocused,
+                        focusDelay = delay,
+                    }),
+                new SceneObject("Overlay", RectTransform.Filling()).With(new Image { Color = new Color(0f, 0f, 0f, 0.7f) }, new TutorialTouchFocus()),
+                new SceneObject("Circle", new RectTransform()).With(new Image { Color = new Color(1f, 1f, 1f, 0.5f) }, new TutorialFocus())));
+        canvas.FindInChildren<TutorialFocus>()!.focusCircle = canvas.FindInChildren<TutorialFocus>()!.Get<Image>();
+
+        var manager = new TutorialManager { tutorial = [first, .. new[] { second, third }.OfType<TutorialStep>()] };
+        _host.Spawn(new SceneObject("Tour").With(manager));
+        TutorialManager.AddCompleteCallback("Tour", () => _completions++);
+        _host.Step();
+        return (canvas.FindInChildren<TutorialTarget>()!.Owner, crate, manager);
+    }
+
+    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 value) => 0;
+    }
+}
