@@ -4,6 +4,8 @@ using Keel.UI.Views;
 using Talonfall.Adverts;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Energy;
+using Talonfall.Rewards;
+using Talonfall.Shop;
 using static Talonfall.Content.Screens.Kit.Elements;
 
 namespace Talonfall.Content.Screens;
@@ -14,10 +16,10 @@ public static class CurrenciesScreen
     public static SceneObject Build() =>
         View(new UIView { viewName = CurrencyManager.ViewName, overlay = true, hideManually = true, resetOnShow = false }, Backdrop.None,
             Row(Space.Small,
-                    CurrencyCounter(CurrencyType.Soft).Width(128f),
-                    CurrencyCounter(CurrencyType.Hard).Width(100f),
+                    StoreButton(CurrencyType.Soft).Width(128f),
+                    StoreButton(CurrencyType.Hard).Width(100f),
                     EnergyCounter().Width(120f),
-                    CurrencyCounter(CurrencyType.Tickets).Width(88f),
+                    StoreButton(CurrencyType.Tickets).Width(88f),
                     Gap(0f),
                     IconButton("settings", out _).Opens("Settings"))
                 .Pin(Anchor.TopRight, Space.Margin, 12f));
@@ -44,6 +46,10 @@ public static class CurrenciesScreen
         static Transform Half(Anchor side, out Image image) =>
             Box(64f, 64f, Box(32f, 64f, Icon("ticket", 64f).Pin(side).As(out image)).Pin(side).With(new Clip())).Named($"{side}").Transform;
     }
+
+    /// <summary>A balance that opens the shop on its own page.</summary>
+    private static SceneObject StoreButton(CurrencyType type) => CurrencyCounter(type).Clickable(out var button)
+        .With(new UICurrencyStoreButton { rewardType = Enum.Parse<RewardType>(type.ToString()), button = button });
 
     private static SceneObject EnergyCounter()
     {

@@ -12,6 +12,7 @@ using Talonfall.Content.Screens.Cockpit;
 using Talonfall.Content.Screens.Debriefing;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Screens.Settings;
+using Talonfall.Content.Screens.Shop;
 using Talonfall.Content.Screens.WeaponBay;
 using Talonfall.Content.Templates;
 using Talonfall.Content.Weapons;
@@ -87,6 +88,7 @@ public static class MainScene
 
         HomeScreen.Build(),
         WeaponsScreen.Build(),
+        ShopScreen.Build(),
         CampaignScreens.Start(),
         CampaignScreens.Stop(),
         StoryScreen.Build(),
@@ -99,6 +101,8 @@ public static class MainScene
 
         BundleClaimScreen.Build(),
         EnergyScreen.Build(),
+        ShopScreen.Viewer(),
+        ShopScreen.InsufficientFunds(),
         CurrenciesScreen.Build(),
         SettingsScreen.Build(),
         SettingsScreen.Privacy(),

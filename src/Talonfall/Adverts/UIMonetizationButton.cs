@@ -10,8 +10,6 @@ namespace Talonfall.Adverts;
 /// </summary>
 public class UIMonetizationButton : GameBehavior, IUIViewListener
 {
-    private const string PlacementPrefix = "rv_";
-
     public PlacementType placementType;
     public string placement = "";
     public HarrowsetField placementField = new();
@@ -40,6 +38,7 @@ public class UIMonetizationButton : GameBehavior, IUIViewListener
     private DateTime? _cooldownDateTime;
     private long _secondsShown;
     private bool _initialized;
+    private bool _isRefreshing;
 
     public event Action? OnCooldownEnd;
 
@@ -56,12 +55,14 @@ public class UIMonetizationButton : GameBehavior, IUIViewListener
 
     private bool IsCoolingDown => cooldown && _cooldownDateTime > Time.LocalNow;
 
-    public string GetPlacement()
-    {
-        if (placementType == PlacementType.Field)
-            return placementField.GetValue()?.ToString() ?? "";
-        return placement.Contains(PlacementPrefix) ? placement : placement = PlacementPrefix + placement;
-    }
+    /// <summary>The publisher's prefix of placement names, which is a setting.</summary>
+    public static string PlacementPrefix => Game.Data.placementPrefix.value ?? "";
+
+    /// <summary>The name with the publisher's prefix before it, unless it holds it already.</summary>
+    public static string Prefixed(string name) => name.Contains(PlacementPrefix) ? name : PlacementPrefix + name;
+
+    public string GetPlacement() =>
+        placementType == PlacementType.Field ? placementField.GetValue()?.ToString() ?? "" : placement = Prefixed(placement);
 
     public void SetPlacement(string name) => (placement, placementType) = (name, PlacementType.Manual);
 
@@ -83,9 +84,23 @@ public class UIMonetizationButton : GameBehavior, IUIViewListener
     /// <summary>Rereads the limit and the cooldown, and redraws.</summary>
     public virtual void Refresh()
     {
-        if (!Enabled)
+        // A label on the button's own object would come back here as it is switched on.
+        if (!Enabled || _isRefreshing)
             return;
 
+        _isRefreshing = true;
+        try
+        {
+            Redraw();
+        }
+        finally
+        {
+            _isRefreshing = false;
+        }
+    }
+
+    private void Redraw()
+    {
         var now = Time.LocalNow;
         if (SaveStore.Load(DateKey, now).Date != now.Date)
             RestoreLimit();

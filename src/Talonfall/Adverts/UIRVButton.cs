@@ -19,10 +19,16 @@ public class UIRVButton : UIMonetizationButton
     public float executeDelay;
 
     private bool _isPending;
+    private KeelInt? _ticketVariable;
+    private KeelAdsObject? _adsLoadedSource;
+    private bool _isSubscribedToAdsLoaded;
+
+    /// <summary>After each answer of the advert or the ticket, whether it paid or not.</summary>
+    public event Action<bool>? Answered;
 
     private static KeelAdsObject Adverts => KeelAdsObject.Instance;
 
-    public virtual bool IsBuffering() => !Adverts.IsRewardedVideoAvailable && !(useTickets && KeelAdsObject.Tickets > 0);
+    public virtual bool IsBuffering() => !Adverts.IsRewardedVideoAvailable && !(useTickets && _ticketVariable?.value > 0);
 
     public override bool CanClick() => base.CanClick() && !IsBuffering();
 
@@ -35,6 +41,11 @@ public class UIRVButton : UIMonetizationButton
         var isBuffering = IsBuffering();
         loading?.SetActive(isBuffering);
         rv?.SetActive(!isBuffering);
+        if (!_isSubscribedToAdsLoaded && !Adverts.IsRewardedVideoAvailable)
+        {
+            (_adsLoadedSource, _isSubscribedToAdsLoaded) = (Adverts, true);
+            _adsLoadedSource.SubscribeOnRewardedVideoLoaded += OnRewardedVideoLoaded;
+        }
         Adverts.OnRewardedVideoButtonShown(placement, blockShown: false, forceShown: !useTickets);
     }
 
@@ -67,15 +78,21 @@ public class UIRVButton : UIMonetizationButton
         {
             _isPending = false;
             base.Execute(success);
+            Answered?.Invoke(success);
         }
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        KeelAdsObject.Tickets?.keelVar?.BindListener(Refresh);
-        Adverts.SubscribeOnRewardedVideoLoaded += OnRewardedVideoLoaded;
+        _ticketVariable = KeelAdsObject.Tickets?.keelVar;
+        _ticketVariable?.BindListener(Refresh);
     }
 
-    protected override void OnDestroy() => Adverts.SubscribeOnRewardedVideoLoaded -= OnRewardedVideoLoaded;
+    protected override void OnDestroy()
+    {
+        _adsLoadedSource?.SubscribeOnRewardedVideoLoaded -= OnRewardedVideoLoaded;
+        _ticketVariable?.UnbindListener(Refresh);
+        _isSubscribedToAdsLoaded = false;
+    }
 }

@@ -8,6 +8,9 @@ public partial class GameData
     public readonly KeelBool adsAfterEndView = new();
 
     public readonly KeelBool audioAd = new();
+
+    /// <summary>Put before the placement names of rewarded adverts, as the publisher wants them.</summary>
+    public readonly KeelString placementPrefix = new();
     public readonly KeelInt tripleRewardEveryLevel = new();
     public readonly KeelInt doubleRewardEveryLevel = new();
     public readonly KeelBool sponsorRoomEnabled = new();

@@ -152,6 +152,19 @@ public sealed class ViewTests : IDisposable
         AssertShown("A", "B");
     }
 
+    [Theory]
+    [InlineData("Shop Item Viewer")]
+    [InlineData("ShopItemViewer")]
+    public void A_name_given_with_blanks_answers_to_either_spelling(string asked)
+    {
+        _host.Show(View("Popup", new() { viewName = "Shop Item Viewer", overlay = true }));
+
+        UIView.Show(asked);
+
+        AssertShown("ShopItemViewer");
+        Assert.True(UIView.IsVisible("Shop Item Viewer"));
+    }
+
     private static SceneObject View(string name, UIView? view = null, params Component[] others) =>
         Box(name, [new Canvas(), new CanvasGroup(), new PointerRaycaster(), view ?? new UIView(), .. others]);
 

@@ -54,7 +54,7 @@ public sealed partial class UIView : KeelBehavior
     public bool IsActive => _canvas.Exists() && _canvas.Enabled;
 
     /// <summary>The name that shows this view; known before it is registered too.</summary>
-    public string ShownAs => viewName == "" ? Normalise(Name) : viewName;
+    public string ShownAs => Normalise(viewName == "" ? Name : viewName);
 
     private bool CountsAsVisible => Owner.ActiveSelf;
 

@@ -3,6 +3,7 @@ using Talonfall.Campaigns;
 using Talonfall.Content.Screens.Debriefing;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Sounds;
+using Talonfall.Shop;
 using Talonfall.Story;
 using static Talonfall.Content.Screens.Kit.Elements;
 
@@ -19,7 +20,9 @@ public static class HomeScreen
                 Spacer(),
                 CampaignCard(),
                 Play(),
-                SecondaryButton("home_weapons", out _, "current-location").Named("Weapons").Opens("Weapons"))
+                Row(Space.Small,
+                    SecondaryButton("home_weapons", out _, "current-location").Named("Weapons").Opens("Weapons").Wide(),
+                    SecondaryButton("home_shop", out _, "shopping-cart").Named("Shop").Opens(UIShop.ViewName).Wide()))
             .Width(432f).Dock(Anchor.Left, Space.Margin).Padded(new Padding(0f, Space.TopBar - Space.Medium, 0f, 0f)));
 
     private static SceneObject CampaignCard() => Panel(

@@ -1,0 +1,126 @@
+using Keel.Currencies;
+using Talonfall.Adverts;
+using Talonfall.Rewards;
+using Talonfall.Shop;
+
+namespace Talonfall.Tests.Shop;
+
+public sealed class LadderTests : IDisposable
+{
+    private readonly GameHost _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_ticket_pays_the_current_step_and_leaves_the_next_one_open()
+    {
+        _game.Boot();
+        var energy = _game.Data.energy.value;
+        KeelAdsObject.Tickets!.value = 1;
+
+        OpenOn(RewardType.Energy).Press("ShopOilStationRVTrack 1");
+
+        Assert.Equal(energy + 5, _game.Data.energy.value);
+        Assert.Equal((State.Used, State.Available), (StateOf("ShopOilStationRVTrack", 1), StateOf("ShopOilStationRVTrack", 2)));
+        Assert.True(Step("ShopOilStationRVTrack", 2).button.Interactable);
+    }
+
+    [Fact]
+    public void A_skipped_advert_leaves_the_step_to_be_watched_again()
+    {
+        _game.Boot();
+        KeelAdsObject.Tickets!.value = 0;
+        OpenOn(RewardType.Energy).Press("ShopOilStationRVTrack 1").Press("advert_skip");
+        _game.Run(1f);
+
+        Assert.True(Step("ShopOilStationRVTrack", 1).button.Interactable);
+
+        _game.Press("ShopOilStationRVTrack 1");
+        _game.RunUntil(() => StateOf("ShopOilStationRVTrack", 1) == State.Used, withinSeconds: 5f);
+    }
+
+    [Fact]
+    public void Locked_steps_reveal_only_the_best_amounts_and_the_cooldown_locks_the_next()
+    {
+        _game.Boot();
+        KeelAdsObject.Tickets!.value = 1;
+        _game.Press("Shop");
+        Assert.Equal(["1,000", "??", "10K", "??", "??", "20K"], LockedLabels("ShopCoinExchangeRVTrack"));
+
+        _game.Press("ShopCoinExchangeRVTrack 1");
+        Assert.Equal(State.Locked, StateOf("ShopCoinExchangeRVTrack", 2));
+        Assert.True(Step("ShopCoinExchangeRVTrack", 2).remainingTime!.Owner.ActiveSelf);
+
+        _game.Clock.Advance(TimeSpan.FromHours(10));
+        _game.Run(2f);
+        Assert.Equal(State.Available, StateOf("ShopCoinExchangeRVTrack", 2));
+    }
+
+    [Theory]
+    [InlineData(5, 6)]
+    [InlineData(99, 1)]
+    [InlineData(-3, 1)]
+    public void A_saved_step_past_the_end_starts_the_ladder_again(int saved, int current)
+    {
+        SaveStore.Save("ShopOilStationRVTrack_Index", saved);
+        _game.Boot();
+        OpenOn(RewardType.Energy);
+
+        Assert.Equal(State.Available, StateOf("ShopOilStationRVTrack", current));
+        if (saved == 5)
+        {
+            KeelAdsObject.Tickets!.value = 1;
+            var energy = _game.Data.energy.value;
+            _game.Press("ShopOilStationRVTrack 6");
+            Assert.Equal((energy + 30, 0, State.Available), (_game.Data.energy.value, SaveStore.Load("ShopOilStationRVTrack_Index", -1), StateOf("ShopOilStationRVTrack", 1)));
+        }
+    }
+
+    [Fact]
+    public void A_label_on_the_button_itself_is_drawn_once_a_refresh()
+    {
+        var button = _game.Spawn(new CountingButton { limit = true, cooldown = true });
+        button.limitText = button.Owner.Add(new Text());
+        _game.Step();
+        button.Owner.SetActive(false);
+        button.redraws = 0;
+
+        button.Refresh();
+
+        Assert.Equal((1, true), (button.redraws, button.Owner.ActiveSelf));
+    }
+
+    private GameHost OpenOn(RewardType page)
+    {
+        Scenes.Find<UIShop>(includeInactive: true)!.GoToStore(page);
+        _game.Run(1f);
+        return _game;
+    }
+
+    private static UIShopRVItem Step(string ladder, int step) =>
+        Scenes.FindAll<UIShopRVTrack>(includeInactive: true).Find(track => track.className == ladder)!
+            .FindAllInChildren<UIShopRVItem>(includeInactive: true)[^step];
+
+    private static State StateOf(string ladder, int step) => Step(ladder, step) switch
+    {
+        { available.ActiveSelf: true } => State.Available,
+        { used.ActiveSelf: true } => State.Used,
+        _ => State.Locked,
+    };
+
+    private static List<string> LockedLabels(string ladder) =>
+        [.. Enumerable.Range(1, 6).Select(step => Step(ladder, step) is var item && item.locked.ActiveSelf ? item.lockedItem.value!.Value : item.rewardsItem.value!.Value)];
+
+    private sealed class CountingButton : UIRVButton
+    {
+        public int redraws;
+
+        protected override void RefreshLimitText()
+        {
+            redraws++;
+            base.RefreshLimitText();
+        }
+    }
+
+    private enum State { Available, Used, Locked }
+}

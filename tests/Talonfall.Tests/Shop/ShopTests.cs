@@ -1,0 +1,107 @@
+using Keel.Currencies;
+using Keel.UI.Views;
+using Talonfall.Adverts;
+using Talonfall.Rewards;
+using Talonfall.Shop;
+
+namespace Talonfall.Tests.Shop;
+
+public sealed class ShopTests : IDisposable
+{
+    private readonly GameHost _game = new();
+
+    private static Currency Gold => CurrencyManager.GetCurrency("Hard")!;
+
+    private static Currency Credits => CurrencyManager.GetCurrency("Soft")!;
+
+    public void Dispose() => _game.Dispose();
+
+    // The credit offers are worth 10,000, 50,000, 150,000 and 300,000, each doubled by its first-purchase bonus.
+    [Theory]
+    [InlineData(1_000, 1_300, 1)]
+    [InlineData(0, 20_000, 1)]
+    [InlineData(0, 20_001, 2)]
+    [InlineData(100_000, 350_000, 3)]
+    [InlineData(0, 2_000_000, 4)]
+    [InlineData(5_000, 1_000, 1)]
+    public void The_shop_points_out_the_smallest_offer_that_covers_what_is_missing(int balance, int price, int expected)
+    {
+        _game.Boot();
+        Credits.value = balance;
+
+        Shop.GoToStore(RewardType.Soft, price);
+        _game.Run(1f);
+
+        Assert.True(UIView.IsVisible(UIShop.ViewName));
+        Assert.Equal([$"ShopCoinExchange {expected}"], Offers.Where(offer => offer.shine!.ActiveSelf).Select(offer => offer.Owner.Name));
+    }
+
+    [Fact]
+    public void A_currency_of_the_top_bar_opens_its_own_page()
+    {
+        _game.Boot().Press("Tickets");
+        _game.Run(1f);
+
+        Assert.True(UIView.IsVisible(UIShop.ViewName));
+        Assert.Equal(RewardType.Tickets, Shop.currentCategory!.rewardType);
+    }
+
+    [Fact]
+    public void A_purchase_takes_the_gold_and_its_bonus_is_paid_once_even_after_a_restart()
+    {
+        _game.Boot();
+        Gold.value = 1_000;
+        var credits = Credits.value;
+        _game.Press("Shop").Press("ShopCoinExchange 1").Press("shop_buy");
+        _game.Run(2f);
+        Assert.Equal((900, credits + 20_000), (Gold.value, Credits.value));
+
+        _game.Restart();
+        _game.Boot().Press("Shop").Press("ShopCoinExchange 1").Press("shop_buy");
+        _game.Run(2f);
+
+        Assert.Equal((800, credits + 30_000), (Gold.value, Credits.value));
+        Assert.False(Offer("ShopCoinExchange 1").bonusGroup!.ActiveSelf);
+        Assert.True(Offer("ShopCoinExchange 2").bonusGroup!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Short_of_gold_the_price_is_red_and_the_panel_leads_to_the_gold_page()
+    {
+        _game.Boot();
+        Gold.value = 50;
+        _game.Press("Tickets");
+        _game.Run(1f);
+        _game.Press("ShopTicketBooth 1");
+        Assert.Equal(Color.Red, Scenes.Find<UIShopItemViewer>()!.cost.Color);
+
+        _game.Press("shop_buy");
+        Assert.True(UIView.IsVisible(UIShopInsufficientPanel.ViewName));
+        Assert.Equal(50, Gold.value);
+
+        _game.Press("shop_get_gold");
+        _game.Run(1f);
+        Assert.Equal(RewardType.Hard, Shop.currentCategory!.rewardType);
+    }
+
+    [Fact]
+    public void A_second_confirmation_pays_nothing_more()
+    {
+        _game.Boot();
+        Gold.value = 1_000;
+        _game.Press("Shop").Press("ShopCoinExchange 1");
+        var viewer = Scenes.Find<UIShopItemViewer>()!;
+
+        viewer.OnClick();
+        viewer.OnClick();
+        _game.Run(1f);
+
+        Assert.Equal(900, Gold.value);
+    }
+
+    private static UIShop Shop => Scenes.Find<UIShop>(includeInactive: true)!;
+
+    private static List<UIShopItem> Offers => Scenes.FindAll<UIShopItem>(includeInactive: true);
+
+    private static UIShopItem Offer(string name) => Offers.Find(offer => offer.Owner.Name == name)!;
+}
