@@ -80,13 +80,13 @@ public sealed partial class CurrencyManager : KeelBehavior
             currency.value = Math.Max(currency.value - count, 0);
     }
 
-    /// <summary>Adds or removes the difference from the balance as the last frame left it.</summary>
+    /// <summary>Adds or removes the difference from the balance as it stands now, so that the balance ends at the value.</summary>
     public static void SetCurrency(string name, int value)
     {
         if (GetCurrency(name) is not { } currency)
             return;
 
-        var difference = value - currency.previousCount;
+        var difference = value - currency.value;
         if (difference > 0)
             AddCurrency(name, difference);
         else

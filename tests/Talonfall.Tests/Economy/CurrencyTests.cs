@@ -50,6 +50,22 @@ public sealed class CurrencyTests : IDisposable
         Assert.Equal("140", Counter);
     }
 
+    [Theory]
+    [InlineData(50, 100)]
+    [InlineData(150, 100)]
+    [InlineData(100, 100)]
+    [InlineData(30, 0)]
+    public void Setting_a_balance_within_the_frame_of_another_change_ends_at_the_value(int added, int set)
+    {
+        _game.Boot();
+        CurrencyManager.AddCurrency("Soft", added);
+        CurrencyManager.SetCurrency("Soft", set);
+        Assert.Equal(set, Credits.value);
+
+        _game.Run(3f);
+        Assert.Equal(set.ToString(), Counter);
+    }
+
     [Fact]
     public void The_level_counter_counts_each_change_once_and_only_during_a_level()
     {
