@@ -5,7 +5,13 @@ namespace Talonfall.Equipment;
 /// <summary>Sums the stats of the equipped items into multipliers at each level start, so that a hit costs one look-up.</summary>
 public sealed class StatsManager : GameBehavior
 {
-    private readonly Dictionary<Scope, float> _statValues = [];
+    private readonly Dictionary<string, float> _statValues = [];
+
+    /// <summary>
+    /// Every multiplier by name: "Damage_All", "FireRate_Big", "Damage_Air_Big", "Damage_Air_Weapon_howitzer". Entries are
+    /// overwritten at each level start and never removed.
+    /// </summary>
+    public IReadOnlyDictionary<string, float> statValues => _statValues;
 
     /// <summary>Whether stats of this type can differ by target.</summary>
     public static bool IsTargetStatType(StatType type) =>
@@ -20,13 +26,13 @@ public sealed class StatsManager : GameBehavior
     };
 
     /// <summary>The multiplier for all weapons or for those of one slot, whatever the target.</summary>
-    public float GetStatValue(StatType type, StatCategory category) => _statValues[new Scope(type, category, StatTarget.All, null)];
+    public float GetStatValue(StatType type, StatCategory category) => _statValues[new Scope(type, category, StatTarget.All, null).Key];
 
     /// <summary>The multiplier of one weapon against one kind of target. A target of no particular kind counts as infantry.</summary>
     public float GetWeaponValue(StatType type, StatTarget target, WeaponData weapon)
     {
         if (IsTargetStatType(type))
-            return _statValues[new Scope(type, StatCategory.Weapon, target == StatTarget.All ? StatTarget.Infantry : target, weapon)];
+            return _statValues[new Scope(type, StatCategory.Weapon, target == StatTarget.All ? StatTarget.Infantry : target, weapon).Key];
 
         Log.Info($"StatType.{type} is a global stat type, you should use the StatsManager.GetStatValue() method instead", this);
         return 1f;
@@ -38,7 +44,7 @@ public sealed class StatsManager : GameBehavior
     public void CalculateValues()
     {
         foreach (var scope in Enum.GetValues<StatType>().SelectMany(ScopesOf))
-            _statValues[scope] = CalculateValue(scope.Type, scope.Category, scope.Target, scope.Weapon);
+            _statValues[scope.Key] = CalculateValue(scope.Type, scope.Category, scope.Target, scope.Weapon);
     }
 
     public float CalculateValue(StatType type, StatCategory category, StatTarget target, WeaponData? weapon)
@@ -74,12 +80,21 @@ public sealed class StatsManager : GameBehavior
         {
             foreach (var weapon in gameData.weaponData)
                 yield return new Scope(type, StatCategory.Weapon, target, weapon);
+            foreach (var category in Enum.GetValues<StatCategory>().Except([StatCategory.All, StatCategory.Weapon]))
+                yield return new Scope(type, category, target, null);
         }
     }
 
     /// <summary>What one multiplier is for.</summary>
     private readonly record struct Scope(StatType Type, StatCategory Category, StatTarget Target, WeaponData? Weapon)
     {
+        public string Key => (Target, Weapon) switch
+        {
+            (StatTarget.All, _) => $"{Type}_{Category}",
+            (_, null) => $"{Type}_{Target}_{Category}",
+            _ => $"{Type}_{Target}_Weapon_{Weapon.name}",
+        };
+
         public bool Includes(StatData stat) =>
             stat.type == Type && IsValidCategory(stat) && (!IsTargetStatType(Type) || stat.target == StatTarget.All || stat.target == Target);
 

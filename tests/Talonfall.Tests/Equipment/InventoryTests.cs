@@ -151,6 +151,14 @@ public sealed class InventoryTests : IDisposable
         Assert.Equal(1.03f, stats.GetWeaponValue(StatType.Damage, StatTarget.All, big), 0.001f);
         Assert.Equal(1.08f, stats.GetWeaponValue(StatType.Damage, StatTarget.Boats, big), 0.001f);
         Assert.Equal(1.06f, stats.GetWeaponValue(StatType.Damage, StatTarget.Boats, small), 0.001f);
+
+        // The entries of one target and one slot are kept by name beside the others.
+        Assert.Equal(1.08f, stats.statValues["Damage_Boats_Big"], 0.001f);
+        Assert.Equal(1.03f, stats.statValues["Damage_Air_Big"], 0.001f);
+        Assert.Equal(1.08f, stats.statValues["Damage_Boats_Weapon_howitzer"], 0.001f);
+        var weapons = _game.Data.weaponData.Count;
+        var targetTypes = Enum.GetValues<StatType>().Count(StatsManager.IsTargetStatType);
+        Assert.Equal(Enum.GetValues<StatType>().Length * 4 + targetTypes * 5 * (weapons + 3), stats.statValues.Count);
     }
 
     [Fact]
