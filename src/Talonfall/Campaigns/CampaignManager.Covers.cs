@@ -50,12 +50,13 @@ public sealed partial class CampaignManager
     public Sprite? GetRandomIllustration() =>
         (randomIllustrations ? Draw(_illustrations, illustrations, illustration) : null) ?? currentCampaign?.illustration;
 
+    // The campaign's own cover is what is shown until a drawn one replaces it, so a draw never repeats the campaign's own title.
     private void ChooseCover(CampaignData campaign)
     {
+        if (!Load())
+            (title, illustration) = (campaign.title, campaign.illustration);
         if (!IsFirstLoop && !IsCoverSaved)
             RandomData();
-        else if (!Load())
-            (title, illustration) = (campaign.title, campaign.illustration);
     }
 
     /// <summary>Draws without repetition. A new cycle leaves out what is shown now.</summary>

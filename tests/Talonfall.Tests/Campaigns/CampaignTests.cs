@@ -27,7 +27,7 @@ public class CampaignTests
     }
 
     [Fact]
-    public void A_drawn_title_lasts_for_its_campaign_across_restarts_and_the_next_one_differs()
+    public void A_drawn_title_lasts_for_its_campaign_across_restarts_and_the_next_campaign_draws_another()
     {
         using var game = new GameHost();
         Assert.Equal("own", UnequalCampaigns(game, 3).title);
@@ -40,9 +40,29 @@ public class CampaignTests
         Assert.Equal(drawn, manager.title);
         Assert.NotNull(manager.illustration);
 
+        // After a restart the pool of titles starts afresh, leaving out only the campaign's own title.
         game.Data.levelNumber.value = 21;
         manager.Refresh();
-        Assert.Equal(drawn == "a" ? "b" : "a", manager.title);
+        Assert.Contains(manager.title, new[] { "a", "b" });
+    }
+
+    [Fact]
+    public void A_new_cycle_of_drawn_titles_leaves_out_the_title_shown_before_the_draw()
+    {
+        using var game = new GameHost();
+        var manager = UnequalCampaigns(game, 1);
+        manager.titles = ["own", "b", "c"];
+
+        var drawn = new List<string>();
+        foreach (var start in Enumerable.Range(1, 4).SelectMany(loop => new[] { 15 * loop + 1, 15 * loop + 3, 15 * loop + 6 }))
+        {
+            (game.Data.levelNumber.value, game.Data.levelsLoopCount.value) = (start, (start - 1) / 15);
+            manager.Refresh();
+            drawn.Add(manager.title);
+        }
+
+        Assert.DoesNotContain("own", drawn);
+        Assert.All(drawn.Chunk(2), pair => Assert.Equal(["b", "c"], pair.Order()));
     }
 
     [Fact]
