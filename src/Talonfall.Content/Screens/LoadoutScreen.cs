@@ -16,7 +16,7 @@ public static class LoadoutScreen
         View(new UIView { viewName = UILoadoutSpawner.ViewName, onShowHideUIViews = ["Currencies"] }, Backdrop.Dimmed, Stage(
             Column(0f, Caption("loadout_caption").Tint(Palette.Teal), Title("loadout_title")).Centered().Pin(Anchor.Top, 0f, 30f),
             Row(Space.Large).Centered().Height(CardHeight).Dock(Anchor.Bottom, Space.Margin).As(out LayoutGroup row)
-                .With(new CanvasGroup(), out var group)
+                .Named("Offer_New").With(new Canvas()).With(new CanvasGroup(), out var group)
                 .With(new UILoadoutSpawner { loadout = Offer(), horizontalLayoutGroup = row, canvasGroup = group })));
 
     private static SceneObject Offer()

@@ -38,11 +38,15 @@ public sealed class UILoadout : GameBehavior
     private UILoadoutSpawner _spawner = null!;
     private int _index;
 
+    /// <summary>The current layout, known by the "_New" in the name of the canvas above the card.</summary>
+    public bool IsNewInterface => FindInParents<Canvas>(includeInactive: true)?.Name.Contains("_New") ?? false;
+
     public void SetLoadout(UILoadoutSpawner spawner, LoadoutManager.Loadout loadout, int index, LoadoutManager.Loadout other)
     {
         (_spawner, _index) = (spawner, index);
+        var isNewInterface = IsNewInterface;
         foreach (var (slot, entry) in loadout.weapons)
-            weapons[(int)slot].Show(entry, other.weapons[slot]);
+            weapons[(int)slot].Show(entry, other.weapons[slot], isNewInterface);
 
         var isHard = loadout.difficulty == LoadoutManager.Difficulty.Hard;
         difficultyBackground.Owner.SetActive(isHard);
@@ -71,11 +75,12 @@ public sealed class UILoadout : GameBehavior
         public UIWeaponCard weaponCard = null!;
         public Text ammo = null!;
 
-        internal void Show(LoadoutManager.WeaponLoadoutData entry, LoadoutManager.WeaponLoadoutData rival)
+        // The older layout draws the sign smaller than the figure.
+        internal void Show(LoadoutManager.WeaponLoadoutData entry, LoadoutManager.WeaponLoadoutData rival, bool isNewInterface)
         {
             weaponCard.data = entry.data;
             weaponCard.Refresh(entry.isTrial);
-            ammo.Value = $"x{entry.ammo}";
+            ammo.Value = isNewInterface ? $"x{entry.ammo}" : $"<size=70>x</size>{entry.ammo}";
             if (entry.data.level > rival.data.level)
                 weaponCard.level?.Color = Advantage;
             if (entry.score > rival.score)

@@ -98,8 +98,11 @@ public sealed class UILoadoutSpawner : GameBehavior
     {
         horizontalLayoutGroup.Enabled = false;
         foreach (var card in loadouts)
-        {
             card.button.Interactable = false;
+        yield return Wait.EndOfFrame;
+
+        foreach (var card in loadouts)
+        {
             card.selected?.SetActive(card == picked);
             card.gradientEffect?.Enabled = card == picked;
             Tweens.Kill(card.parent, complete: card == picked);

@@ -40,6 +40,22 @@ public sealed class LoadoutTests : IDisposable
         Assert.Equal(picked.weapons[WeaponType.Small].ammo - passed.weapons[WeaponType.Small].ammo, reports[^1].ammo_diff);
     }
 
+    [Theory]
+    [InlineData("Offer_New", "x")]
+    [InlineData("Offer", "<size=70>x</size>")]
+    public void The_ammunition_sign_follows_the_layout_and_the_pick_waits_for_the_frame_to_be_laid_out(string canvas, string sign)
+    {
+        Scenes.Find<UILoadoutSpawner>(includeInactive: true)!.Owner.Name = canvas;
+        var cards = ShowOffer();
+        Assert.All(cards.SelectMany(card => card.weapons), row => Assert.StartsWith(sign, row.ammo.Value));
+
+        // The buttons give up at once; the cards move once the frame has been laid out.
+        cards[0].PickLoadout();
+        Assert.Equal((false, false), (cards[1].button.Interactable, cards[0].selected!.ActiveSelf));
+        _game.Step();
+        Assert.True(cards[0].selected!.ActiveSelf);
+    }
+
     [Fact]
     public void Every_draw_has_owned_weapons_one_full_slot_and_ample_ammunition()
     {
