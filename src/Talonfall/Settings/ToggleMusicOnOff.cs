@@ -2,16 +2,21 @@ using Keel.Feedbacks.Sounds;
 
 namespace Talonfall.Settings;
 
-/// <summary>Silences the menu's music for this run only.</summary>
+/// <summary>Switches the menu's music on and off. The choice is the player's music setting, kept across launches.</summary>
 public sealed class ToggleMusicOnOff : GameBehavior
 {
     private const float FadeTime = 0.1f;
 
-    public bool isMusicOn = true;
     public Image icon = null!;
     public Sprite? onIcon, offIcon;
 
     private AudioSourceHelper? _audioSourceHelper;
+
+    public bool isMusicOn
+    {
+        get => gameData.musicEnabled.value;
+        set => gameData.musicEnabled.value = value;
+    }
 
     public void PlayIfOn()
     {
@@ -25,7 +30,7 @@ public sealed class ToggleMusicOnOff : GameBehavior
             return;
 
         isMusicOn = !isMusicOn;
-        icon.Sprite = isMusicOn ? onIcon : offIcon;
+        ShowIcon();
         if (isMusicOn)
             _audioSourceHelper.FadeIn(FadeTime);
         else
@@ -36,6 +41,10 @@ public sealed class ToggleMusicOnOff : GameBehavior
     {
         _audioSourceHelper = KeelUtilities.GetMasterCanvas()?.Transform.FindChild("Menu Music")?.Find<AudioSourceHelper>();
         gameData.onMainMenu.BindListener(PlayIfOn);
+        ShowIcon();
         PlayIfOn();
     }
+
+    // A choice kept from an earlier launch shows from the start.
+    private void ShowIcon() => icon.Sprite = isMusicOn ? onIcon : offIcon;
 }

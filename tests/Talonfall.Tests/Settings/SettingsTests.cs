@@ -36,6 +36,28 @@ public class SettingsTests
     }
 
     [Fact]
+    public void The_music_toggle_fades_the_theme_and_its_choice_outlasts_a_restart()
+    {
+        using var folder = new TemporaryFolder();
+        using var game = new GameHost(folder.Settings).Boot().Press("settings");
+        var theme = Scenes.Find<ToggleMusicOnOff>()!;
+        var source = Game.Data.masterCanvas!.Transform.FindChild("Menu Music")!.Find<AudioSource>()!;
+        Assert.Equal((true, theme.onIcon), (source.IsPlaying, theme.icon.Sprite));
+
+        game.Press("settings_music").Run(0.2f);
+        Assert.Equal((false, false, theme.offIcon), (game.Data.musicEnabled.value, source.IsPlaying, theme.icon.Sprite));
+
+        game.Restart();
+        game.Boot().Press("settings");
+        theme = Scenes.Find<ToggleMusicOnOff>()!;
+        Assert.Equal((false, theme.offIcon), (theme.isMusicOn, theme.icon.Sprite));
+
+        game.Press("settings_music").Run(0.2f);
+        source = Game.Data.masterCanvas!.Transform.FindChild("Menu Music")!.Find<AudioSource>()!;
+        Assert.Equal((true, true, theme.onIcon), (game.Data.musicEnabled.value, source.IsPlaying, theme.icon.Sprite));
+    }
+
+    [Fact]
     public void The_privacy_note_leads_back_to_the_settings_and_those_back_home()
     {
         using var game = new GameHost().Boot();

@@ -18,8 +18,11 @@ public static partial class Elements
     public static SceneObject SecondaryButton(out Button button, params IEnumerable<SceneObject> content) =>
         DarkFace(Row(12f, content), ButtonCut).Padded(32f, 0f).Height(ButtonHeight).Clickable(out button);
 
-    public static SceneObject IconButton(string icon, out Button button, float size = 40f) =>
-        DarkFace(Row(Icon(icon, size * 0.55f).Tint(Palette.Text)), CardCut).Named(icon).Size(size, size).Clickable(out button);
+    public static SceneObject IconButton(string icon, out Button button, float size = 40f) => IconButton(icon, out button, out _, size);
+
+    /// <param name="image">The icon, for a button that changes it.</param>
+    public static SceneObject IconButton(string icon, out Button button, out Image image, float size = 40f) =>
+        DarkFace(Row(Icon(icon, size * 0.55f).Tint(Palette.Text).As(out image)), CardCut).Named(icon).Size(size, size).Clickable(out button);
 
     /// <summary>An icon over a word, as in the home menu. Tiles share the width of their row.</summary>
     public static SceneObject TileButton(string term, out Button button, string icon) =>

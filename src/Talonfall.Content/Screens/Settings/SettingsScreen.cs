@@ -18,7 +18,7 @@ public static class SettingsScreen
                 Section("settings_general", Palette.Teal),
                 Setting("gauge", "settings_quality", Choice(out var quality).With(new UIPerformanceDropdown { dropdown = quality })),
                 Setting("language", "settings_language", Choice(out var language).With(new UILanguageDropdown { dropdown = language })),
-                Setting("music", "settings_music", Switch(data.musicEnabled)),
+                Setting("music", "settings_music", MusicToggle()),
                 Setting("volume", "settings_sound", Switch(data.soundEffectsEnabled))),
             Column(Space.Small,
                 Section("settings_cockpit", Palette.Teal),
@@ -36,6 +36,14 @@ public static class SettingsScreen
 
     private static SceneObject Setting(string icon, string term, SceneObject control) =>
         Row(Badge(icon, Palette.Teal), Figure(term).Named("Label").Wide(), control.Named(term)).Height(44f);
+
+    private static SceneObject MusicToggle()
+    {
+        var toggle = new ToggleMusicOnOff { onIcon = Pictures.Get("music"), offIcon = Pictures.Get("music-off") };
+        var button = IconButton("music", out var click, out toggle.icon).With(toggle);
+        click.Clicked.Add(toggle.Toggle);
+        return button;
+    }
 
     private static SceneObject PrivacyButton()
     {
