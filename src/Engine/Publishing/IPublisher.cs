@@ -34,4 +34,16 @@ public interface IPublisher
 
     /// <summary>Records an analytics event.</summary>
     void Track(string eventName, IReadOnlyDictionary<string, object?> properties);
+
+    /// <summary>A level has started.</summary>
+    /// <param name="level">The level's number, as decimal text.</param>
+    void ReportGameStarted(string level);
+
+    /// <summary>A level has been won or lost.</summary>
+    /// <param name="score">How far the level had come, from 0 to 1.</param>
+    /// <param name="level">The level's number, as decimal text.</param>
+    void ReportGameFinished(bool won, float score, string level, IReadOnlyDictionary<string, object?> properties);
+
+    /// <summary>The game answers the player for the first time in this run.</summary>
+    void ReportGameInteractable();
 }

@@ -66,6 +66,13 @@ public sealed class OfflinePublisher : IPublisher
     public void Track(string eventName, IReadOnlyDictionary<string, object?> properties) =>
         Log.Info($"Analytics - {eventName} {Json.Write(properties)}");
 
+    public void ReportGameStarted(string level) => Track("game_started", new Dictionary<string, object?> { ["level"] = level });
+
+    public void ReportGameFinished(bool won, float score, string level, IReadOnlyDictionary<string, object?> properties) =>
+        Track("game_finished", new Dictionary<string, object?> { ["won"] = won, ["score"] = score, ["level"] = level, ["properties"] = properties });
+
+    public void ReportGameInteractable() => Track("game_interactable", new Dictionary<string, object?>());
+
     private static Dictionary<string, string> ReadTuning(string? path)
     {
         try

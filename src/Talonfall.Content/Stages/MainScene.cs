@@ -3,8 +3,10 @@ using Keel.Currencies;
 using Keel.Levels;
 using Keel.Touch;
 using Talonfall.Adverts;
+using Talonfall.Analytics;
 using Talonfall.Bundles;
 using Talonfall.Calendar;
+using Talonfall.Collector;
 using Talonfall.Content.Campaigns;
 using Talonfall.Content.Screens;
 using Talonfall.Content.Screens.Briefing;
@@ -40,6 +42,7 @@ public static class MainScene
         yield return Gunship.Build();
         yield return GlobeStage.Build();
         yield return Interface(new Sight(), onboarding);
+        yield return Collector();
     }
 
     // Created from top to bottom, which is also the order in which they hear of a level's start and end.
@@ -50,6 +53,9 @@ public static class MainScene
         EnemyCommand.Enemies(),
         Manager(EnemyCommand.Difficulty()),
         Manager(new KeelBrambleAds()),
+        Manager(new KeelAnalyticsManager { frameTimingsSize = 4000 }),
+        Manager(new BackendAnalyticsManager()),
+        Manager(new AnalyticsDebugger()),
         Manager(new TouchManager()),
         Manager(new CleanAfterRestart()),
         Manager(onboarding),
@@ -113,6 +119,20 @@ public static class MainScene
         saveListener,
         MenuMusic.Build(),
         AdvertScreen.Build());
+
+    // A root of its own, after the managers: it hears of a level's end once the level's figures are in.
+    private static SceneObject Collector() => Manager(new KeelData
+    {
+        eventless = true,
+        uriString = "",
+        totalPlaytime = Game.Data.totalPlaytime,
+        totalPlaytimeRuntime = Catalog.Get<KeelFloat>("totalPlaytimeRuntime"),
+        sessionPlaytime = Catalog.Get<KeelFloat>("sessionPlaytime"),
+        sessionNumber = Catalog.Get<KeelInt>("sessionNumber"),
+        currentLevelAttempts = Catalog.Get<KeelInt>("currentLevelAttempts"),
+        levelAttempts = Catalog.Get<KeelInt>("levelAttempts"),
+        dayNumber = Game.Data.dayNumber,
+    });
 
     private static SceneObject Manager(Component manager) => new SceneObject(manager.GetType().Name).With(manager);
 

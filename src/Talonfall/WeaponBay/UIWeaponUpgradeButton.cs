@@ -1,6 +1,7 @@
 using Keel.Currencies;
 using Keel.Feedbacks.Sounds;
 using Talonfall.Adverts;
+using Talonfall.Analytics;
 using Talonfall.Weapons;
 
 namespace Talonfall.WeaponBay;
@@ -61,7 +62,7 @@ public sealed class UIWeaponUpgradeButton : GameBehavior
 
         if (OffersAdvert)
         {
-            Adverts.ShowRewardedVideo(Placement, Upgrade, useTickets: true);
+            Adverts.ShowRewardedVideo(Placement, UpgradeForAdvert, useTickets: true);
         }
         else if (CanAfford)
         {
@@ -70,17 +71,9 @@ public sealed class UIWeaponUpgradeButton : GameBehavior
         }
     }
 
-    public void Upgrade(bool success)
-    {
-        if (!success)
-            return;
+    public void Upgrade(bool success) => Upgrade(success, rewarded: false);
 
-        audioSourceHelper?.Play();
-        Flash();
-        data.DoUpgrade();
-        gameData.numberOfUpgrades.value++;
-        Refresh();
-    }
+    public void UpgradeForAdvert(bool success) => Upgrade(success, rewarded: true);
 
     public void OnClickPrestige()
     {
@@ -100,6 +93,20 @@ public sealed class UIWeaponUpgradeButton : GameBehavior
     protected override void OnActivate() => Refresh();
 
     protected override void OnDestroy() => Adverts.SubscribeOnRewardedVideoLoaded -= OnAdvertLoaded;
+
+    private void Upgrade(bool success, bool rewarded)
+    {
+        if (!success)
+            return;
+
+        audioSourceHelper?.Play();
+        Flash();
+        data.DoUpgrade();
+        KeelAnalyticsObject.Instance.OnWeaponUpgrade?.Invoke(
+            new($"{data.weaponType}", data.name, data.level, rewarded, gameData.totalPlaytime.value, gameData.levelNumber.value));
+        gameData.numberOfUpgrades.value++;
+        Refresh();
+    }
 
     private void ShowButtons()
     {
