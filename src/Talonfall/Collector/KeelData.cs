@@ -65,6 +65,7 @@ public sealed partial class KeelData : GameBehavior
     private int _eventCount;
     private bool _isSending;
     private float _playtime;
+    private bool _isSendingDue;
 
     /// <summary>The wall clock's local date and time, as the events write it.</summary>
     public static string now => Time.Clock.GetLocalNow().ToString(DateFormat, CultureInfo.InvariantCulture);
@@ -87,6 +88,12 @@ public sealed partial class KeelData : GameBehavior
 
     protected override void OnFrame()
     {
+        if (_isSendingDue)
+        {
+            _isSendingDue = false;
+            SendEvents();
+        }
+
         _playtime += Time.UnscaledDelta;
         if (_playtime < 1f)
             return;
@@ -142,7 +149,10 @@ public sealed partial class KeelData : GameBehavior
     {
         totalPlaytime.value = totalPlaytimeRuntime.value;
         AddEvent(Build<SessionPausedEventData>("session_paused"));
-        SendEvents();
+
+        // In the next frame, which a game that quits never has: the answer to a post made at the quit would never be heard,
+        // so the next launch would send the same events again.
+        _isSendingDue = true;
     }
 
     private void OnFocusChanged(bool focused)
