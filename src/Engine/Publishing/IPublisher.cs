@@ -11,6 +11,9 @@ public interface IPublisher
 
     bool HasAdvertConsent { get; }
 
+    /// <summary>The test group that the publisher put the player in, or none.</summary>
+    string? Cohort { get; }
+
     bool IsRewardedAdvertAvailable { get; }
 
     /// <summary>Whether the publisher's pacing allows an interstitial now.</summary>

@@ -20,6 +20,9 @@ public sealed class OfflinePublisher : IPublisher
     /// <summary>Nothing is collected, so there is nothing to refuse.</summary>
     public bool HasAdvertConsent => true;
 
+    /// <summary>Nobody is sorted into groups offline, so there is none unless one is given.</summary>
+    public string? Cohort { get; init; }
+
     public bool IsRewardedAdvertAvailable => !IsShowing;
 
     public bool CanShowInterstitial => !IsShowing && Time.RealNow - _lastAdvertTime >= SecondsBetweenInterstitials;

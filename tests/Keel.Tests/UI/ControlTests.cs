@@ -83,5 +83,104 @@ public sealed class ControlTests : IDisposable
         Assert.Equal("12", input.Value);
     }
 
+    public static TheoryData<string, Action<InterfaceHost>> LatchesAndLooks => new()
+    {
+        { "a colour switch latches when clicked, trades white and its colour, and follows the button back", LatchesAndSwaps },
+        { "reversed, an interactable colour switch shows its white parts in its colour", ShowsReversed },
+        { "a raised button's face sinks into its base while pressed and stands up again", SinksWhilePressed },
+        { "a raised button that cannot be pressed sits down, smaller", SitsDownWhenDisabled },
+        { "a size setter holds the height it was given whatever else resizes the rect", HoldsItsHeight },
+    };
+
+    [Theory]
+    [MemberData(nameof(LatchesAndLooks), DisableDiscoveryEnumeration = true)]
+    public void A_button_look_follows_the_button(string story, Action<InterfaceHost> play)
+    {
+        Assert.NotEmpty(story);
+        play(_host);
+    }
+
+    private static (Button Button, UIColorListener[] Parts) ShowColourSwitch(InterfaceHost host, bool reverse)
+    {
+        var button = new Button();
+        UIColorListener[] parts = [new() { ColorName = "Teal" }, new() { ColorName = "White" }, new() { ColorName = "Teal" }, new() { ColorName = "Outline" }];
+        host.Show(Box("Switch", new Image(), button, parts[0], new UIColorSwitchAnimations { reverseColors = reverse })
+            .Containing(Box("Label", new Text(), parts[1]), Box("Icon", new Image(), parts[2]), Box("Edge", new Image(), parts[3])));
+        return (button, parts);
+    }
+
+    private static void LatchesAndSwaps(InterfaceHost host)
+    {
+        var (button, parts) = ShowColourSwitch(host, reverse: false);
+        Assert.Equal(["Teal", "White", "Teal", "Outline"], parts.Select(part => part.ColorName));
+
+        host.Click(Centre);
+        Assert.False(button.Interactable);
+        Assert.Equal(["Teal", "Teal", "White", "Outline"], parts.Select(part => part.ColorName));
+
+        host.Click(Centre);
+        Assert.False(button.Interactable);
+
+        button.Interactable = true;
+        host.Step();
+        Assert.Equal(["Teal", "White", "Teal", "Outline"], parts.Select(part => part.ColorName));
+    }
+
+    private static void ShowsReversed(InterfaceHost host)
+    {
+        var (_, parts) = ShowColourSwitch(host, reverse: true);
+
+        Assert.Equal(["Teal", "Teal", "White", "Outline"], parts.Select(part => part.ColorName));
+    }
+
+    private static (UIButtonAnimations Button, RectTransform Outline, RectTransform Base, RectTransform Face) ShowRaisedButton(InterfaceHost host)
+    {
+        var raised = new UIButtonAnimations();
+        host.Show(Box("Raised", new Image(), new Button(), raised).Containing(
+            Box("Button Outline", new Image()), Box("Button Background", new Image()), Box("Button Foreground", new Image())));
+        return (raised, Part("Button Outline"), Part("Button Background"), Part("Button Foreground"));
+
+        RectTransform Part(string name) => (RectTransform)raised.Transform.FindChild(name)!;
+    }
+
+    private static void SinksWhilePressed(InterfaceHost host)
+    {
+        var (button, outline, bed, face) = ShowRaisedButton(host);
+        Assert.Equal((new Vector2(12f, 12f), Vector2.Zero, new Vector2(0f, 28f)), (outline.OffsetMax, bed.OffsetMax, face.OffsetMin));
+
+        host.Press(Centre);
+        host.Run(0.5f);
+        Assert.Equal((new Vector2(12f, -16f), new Vector2(0f, -28f), -14f), (outline.OffsetMax, bed.OffsetMax, face.AnchoredPosition.Y));
+        Assert.Equal(0.95f, button.Transform.LocalScale.X, 0.001f);
+
+        host.Release();
+        host.Run(0.5f);
+        Assert.Equal((new Vector2(12f, 12f), Vector2.Zero, 14f), (outline.OffsetMax, bed.OffsetMax, face.AnchoredPosition.Y));
+        Assert.Equal(1f, button.Transform.LocalScale.X, 0.001f);
+    }
+
+    private static void SitsDownWhenDisabled(InterfaceHost host)
+    {
+        var (button, outline, bed, face) = ShowRaisedButton(host);
+
+        button.Find<Button>()!.Interactable = false;
+        host.Run(0.5f);
+
+        Assert.Equal((new Vector2(12f, -16f), new Vector2(0f, -28f), -14f), (outline.OffsetMax, bed.OffsetMax, face.AnchoredPosition.Y));
+        Assert.Equal(0.95f, button.Transform.LocalScale.X, 0.001f);
+    }
+
+    private static void HoldsItsHeight(InterfaceHost host)
+    {
+        host.Show(Box("List", new UISizeDeltaSetter { changeHeight = true, height = 40f }).As(out var list));
+        var rect = (RectTransform)list.Transform;
+        Assert.Equal(new Vector2(200f, 40f), rect.SizeDelta);
+
+        rect.SizeDelta = new Vector2(320f, 500f);
+        host.Step();
+
+        Assert.Equal(new Vector2(320f, 40f), rect.SizeDelta);
+    }
+
     private sealed class KeelDay : KeelVar<DayOfWeek>;
 }

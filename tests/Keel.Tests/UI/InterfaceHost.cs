@@ -6,7 +6,7 @@ namespace Keel.Tests.UI;
 /// <summary>The framework with its theme, a root canvas of one unit per pixel, and a mouse.</summary>
 public sealed class InterfaceHost : KeelHost
 {
-    public InterfaceHost()
+    public InterfaceHost(AppSettings? settings = null) : base(settings)
     {
         Data.UITheme = UITheme.Load();
         Data.referenceResolution = Screen.Size;

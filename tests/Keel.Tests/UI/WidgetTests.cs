@@ -1,3 +1,4 @@
+using Keel.Characters;
 using Keel.UI;
 using Keel.UI.Widgets;
 using static Keel.Tests.UI.InterfaceHost;
@@ -120,6 +121,86 @@ public sealed class WidgetTests : IDisposable
         var drawn = Enumerable.Range(0, 30).Select(_ => names.GetRandomUsername()).ToList();
 
         Assert.All(drawn.Chunk(3), cycle => Assert.Equal(["a", "b", "c"], cycle.Order()));
+    }
+
+    public static TheoryData<string, Action<InterfaceHost>> LevelFollowers => new()
+    {
+        { "level sliders take their values when shown, glide to each change at their speed whatever the time scale, and empty at a start", SlidersFollowTheLevel },
+        { "the finish-line arrow grows at the edge while the line is out of view and shrinks once it is in view", ArrowPointsToTheFinish },
+        { "the finish-line arrow shrinks away at the level's end and is gone in the menu", ArrowGoesWithTheLevel },
+    };
+
+    [Theory]
+    [MemberData(nameof(LevelFollowers), DisableDiscoveryEnumeration = true)]
+    public void A_level_widget_follows_the_level(string story, Action<InterfaceHost> play)
+    {
+        Assert.NotEmpty(story);
+        play(_host);
+    }
+
+    private static void SlidersFollowTheLevel(InterfaceHost host)
+    {
+        var (distance, unused) = (new KeelFloat { defaultValue = 0.2f }, new Slider());
+        var progress = new UILevelProgression
+        {
+            duration = 1f,
+            sliders = [new() { slider = new Slider(), progression = distance }, new() { slider = unused, enabled = false }],
+        };
+        host.Show(Box("Progress", progress).Containing(Box("Distance", progress.sliders[0].slider), Box("Unused", unused)));
+        var slider = progress.sliders[0].slider;
+        Assert.Equal((0.2f, false), (slider.Value, unused.Owner.ActiveSelf));
+
+        Time.Scale = 0f;
+        distance.value = 0.7f;
+        host.Run(0.25f);
+        Assert.Equal(0.45f, slider.Value, 0.02f);
+        host.Run(0.5f);
+        Assert.Equal(0.7f, slider.Value, 0.001f);
+
+        host.Data.onLevelStart.Dispatch();
+        Assert.Equal(0f, slider.Value);
+    }
+
+    private static UIFinishLinePointer ShowFinishLine(InterfaceHost host, Vector3 finish)
+    {
+        host.Data.mainCamera = host.Spawn(new Camera { IsMain = true });
+        var mesh = new Mesh { Positions = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], Indices = [0, 1, 2] };
+        host.Spawn(new SceneObject("Finish").At(finish.X, finish.Y, finish.Z).With(new MeshRenderer { Mesh = mesh }, new BaseEndingTrigger()));
+        var arrow = new UIFinishLinePointer { margin = 20f };
+        host.Show(Box("Arrow", new Image(), arrow));
+        host.Data.gameState.value = GameState.Playing;
+        host.Data.onLevelStart.Dispatch();
+        return arrow;
+    }
+
+    private static void ArrowPointsToTheFinish(InterfaceHost host)
+    {
+        var arrow = ShowFinishLine(host, new Vector3(200f, 0f, 10f));
+        Assert.Equal(0f, arrow.Transform.LocalScale.X);
+
+        host.Run(0.5f);
+        Assert.Equal(1f, arrow.Transform.LocalScale.X);
+        Assert.Equal(Screen.Size.X - 120f, arrow.Transform.Position.X, 0.5f);
+
+        Scenes.Find<BaseEndingTrigger>()!.Owner.At(0f, 0f, 10f);
+        host.Run(0.5f);
+        Assert.Equal(0f, arrow.Transform.LocalScale.X);
+    }
+
+    private static void ArrowGoesWithTheLevel(InterfaceHost host)
+    {
+        var arrow = ShowFinishLine(host, new Vector3(-200f, 0f, 10f));
+        host.Run(0.5f);
+        Assert.Equal((1f, 120f), (arrow.Transform.LocalScale.X, MathF.Round(arrow.Transform.Position.X)));
+
+        host.Data.onLevelEnd.Dispatch();
+        host.Data.gameState.value = GameState.Menu;
+        host.Run(0.5f);
+        Assert.Equal(0f, arrow.Transform.LocalScale.X);
+
+        arrow.Transform.LocalScale = Vector3.One;
+        host.Data.onMainMenu.Dispatch();
+        Assert.Equal(0f, arrow.Transform.LocalScale.X);
     }
 
     private UIScrollRect ShowPager(SceneObject? firstPage = null)
