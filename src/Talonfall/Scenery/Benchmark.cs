@@ -18,7 +18,8 @@ public sealed class Benchmark : Component
 
     public void Load()
     {
-        var everything = Scenes.FindAll<Transform>();
+        // The cube waits hidden for its turn, so hidden objects are looked at too.
+        var everything = Scenes.FindAll<Transform>(includeInactive: true);
         megaCube = everything.Find(transform => transform.Name == "MegaCube")?.Owner;
         plane = everything.Find(transform => transform.Name == "Plane")?.Owner;
         houses = [.. Scenes.FindAll<DestructiblePropBehavior>()];
