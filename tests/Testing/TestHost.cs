@@ -17,8 +17,12 @@ public class TestHost : IDisposable
         settings ??= new AppSettings { Seed = 1 };
         Clock = settings.Clock as FakeTimeProvider ?? new FakeTimeProvider(new DateTimeOffset(2030, 3, 10, 12, 0, 0, TimeSpan.Zero));
         App.Start(settings with { Clock = Clock, Save = settings.Save ?? (settings.DataFolder is null ? new MemorySaveBackend() : null) });
+        Addresses.Opener = OpenedAddresses.Add;
         Log.Written += Record;
     }
+
+    /// <summary>What the game asked the system to open. A test never opens a browser.</summary>
+    public List<Uri> OpenedAddresses { get; } = [];
 
     /// <summary>Moves with the frames; advance it to let hours pass.</summary>
     public FakeTimeProvider Clock { get; }
@@ -72,7 +76,11 @@ public class TestHost : IDisposable
     }
 
     /// <summary>Quits and launches again, with the same save and wall clock.</summary>
-    public virtual void Restart() => App.Start(App.Settings);
+    public virtual void Restart()
+    {
+        App.Start(App.Settings);
+        Addresses.Opener = OpenedAddresses.Add;
+    }
 
     public virtual void Dispose()
     {

@@ -1,6 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
-
 namespace Talonfall.Settings;
 
 /// <summary>Opens a link in the player's browser or mail program.</summary>
@@ -17,13 +14,6 @@ public sealed class UIOpenURL : GameBehavior
             return;
         }
 
-        try
-        {
-            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
-        }
-        catch (Win32Exception failure)
-        {
-            Log.Warning($"Could not open {link}: {failure.Message}", this);
-        }
+        Addresses.Opener(address);
     }
 }

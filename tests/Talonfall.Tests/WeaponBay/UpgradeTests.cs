@@ -95,4 +95,43 @@ public sealed class UpgradeTests : IDisposable
         compact.OnClick();
         Assert.Equal(2, Howitzer.level);
     }
+
+    public static TheoryData<string, Action<GameHost>> Markers => new()
+    {
+        { "a weapon menu button waits hidden for the rank of the first unlock", WaitsForTheFirstUnlock },
+        { "without credits no upgrade is marked", game => MarksUpgrades(game, credits: 0, marked: false) },
+        { "a few credits stretch one step a weapon, too little to mark", game => MarksUpgrades(game, credits: 1, marked: false) },
+        { "credits for four steps of the first weapon mark upgrades at once", game => MarksUpgrades(game, credits: 10_000_000, marked: true) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Markers), DisableDiscoveryEnumeration = true)]
+    public void A_marker_tells_what_the_weapon_bay_offers(string story, Action<GameHost> play)
+    {
+        Assert.NotEmpty(story);
+        play(_game);
+    }
+
+    private static void WaitsForTheFirstUnlock(GameHost game)
+    {
+        var button = game.Spawn(new UIWeaponButtonHide()).Owner;
+        Assert.False(button.ActiveSelf);
+
+        game.Data.xpLevel.value = 2;
+        Assert.False(button.ActiveSelf);
+        Game.Manager!.Home();
+
+        Assert.True(button.ActiveSelf);
+    }
+
+    private static void MarksUpgrades(GameHost game, int credits, bool marked)
+    {
+        Credits.value = credits;
+        var marker = new SceneObject("Marker");
+        var button = game.Spawn(new SceneObject("Weapons").Inactive().With(new UIUpgradeAvailable { container = marker }).Containing(marker));
+
+        button.SetActive(true);
+
+        Assert.Equal(marked, marker.ActiveSelf);
+    }
 }
