@@ -6,6 +6,7 @@ using Talonfall.Content.Campaigns;
 using Talonfall.Debriefing;
 using Talonfall.Loadouts;
 using Talonfall.Settings;
+using Talonfall.WeaponBay;
 using Workbench.Driving;
 using Workbench.Flying;
 
@@ -34,6 +35,7 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         ["RankUp-golden"] = _ => Scenes.FindAll<UIWheel>().Exists(wheel => wheel.isGoldenWheel),
         ["Loadout-hard"] = game => game.Shows("Loadout") && Scenes.FindAll<UILoadout>().Exists(card => card.difficultyReward!.ActiveSelf),
         ["Loadout-blueprints"] = game => game.Shows("Loadout") && Scenes.FindAll<UILoadout>().Exists(card => card.blueprintInfos.ActiveSelf),
+        ["Main-upgrades"] = game => game.Shows("Main") && Scenes.Find<UIUpgradeAvailable>()?.container.ActiveInHierarchy == true,
     };
 
     private readonly Pilot _pilot = new(game, Skill.Ace);

@@ -5,6 +5,7 @@ using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Sounds;
 using Talonfall.Shop;
 using Talonfall.Story;
+using Talonfall.WeaponBay;
 using static Talonfall.Content.Screens.Kit.Elements;
 
 namespace Talonfall.Content.Screens.Briefing;
@@ -21,9 +22,17 @@ public static class HomeScreen
                 CampaignCard(),
                 Play(),
                 Row(Space.Small,
-                    SecondaryButton("home_weapons", out _, "current-location").Named("Weapons").Opens("Weapons").Wide(),
+                    WeaponsButton().Wide(),
                     SecondaryButton("home_shop", out _, "shopping-cart").Named("Shop").Opens(UIShop.ViewName).Wide()))
             .Width(432f).Dock(Anchor.Left, Space.Margin).Padded(new Padding(0f, Space.TopBar - Space.Medium, 0f, 0f)));
+
+    /// <summary>Marked while the credits would pay for several upgrades.</summary>
+    private static SceneObject WeaponsButton()
+    {
+        var marker = Chip(Palette.Amber, Icon("chevrons-up", 16f)).Named("Upgrades").Pin(Anchor.TopRight, Space.Tiny, Space.Tiny);
+        return SecondaryButton("home_weapons", out _, "current-location").Named("Weapons").Opens("Weapons")
+            .Containing(marker).With(new UIUpgradeAvailable { container = marker });
+    }
 
     private static SceneObject CampaignCard() => Panel(
             Row(Space.Medium,

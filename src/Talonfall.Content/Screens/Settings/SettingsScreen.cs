@@ -1,4 +1,5 @@
 using Keel.UI.Views;
+using Keel.UI.Widgets;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Sounds;
 using Talonfall.Settings;
@@ -25,7 +26,7 @@ public static class SettingsScreen
                 Setting("activity", "settings_shake", Switch(data.screenshakeEnabled)),
                 Setting("hand-move", "settings_left_handed", Switch(Catalog.Get<KeelBool>("leftHanded"))),
                 Setting("zoom-in", "settings_smooth_zoom", Switch(Catalog.Get<KeelBool>("smoothFOV")))),
-            Row(PrivacyButton(), Spacer(), Telemetry().Showing($"v{data.version}")));
+            Row(PrivacyButton(), Spacer(), Telemetry().Named("Version").With(new UIVersionNumber())));
     }
 
     /// <summary>What the offline publisher shows in place of its consent form.</summary>
