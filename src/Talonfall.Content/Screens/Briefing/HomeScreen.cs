@@ -29,7 +29,7 @@ public static class HomeScreen
     /// <summary>Marked while the credits would pay for several upgrades.</summary>
     private static SceneObject WeaponsButton()
     {
-        var marker = Chip(Palette.Amber, Icon("chevrons-up", 16f)).Named("Upgrades").Pin(Anchor.TopRight, Space.Tiny, Space.Tiny);
+        var marker = Chip(Palette.Amber, Icon("chevrons-up", 16f)).Named("Upgrades").Pin(Anchor.TopRight, Space.Small, -Space.Small).Scaled(0.8f);
         return SecondaryButton("home_weapons", out _, "current-location").Named("Weapons").Opens("Weapons")
             .Containing(marker).With(new UIUpgradeAvailable { container = marker });
     }
