@@ -64,7 +64,7 @@ public static class ShopScreen
     {
         var panel = new UIShopInsufficientPanel();
         return Popup(UIShopInsufficientPanel.ViewName, 480f,
-                Row(Badge("alert-triangle", Palette.Red, 56f), Heading("shop_short").Wide()),
+                Row(Badge("alert-triangle", Palette.Red, 56f), Heading("shop_short").Wide(), IconButton("x", out _).Does(UIButton.Action.Close)),
                 Body("shop_short_note").Tint(Palette.Muted),
                 PrimaryButton("shop_get_gold", out panel.button, "shopping-cart"))
             .With(panel);
