@@ -1,3 +1,4 @@
+using Talonfall.Content.Screens.Kit;
 using Talonfall.Equipment;
 
 namespace Talonfall.Content;
@@ -15,11 +16,14 @@ public static class EquipmentSheet
         foreach (var model in data.equipmentData.Where(model => model.rarityIcons.Count != settings.raritySettings.Count))
         {
             var icon = settings.equipmentTypeSettings.Find(entry => entry.type == model.equipmentType)?.icon;
-            model.rarityIcons = settings.raritySettings.ConvertAll(row => new EquipmentData.RarityIcons(row.rarity, row.rarityLevel, icon));
+            model.rarityIcons = settings.raritySettings.ConvertAll(row => new EquipmentData.RarityIcons(row.rarity, row.rarityLevel, icon, RarityMark(row.rarity)));
         }
 
         var chances = Yaml.ReadAssets<LootboxData>(sheet["lootboxes"]!).SelectMany(box => box.rarities);
         foreach (var chance in chances.Where(chance => chance.subProbabilities is []))
             chance.FillSubProbabilities(settings);
     }
+
+    /// <summary>Each rarity has a shape of its own, with as many notches as its rank, so that it is told apart without its colour.</summary>
+    public static Sprite RarityMark(Rarity rarity) => Pictures.Get($"rarity-{rarity.ToString().ToLowerInvariant()}");
 }

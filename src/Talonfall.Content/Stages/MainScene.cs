@@ -12,6 +12,7 @@ using Talonfall.Content.Screens;
 using Talonfall.Content.Screens.Briefing;
 using Talonfall.Content.Screens.Cockpit;
 using Talonfall.Content.Screens.Debriefing;
+using Talonfall.Content.Screens.Equipment;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Screens.Settings;
 using Talonfall.Content.Screens.Shop;
@@ -95,6 +96,7 @@ public static class MainScene
         HomeScreen.Build(),
         WeaponsScreen.Build(),
         ShopScreen.Build(),
+        EquipmentScreen.Build(),
         CampaignScreens.Start(),
         CampaignScreens.Stop(),
         StoryScreen.Build(),
@@ -118,6 +120,7 @@ public static class MainScene
         Notices.SaveTrouble(out var saveListener),
         saveListener,
         MenuMusic.Build(),
+        LootboxScreen.Build(),
         AdvertScreen.Build());
 
     // A root of its own, after the managers: it hears of a level's end once the level's figures are in.

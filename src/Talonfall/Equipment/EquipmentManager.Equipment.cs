@@ -36,12 +36,19 @@ public sealed partial class EquipmentManager
             RefreshStats();
         }
 
+        /// <summary>An empty record, for a reader to fill in.</summary>
+        public Equipment() : this(null, default, 0, 0)
+        {
+        }
+
         public Equipment(Equipment other) : this(other.data, other.rarity, other.rarityLevel, other.level)
         {
         }
 
         /// <summary>The item's row on the rarity ladder, from 0.</summary>
-        public int rarityIndex => Settings.rarityIndexes[rarity] + rarityLevel - 1;
+        public int rarityIndex => GetRarityIndex();
+
+        public bool isUpgradable => IsUpgradeable();
 
         private static EquipmentSettings Settings => Game.Data.equipmentSettings;
 
@@ -50,6 +57,17 @@ public sealed partial class EquipmentManager
         public void RefreshStats() => _stats = data is null
             ? []
             : [data.mainStat, .. data.secondaryStats.Where(secondary => secondary.rarity <= rarity).Select(secondary => secondary.stat)];
+
+        public void Initialize() => RefreshStats();
+
+        public int GetRarityIndex() => Settings.rarityIndexes[rarity] + rarityLevel - 1;
+
+        /// <summary>Keeps the saved name in step with a model that has been swapped.</summary>
+        public void OnDataChanged()
+        {
+            if (data is not null)
+                dataName = data.Name;
+        }
 
         public List<StatData> GetStats() => _stats;
 

@@ -31,19 +31,38 @@ public sealed partial class EquipmentManager
     }
 
     /// <summary>Moves an item up one row and consumes the resources, which are the caller's choice among the other owned items.</summary>
-    public void MergeEquipment(Equipment item, List<Equipment> resources)
+    /// <returns>Whether it merged. A refused merge consumes nothing.</returns>
+    public bool MergeEquipment(Equipment item, List<Equipment> resources)
     {
         // The scan that marked the item may be out of date, so nothing that is already spent may be spent again.
         var consumed = resources.Distinct().ToList();
         var areAvailable = consumed.Count == resources.Count && !consumed.Contains(item) && consumed.TrueForAll(equipmentsInventory.Contains);
-        if (!item.isMergeable || !areAvailable || !item.TryClimb())
-            return;
+        if (!item.isMergeable || !areAvailable || item.GetRaritySettings() is not { } row || !Covers(item, row.mergeType, consumed) || !item.TryClimb())
+            return false;
 
         item.isMergeable = false;
         if (!_refreshEnabled)
             item.OnUpdate?.Invoke();
         consumed.ForEach(RemoveEquipment);
         _save = _refresh = true;
+        return true;
+    }
+
+    /// <summary>Whether each need of the row can be given one of the resources of its own, with none left over.</summary>
+    public static bool Covers(Equipment item, IReadOnlyList<MergeType> needs, IReadOnlyList<Equipment> resources)
+    {
+        if (needs.Count != resources.Count)
+            return false;
+        if (needs.Count == 0)
+            return true;
+
+        for (var i = 0; i < resources.Count; i++)
+        {
+            if (IsValidMergeResource(item, needs[0], resources[i]) && Covers(item, needs.Skip(1).ToList(), resources.Where((_, j) => j != i).ToList()))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Compares every item with every other, and is therefore spread over frames.</summary>

@@ -8,6 +8,9 @@ public sealed class EquipmentSettings : Asset
     /// <summary>The index of each rarity's first row.</summary>
     public readonly Dictionary<Rarity, int> rarityIndexes = [];
 
+    /// <summary>Each row by its place on the ladder, from 0.</summary>
+    public readonly Dictionary<int, RaritySettings> raritySettingsIndexes = [];
+
     /// <summary>The highest upgrade level by row, counted from 1.</summary>
     public Curve maxLevelCurve = Curve.Empty;
 
@@ -29,8 +32,10 @@ public sealed class EquipmentSettings : Asset
     public void IndexRows()
     {
         rarityIndexes.Clear();
+        raritySettingsIndexes.Clear();
         foreach (var (i, row) in raritySettings.Index())
         {
+            raritySettingsIndexes.TryAdd(i, row);
             rarityIndexes.TryAdd(row.rarity, i);
             row.index = i + 1;
             row.rarityLevel = row.index - rarityIndexes[row.rarity];
@@ -43,7 +48,8 @@ public sealed class EquipmentSettings : Asset
     public RaritySettings? FindRow(Rarity rarity, int rarityLevel) =>
         raritySettings.Find(row => row.rarity == rarity && row.rarityLevel == rarityLevel);
 
-    public int GetMaxLevel(Rarity rarity, int rarityLevel) => FindRow(rarity, rarityLevel)?.maxLevel ?? 0;
+    public int GetMaxLevel(Rarity rarity, int rarityLevel) =>
+        rarityIndexes.TryGetValue(rarity, out var first) && raritySettingsIndexes.TryGetValue(first + rarityLevel - 1, out var row) ? row.maxLevel : 0;
 
     public int GetMaxRarityLevel(Rarity rarity) => raritySettings.Count(row => row.rarity == rarity);
 

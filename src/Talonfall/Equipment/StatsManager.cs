@@ -38,8 +38,24 @@ public sealed class StatsManager : GameBehavior
         return 1f;
     }
 
+    /// <summary>A chance, from 0 to 1, which is nothing until an item adds to it. Every other stat is a multiplier of 1 and more.</summary>
+    public static float BaseOf(StatType type) => type == StatType.CriticalChance ? 0f : 1f;
+
     /// <summary>The term of the stat's name.</summary>
     public string GetStatName(StatData stat) => $"Stats/{stat.type.ToString().ToLowerInvariant()}";
+
+    /// <summary>The stat's name in the player's language, with the weapons and the targets that it is kept to.</summary>
+    public string GetStatDescription(StatData stat)
+    {
+        List<string> parts = [Localisation.Translate(GetStatName(stat))];
+        if (stat.category == StatCategory.Weapon && stat.weapon is not null)
+            parts.Add(Localisation.Translate($"Weapons/weapon_name_{stat.weapon.name}"));
+        else if (stat.category is not (StatCategory.All or StatCategory.Weapon))
+            parts.Add(Localisation.Translate($"Stats/category_{stat.category.ToString().ToLowerInvariant()}"));
+        if (stat.target != StatTarget.All)
+            parts.Add(Localisation.Translate($"Stats/target_{stat.target.ToString().ToLowerInvariant()}"));
+        return string.Join(" · ", parts);
+    }
 
     public void CalculateValues()
     {
@@ -50,10 +66,10 @@ public sealed class StatsManager : GameBehavior
     public float CalculateValue(StatType type, StatCategory category, StatTarget target, WeaponData? weapon)
     {
         if (!gameData.TryGetManager(out EquipmentManager? inventory))
-            return 1f;
+            return BaseOf(type);
 
         var scope = new Scope(type, category, target, weapon);
-        var value = 1f;
+        var value = BaseOf(type);
         foreach (var item in inventory.equipments)
         {
             foreach (var stat in item.GetStats())

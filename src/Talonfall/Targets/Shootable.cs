@@ -135,7 +135,9 @@ public partial class Shootable : GameBehavior
             return (1f, 1f);
         }
 
-        var critical = Stat(StatType.CriticalChance) > Rng.Value() ? Stat(StatType.CriticalDamage) : 1f;
+        // No draw without a chance, so that a gunner without items flies the same run as one without equipment.
+        var chance = Stat(StatType.CriticalChance);
+        var critical = chance > 0f && chance > Rng.Value() ? Stat(StatType.CriticalDamage) : 1f;
         return (Stat(StatType.Damage) * critical, MathF.Max(1f, Stat(StatType.KillEarnings)));
 
         float Stat(StatType type) => stats.GetWeaponValue(type, statTarget, weapon);

@@ -57,7 +57,8 @@ public sealed class ShootableTests
         foreach (var (stat, (type, multiplier)) in jacket.GetStats().Zip(multipliers))
         {
             (stat.type, stat.category, stat.target) = (type, StatCategory.All, StatTarget.All);
-            (stat.valueType, stat.fixedValue) = (StatData.ValueType.Fixed, multiplier - 1f);
+            // A chance is a probability of its own; the others add to a multiplier of 1.
+            (stat.valueType, stat.fixedValue) = (StatData.ValueType.Fixed, type == StatType.CriticalChance ? multiplier : multiplier - 1f);
         }
         jacket.Equip();
         var truck = range.Start().Targets[0];

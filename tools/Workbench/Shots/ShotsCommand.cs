@@ -12,6 +12,7 @@ public static class ShotsCommand
         ["screens"] = ScreenTour.Run,
         ["missions"] = MissionTour.Run,
         ["weapons"] = WeaponTour.Run,
+        ["equipment"] = EquipmentTour.Run,
     };
 
     public static Command Create()

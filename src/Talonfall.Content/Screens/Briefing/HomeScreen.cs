@@ -1,3 +1,4 @@
+using Keel.Listeners;
 using Keel.UI.Views;
 using Talonfall.Campaigns;
 using Talonfall.Content.Screens.Debriefing;
@@ -21,10 +22,19 @@ public static class HomeScreen
                 Spacer(),
                 CampaignCard(),
                 Play(),
-                Row(Space.Small,
-                    WeaponsButton().Wide(),
-                    SecondaryButton("home_shop", out _, "shopping-cart").Named("Shop").Opens(UIShop.ViewName).Wide()))
+                Menus())
             .Width(432f).Dock(Anchor.Left, Space.Margin).Padded(new Padding(0f, Space.TopBar - Space.Medium, 0f, 0f)));
+
+    /// <summary>The equipment's button is there only while equipment is switched on.</summary>
+    private static SceneObject Menus()
+    {
+        var equipment = SecondaryButton("home_equipment", out _, "backpack").Named("Equipment").Opens("Equipment").Wide().Inactive();
+        return Row(Space.Small,
+                WeaponsButton().Wide(),
+                equipment,
+                SecondaryButton("home_shop", out _, "shopping-cart").Named("Shop").Opens(UIShop.ViewName).Wide())
+            .With(new KeelVarListener { keelVar = Game.Data.featuresEquipment, boolEvent = { equipment.SetActive } });
+    }
 
     /// <summary>Marked while the credits would pay for several upgrades.</summary>
     private static SceneObject WeaponsButton()
