@@ -8,6 +8,16 @@ public readonly record struct SubMesh(int FirstIndex, int IndexCount);
 /// <summary>A sub-mesh and where it goes in a combined mesh.</summary>
 public readonly record struct MeshPart(Mesh Mesh, Matrix4x4 Matrix, int SubMesh = 0);
 
+/// <summary>How a mesh's indices join its positions.</summary>
+public enum MeshTopology
+{
+    /// <summary>Three indices a triangle.</summary>
+    Triangles,
+
+    /// <summary>Two indices a segment: an outline or a wireframe, which is measured and read but never drawn.</summary>
+    Lines,
+}
+
 /// <summary>Indexed triangles, fixed once made. A triangle a, b, c faces along Cross(b - a, c - a).</summary>
 public sealed class Mesh : Asset
 {
@@ -32,6 +42,8 @@ public sealed class Mesh : Asset
 
     /// <summary>When left out, all indices form one sub-mesh.</summary>
     public SubMesh[] SubMeshes { get => field ??= [new SubMesh(0, Indices.Length)]; init; }
+
+    public MeshTopology Topology { get; init; }
 
     public Bounds Bounds => _bounds ??= Enclose();
 
@@ -97,7 +109,7 @@ public sealed class Mesh : Asset
     private Vector3[] AverageFaceNormals()
     {
         var normals = new Vector3[Positions.Length];
-        for (var i = 0; i < Indices.Length; i += 3)
+        for (var i = 0; Topology == MeshTopology.Triangles && i + 2 < Indices.Length; i += 3)
         {
             var corner = Positions[Indices[i]];
             var face = Vector3.Cross(Positions[Indices[i + 1]] - corner, Positions[Indices[i + 2]] - corner);

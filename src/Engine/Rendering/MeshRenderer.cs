@@ -24,7 +24,7 @@ public sealed class MeshRenderer() : Renderer(Material.Lit)
 
     public override void Draw(DrawList list)
     {
-        if (Mesh is null)
+        if (Mesh is not { Topology: MeshTopology.Triangles })
             return;
 
         ref readonly var matrix = ref Transform.LocalToWorld;
