@@ -18,7 +18,7 @@ public sealed class SliceCutter
     {
         if (sourceTransform is null)
             return;
-        sourceMesh ??= sourceTransform.Owner.Get<MeshRenderer>()?.Mesh;
+        sourceMesh ??= sourceTransform.Owner.Find<MeshRenderer>()?.Mesh;
         if (sourceMesh is null)
             return;
 

@@ -18,7 +18,7 @@ public class SliceCutterDemo : Component
     {
         _sliceCutter = new SliceCutter(Transform, null);
         _wireframe = new MeshRenderer { CastsShadows = false };
-        if (Get<MeshRenderer>() is { } own)
+        if (Find<MeshRenderer>() is { } own)
             _wireframe.SharedMaterials = own.SharedMaterials;
         Owner.Containing(new SceneObject("wireframe").With(_wireframe));
     }

@@ -26,3 +26,6 @@ public sealed class SpriteEventField : EventField<Sprite?>;
 
 /// <summary>An event field that carries a texture.</summary>
 public sealed class Texture2DEventField : EventField<Texture?>;
+
+/// <summary>An event that carries a colour.</summary>
+public sealed class ColorEventField : EventField<Color>;

@@ -42,7 +42,7 @@ public class TutorialTouchFocus : KeelBehavior
     protected override void OnCreate()
     {
         _canvas = FindInParents<Canvas>();
-        _image = Get<Image>();
+        _image = Find<Image>();
         if (_image is null || _canvas is null)
             return;
         _image.Enabled = false;
