@@ -1,5 +1,6 @@
 using Keel.Currencies;
 using Talonfall.Analytics;
+using Talonfall.Loadouts;
 using Talonfall.Targets;
 using Talonfall.WeaponBay;
 using Talonfall.Weapons;
@@ -53,6 +54,27 @@ public sealed class FilledRecordTests : IDisposable
         _game.RunUntil(() => gun.level == 2);
 
         Assert.Equal(new WeaponUpgrade($"{gun.weaponType}", "howitzer", 2, rewarded, 321.5f, 7f), _records.OfType<WeaponUpgrade>().Single());
+    }
+
+    [Fact]
+    public void A_pick_reports_each_offered_weapon_against_its_rival_in_the_same_slot()
+    {
+        _game.Data.weaponData.ForEach(weapon => weapon.isUnlocked = true);
+        var loadouts = _game.Data.GetManager<LoadoutManager>()!;
+        loadouts.loadouts = loadouts.GenerateLoadouts(2);
+        var picks = new List<LoadoutPick>();
+        _game.Data.analyticsObject.OnLoadoutPick += picks.Add;
+
+        loadouts.PickLoadout(1);
+
+        var (rival, picked) = (loadouts.loadouts[0], loadouts.loadouts[1]);
+        var (slot, entry) = picked.weapons.First();
+        var other = rival.weapons[slot];
+        var expected = new LoadoutPick($"{slot}", entry.data.name, picked.score.RoundToNearest(0.01f),
+            (entry.loadoutScore - other.loadoutScore).RoundToNearest(0.01f), entry.ammo, entry.ammo - other.ammo, entry.data.level,
+            entry.data.level - other.data.level, 321.5f, 7, true, picked.combination, picked.id);
+        Assert.Equal(expected, picks[picked.weapons.Count]);
+        Assert.Equal(rival.weapons.Count + picked.weapons.Count, picks.Count);
     }
 
     [Theory]

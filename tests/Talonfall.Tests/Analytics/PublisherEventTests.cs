@@ -60,6 +60,8 @@ public sealed class PublisherEventTests : IDisposable
         _game.Data.infrared.value = true;
         _game.Step(30);
         Guns.ammoInts[0].value -= 2;
+        _game.Data.chosenWeapon.value = 1;
+        _game.Data.chosenWeapon.value = 2;
         _game.Data.failReason.value = "";
 
         Game.Manager!.LevelFail();
@@ -69,7 +71,9 @@ public sealed class PublisherEventTests : IDisposable
         Assert.Equal((4, scene, false, ""), (Level.level, Level.levelName, Level.completed, Level.reason));
         Assert.Equal((321.5f, 6f, 3), (Level.total_playtime, Level.day_number, Level.current_rank));
         Assert.Equal((Guns.weaponsData[0]!.name, Guns.startingAmmo[0], 2), (Level.large_weapon, Level.large_maxAmmo, Level.large_usedAmmo));
+        Assert.Equal((Guns.weaponsData[1]!.name, Guns.startingAmmo[1], 0), (Level.medium_weapon, Level.medium_maxAmmo, Level.medium_usedAmmo));
         Assert.Equal((Guns.weaponsData[2]!.name, Guns.startingAmmo[2], 0), (Level.small_weapon, Level.small_maxAmmo, Level.small_usedAmmo));
+        Assert.Equal(2, Level.weapon_changed);
         Assert.Equal((0.5f, 0f), (Level.alternative_vision_duration, Level.regular_vision_duration));
     }
 
