@@ -14,7 +14,11 @@ public sealed class Window : IDisposable
     private readonly Action _draw;
     private readonly InputReader _input = new();
 
-    private Window() => _draw = _renderer.Draw;
+    private Window()
+    {
+        _draw = _renderer.Draw;
+        Clipboard.Device = new SystemClipboard();
+    }
 
     /// <summary>Opens a window of the running app's screen size, enlarged on a dense display.</summary>
     /// <param name="waitForDisplay">Shows frames in step with the display; a benchmark does not want that.</param>
@@ -95,6 +99,8 @@ public sealed class Window : IDisposable
 
     public void Dispose()
     {
+        if (Clipboard.Device is SystemClipboard)
+            Clipboard.Device = new MemoryClipboardAfterWindow();
         _renderer.Dispose();
         Native.CloseWindow();
     }
@@ -114,5 +120,19 @@ public sealed class Window : IDisposable
         var corner = Native.GetMonitorPosition(monitor) + (room - size) / 2;
         Native.SetWindowSize((int)size.X, (int)size.Y);
         Native.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    private sealed class MemoryClipboardAfterWindow : IClipboard
+    {
+        public string Text { get; set; } = "";
+    }
+
+    private sealed class SystemClipboard : IClipboard
+    {
+        public string Text
+        {
+            get => Native.GetClipboardText_() ?? "";
+            set => Native.SetClipboardText(value);
+        }
     }
 }

@@ -1,8 +1,10 @@
 using Keel.Currencies;
+using Keel.Debugging;
 using Keel.Feedbacks;
 using Keel.UI.Themes;
 using Talonfall.Content.Campaigns;
 using Talonfall.Content.Screens;
+using Talonfall.Content.Screens.Debug;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Stages;
 using Talonfall.Content.Weapons;
@@ -35,6 +37,8 @@ public static class GameContent
         Arsenal.Load(data);
         LevelLists.Load(data);
         EquipmentSheet.Load(data);
+        TweakSheet.Load(data);
+        Catalog.Add(Yaml.Load<WhitelistedUIDs>("debug-access.yaml"), DebugOverlay.DevicesName);
         Scenes.Define(SplashScene.Path, SplashScene.Build);
         Scenes.Define(MainScene.Path, MainScene.Build);
         Scenes.Define(LanScene.Path, LanScene.Build);

@@ -8,6 +8,7 @@ public static class App
         MainThread = new MainThread();
         (FocusChanged, Quitting) = (null, null);
         (HasFocus, QuitRequested, TargetFrameRate) = (true, false, 60);
+        (IsDebugBuild, IsEditor) = (BuiltForDebugging, false);
     });
 
     public static event Action<bool>? FocusChanged;
@@ -21,10 +22,16 @@ public static class App
     public static MainThread MainThread { get; private set; } = new();
 
 #if DEBUG
-    public static bool IsDebugBuild => true;
+    public const bool BuiltForDebugging = true;
 #else
-    public static bool IsDebugBuild => false;
+    public const bool BuiltForDebugging = false;
 #endif
+
+    /// <summary>The build's own answer unless a test or tool says otherwise, so that one build can play both kinds.</summary>
+    public static bool IsDebugBuild { get; set; } = BuiltForDebugging;
+
+    /// <summary>Counts as running inside the development tools. A desktop has no editor, so only tests and tools set it.</summary>
+    public static bool IsEditor { get; set; }
 
     public static bool IsRunning { get; private set; }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Keel.Debugging;
 using Keel.Levels;
 using Keel.Pooling;
 using Keel.Tweaks;
@@ -42,6 +43,9 @@ public partial class BaseGameData : Asset
     public List<KeelAsset> tweakKeelVar = [];
     public TweakProfile? tweakProfile;
     public List<TweakProfile> tweakProfiles = [];
+
+    /// <summary>The groups of the debug menu's tweak page. A tweakable variable in none of them is shown under "None".</summary>
+    public List<UIDebugPopulate.Category> tweakCategories = [];
     public Dictionary<string, (EngineObject Owner, string Value)> watchedVariables = [];
     public Dictionary<string, Transform> globalParents = [];
 
@@ -104,13 +108,13 @@ public partial class BaseGameData : Asset
     /// <summary>Publishes a value for the watch panel, in debug builds.</summary>
     public virtual void WatchVariable(string name, object? value, EngineObject? owner)
     {
-        if (App.IsDebugBuild && owner.Exists())
+        if ((App.IsDebugBuild || App.IsEditor) && owner.Exists())
             watchedVariables[name] = (owner, value?.ToString() ?? "");
     }
 
     public virtual void StopWatchVariable(string name)
     {
-        if (App.IsDebugBuild)
+        if (App.IsDebugBuild || App.IsEditor)
             watchedVariables.Remove(name);
     }
 }

@@ -1,4 +1,5 @@
 using Keel.Cameras;
+using Keel.Debugging;
 using Keel.UI.Views;
 
 namespace Keel.Levels;
@@ -98,9 +99,13 @@ public partial class BaseGameManager : KeelBehavior
             gameData.referenceResolution = scaler.ReferenceResolution;
 
         gameData.RenewGameInstance();
+        LogHistory.Start();
+        WatchEditor.Init();
+        TweakEditor.Init();
         UIView.Initialize();
         gameData.GetManager<BaseCameraManager>()?.Initialize();
         gameData.tweakProfile?.Init();
+        gameData.GetManager<UIDebugPopulate>(includeInactive: true)?.Init();
 
         _previousLevelNumber = gameData.levelNumber.value;
         _screenResolution = Screen.Size;

@@ -21,6 +21,12 @@ public partial class TweakProfile
             Reset();
         }
 
+        /// <summary>An entry read back from a profile's text.</summary>
+        internal TweakData(KeelAsset variable, string? value, bool isKeelEnum)
+        {
+            (name, keelVar, this.isKeelEnum, this.value) = (variable.Name, variable, isKeelEnum, value);
+        }
+
         public object? GetKeelVarValue() => (keelVar.OrNull() as IKeelVar)?.RuntimeValue;
 
         /// <summary>Writes the value to the variable. A text that does not fit the variable is skipped.</summary>
@@ -28,7 +34,12 @@ public partial class TweakProfile
         {
             if (GetKeelVarValue() is not { } current || Parse(current.GetType()) is not { } parsed)
                 return;
-            ((IKeelVar)keelVar).RuntimeValue = parsed;
+
+            // An enumeration goes through the variable's own write, which announces it, and is then announced once more.
+            if (isKeelEnum)
+                keelVar.SetValue(parsed);
+            else
+                ((IKeelVar)keelVar).RuntimeValue = parsed;
             keelVar.OnValueChanged();
         }
 

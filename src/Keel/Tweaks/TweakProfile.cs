@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
 
 namespace Keel.Tweaks;
 
@@ -8,6 +9,9 @@ public partial class TweakProfile : Asset
     public BaseGameData? gameData = BaseGameData.Instance;
 
     private List<TweakData> _data = [];
+
+    /// <summary>The game data's tweak list as the last rebuild found it.</summary>
+    private List<KeelAsset> _tweakKeelVar = [];
 
     public TweakProfile() => GetKeelVariables();
 
@@ -19,9 +23,10 @@ public partial class TweakProfile : Asset
     {
         if (!FindGameData())
             return;
+        _tweakKeelVar = [.. gameData.tweakKeelVar];
         _data =
         [
-            .. gameData.tweakKeelVar
+            .. _tweakKeelVar
                 .Where(variable => variable.Exists())
                 .Distinct()
                 .Select(variable => _data.Find(entry => entry.keelVar == variable) ?? new TweakData(variable))
@@ -59,8 +64,53 @@ public partial class TweakProfile : Asset
     /// <summary>Takes every entry's value from its variable.</summary>
     public void Reset() => _data.ForEach(entry => entry.Reset());
 
+    /// <summary>The profile as text, as the debug menu copies and keeps it.</summary>
+    public string ToJson() => Json.Write(new Form(Name, [.. _data.Select(entry => new EntryForm(entry.name, entry.value, entry.isKeelEnum))]));
+
+    /// <summary>Takes the name and entries of a profile written by <see cref="ToJson"/>, then follows the tweak list again.</summary>
+    /// <returns>False, with nothing changed, for a text that is no profile.</returns>
+    public bool Overwrite(string json)
+    {
+        Form? form;
+        try
+        {
+            form = Json.Read<Form>(json);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+
+        if (form?.data is not { } entries)
+            return false;
+
+        FindGameData();
+        var variables = gameData?.tweakKeelVar ?? [];
+        Name = form.name ?? Name;
+        _data =
+        [
+            .. entries
+                .Select(entry => (entry, variable: variables.Find(variable => variable.Exists() && variable.Name == entry.name)))
+                .Where(pair => pair.variable is not null)
+                .Select(pair => new TweakData(pair.variable!, pair.entry.value, pair.entry.isKeelEnum)),
+        ];
+        GetKeelVariables();
+        return true;
+    }
+
+    /// <summary>Takes a profile that the debug menu copied, when the clipboard holds one.</summary>
+    public void Paste()
+    {
+        if (!Clipboard.Text.IsNullOrEmpty() && !Overwrite(Clipboard.Text))
+            Log.Warning($"TweakProfile - The clipboard holds no tweak profile", this);
+    }
+
     [MemberNotNullWhen(true, nameof(gameData))]
     private bool FindGameData() => (gameData = gameData.OrNull() ?? BaseGameData.Instance) is not null;
 
     private void LogEnabled() => Log.Info($"Tweak Profile: \"{Name}\" is enabled");
+
+    private sealed record Form(string? name, List<EntryForm>? data);
+
+    private sealed record EntryForm(string name, string? value, bool isKeelEnum);
 }

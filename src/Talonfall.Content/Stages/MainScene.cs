@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Keel.Currencies;
 using Keel.Levels;
+using Keel.Remote;
 using Keel.Touch;
 using Talonfall.Adverts;
 using Talonfall.Analytics;
@@ -13,6 +14,7 @@ using Talonfall.Content.Screens.Briefing;
 using Talonfall.Content.Screens.Cockpit;
 using Talonfall.Content.Screens.Debriefing;
 using Talonfall.Content.Screens.Equipment;
+using Talonfall.Content.Screens.Debug;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Screens.Settings;
 using Talonfall.Content.Screens.Shop;
@@ -44,6 +46,7 @@ public static class MainScene
         yield return GlobeStage.Build();
         yield return Interface(new Sight(), onboarding);
         yield return Collector();
+        yield return DebugOverlay.Build();
     }
 
     // Created from top to bottom, which is also the order in which they hear of a level's start and end.
@@ -83,6 +86,12 @@ public static class MainScene
         Manager(new SkinnedMeshManager()),
         Arsenal.Slots(),
 
+        Manager(new TweakProfileRemoteConfig
+        {
+            smartRemote = Catalog.Get<KeelString>(TweakSheet.RemoteTextName),
+            tweakProfiles = Game.Data.tweakProfiles,
+        }),
+
         Manager(new LevelManager()));
 
     // Later views are drawn over earlier ones.
@@ -121,7 +130,8 @@ public static class MainScene
         saveListener,
         MenuMusic.Build(),
         LootboxScreen.Build(),
-        AdvertScreen.Build());
+        AdvertScreen.Build(),
+        DebugScreen.Build());
 
     // A root of its own, after the managers: it hears of a level's end once the level's figures are in.
     private static SceneObject Collector() => Manager(new KeelData

@@ -1,7 +1,7 @@
 namespace Talonfall.Quality;
 
 /// <summary>Trades the 3D view's resolution and the reach of its shadows for frame rate, and carries out energy saving.</summary>
-public class DynamicQuality : KeelBehavior
+public class DynamicQuality : KeelBehavior, Keel.Debugging.IQualityReadout
 {
     public const string FirstLaunchKey = "FistDynamicLaunch";
 

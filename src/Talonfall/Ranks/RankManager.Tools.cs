@@ -1,4 +1,5 @@
 using System.Globalization;
+using Keel.UI.Views;
 using Talonfall.Targets;
 using Talonfall.Weapons;
 
@@ -50,6 +51,7 @@ public sealed partial class RankManager
             return;
 
         gameData.clearLevel.value = false;
+        UIView.Hide("Debug");
         StartRoutine(KillUntilTheLevelEnds());
     }
 

@@ -13,6 +13,7 @@ public static class ShotsCommand
         ["missions"] = MissionTour.Run,
         ["weapons"] = WeaponTour.Run,
         ["equipment"] = EquipmentTour.Run,
+        ["debug"] = DebugTour.Run,
     };
 
     public static Command Create()

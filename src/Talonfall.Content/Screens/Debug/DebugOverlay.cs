@@ -1,0 +1,98 @@
+using Keel.Debugging;
+using Talonfall.Content.Screens.Kit;
+using static Talonfall.Content.Screens.Kit.Elements;
+
+namespace Talonfall.Content.Screens.Debug;
+
+/// <summary>What stands over every screen for testers: the debug menu's button, the stats overlay and the log console.</summary>
+public static class DebugOverlay
+{
+    public const string DevicesName = "debug-access";
+
+    /// <summary>Over the views, under the dropdown lists.</summary>
+    private const short SortingOrder = 30000;
+
+    public static SceneObject Build()
+    {
+        var canvas = ScreenCanvas("Debug Overlay", Button(), Stats(), Console());
+        canvas.Get<Canvas>().OverrideSorting = true;
+        canvas.Get<Canvas>().SortingOrder = SortingOrder;
+        return canvas;
+    }
+
+    private static SceneObject Button() => IconButton("bug", out _, 40f).Named("Debug Button").Pin(Anchor.TopRight, 12f, 76f)
+        .With(new UIDebugButtonWithUID
+        {
+            debugDevices = Catalog.Get<WhitelistedUIDs>(DevicesName),
+            showLogConsole = Catalog.Get<KeelBool>("debugLogConsole"),
+            remoteSwitch = Game.Data.activateDebugMenuFromHarrowset,
+        });
+
+    private static SceneObject Stats()
+    {
+        var overlay = new StatsOverlay { goodColor = Palette.Teal, fairColor = Palette.Gold, poorColor = Palette.Red };
+        var main = Row(Space.Medium,
+            Reading("debug_fps", out overlay.fpsText),
+            Reading("debug_frame_ms", out overlay.frameTimeText),
+            Reading("debug_memory_mb", out overlay.memoryText));
+        var details = Column(Space.Tiny,
+                Divider(),
+                Row(Space.Medium,
+                    Reading("debug_worst_ms", out overlay.worstFrameText),
+                    Reading("debug_draws", out overlay.drawCallsText),
+                    Reading("debug_triangles", out overlay.trianglesText)),
+                Reading("debug_collections", out overlay.collectionsText))
+            .Named("Details").With(new CanvasGroup { Alpha = 0f, BlocksPointer = false });
+        return Plate(Column(Space.Tiny, main, details), Palette.Ink.Faded(0.82f), 8f)
+            .Named("Stats Overlay").Padded(12f, 8f).Framed(Palette.Line).Pin(Anchor.TopLeft, 12f, 76f)
+            .With(overlay).PassingPointer().Inactive();
+    }
+
+    private static SceneObject Reading(string term, out Text? value)
+    {
+        var reading = Row(Space.Tiny, Telemetry().Named("Value").FontSize(18f).Tint(Palette.Text).Showing("-").As(out Text shown),
+            Caption(term).FontSize(12f));
+        value = shown;
+        return reading;
+    }
+
+    private static SceneObject Console()
+    {
+        var console = new LogConsole();
+        var output = Telemetry().Named("Lines").FontSize(14f).Tint(Palette.Text).Wrapped().Fill().As(out Text lines);
+        lines.VerticalAlignment = VerticalAlignment.Bottom;
+        console.output = lines;
+
+        var levels = Row(Space.Tiny,
+            Level("debug_console_all", LogLevel.Detail, console),
+            Level("debug_console_info", LogLevel.Info, console),
+            Level("debug_console_warnings", LogLevel.Warning, console),
+            Level("debug_console_errors", LogLevel.Error, console));
+        var filter = Field(out var field, "debug_console_filter", 220f).Named("Filter");
+        field.ValueChanged.Add(console.SetFilter);
+        var close = IconButton("x", out var closeButton, 32f).Named("Close Console");
+        var toggle = Catalog.Get<KeelBool>("debugLogConsole");
+        closeButton.Clicked.Add(() => toggle.value = false);
+
+        var window = Plate(Column(Space.Small,
+                    Row(Space.Small, Icon("terminal-2", 20f).Tint(Palette.Teal), Caption("debug_console").Tint(Palette.Teal),
+                        Telemetry().Named("Count").As(out Text count), Spacer(), levels, filter, close),
+                    Node("Output").Tall().Containing(output).With(new Clip())),
+                Palette.Ink.Faded(0.9f), 8f)
+            .Named("Console Window").Padded(14f, 10f).Framed(Palette.Line).Height(300f).Dock(Anchor.Bottom, 12f);
+        console.window = window;
+        console.countText = count;
+
+        return Layer(window).Named("Log Console").With(console, new LogConsoleToggle { showLogConsole = toggle });
+    }
+
+    private static SceneObject Level(string term, LogLevel level, LogConsole console)
+    {
+        var button = SecondaryButton(out var click, Caption(term).Tint(Palette.Text)).Padded(12f, 0f).Height(32f).Named(term);
+        click.Clicked.Add(() => console.SetLevel(level));
+        return button;
+    }
+
+    private static SceneObject Plate(SceneObject element, Color color, float cut) =>
+        element.With(new Image { Color = color, Shape = Shape.Cut(Px(cut)) });
+}

@@ -1,0 +1,52 @@
+using Keel.Debugging;
+using Keel.UI.Views;
+using Talonfall.Content;
+using Workbench.Driving;
+
+namespace Workbench.Shots;
+
+/// <summary>Opens the debug menu as a tester of a debug build does, and pictures each page, the overlays and a mission drawn for debugging.</summary>
+public sealed class DebugTour(Album album, Driver game, string language)
+{
+    private static readonly string[] Tabs =
+        ["debug_tab_actions", "debug_tab_tweaks", "debug_tab_watch", "debug_tab_profiles", "debug_tab_game", "debug_tab_infos"];
+
+    public static void Run(Album album)
+    {
+        foreach (var language in Localisation.Languages)
+            album.Play(game => new DebugTour(album, game, language.Code).Travel(), language.Code);
+    }
+
+    private void Travel()
+    {
+        game.Launch(level: 3, prepare: () => App.IsDebugBuild = true).Run(3f);
+        // A debug build opens the console at launch, as a listed installation does.
+        game.Click("Close Console");
+        game.Click("Debug Button").Run(1f);
+        foreach (var tab in Tabs)
+        {
+            game.Click(tab).Run(0.5f);
+            if (tab == "debug_tab_tweaks")
+                game.Click(Scenes.FindAll<UIDebugCategory>().Find(header => header.Name == "Mission")!.FindInChildren<Button>()!).Run(0.5f);
+            Take($"Debug-{tab["debug_tab_".Length..]}");
+        }
+
+        game.Click("debug_tab_actions");
+        Catalog.Get<KeelBool>("debugStatsDetails").value = true;
+        Take("Debug-stats");
+        Catalog.Get<KeelBool>("debugLogConsole").value = true;
+        Log.Warning("DebugTour - A warning, for the picture");
+        Take("Debug-console");
+        Catalog.Get<KeelBool>("debugLogConsole").value = false;
+        Catalog.Get<KeelBool>("debugStatsDetails").value = false;
+        Catalog.Get<KeelBool>("debugStats").value = false;
+        UIView.Hide(UIDebugMenu.ViewName);
+    }
+
+    private void Take(string name)
+    {
+        Input.MoveMouse(Vector2.Zero);
+        game.Run(1f);
+        album.Take($"debug/{language}/{name}");
+    }
+}
