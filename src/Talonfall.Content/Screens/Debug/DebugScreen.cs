@@ -30,7 +30,7 @@ public static class DebugScreen
             blueprintsValues = [.. new[] { "blueprintsBig", "blueprintsMedium", "blueprintsSmall" }.Select(Catalog.Get<KeelInt>)],
         };
         var populate = new UIDebugPopulate { fontSizeFactor = 0.6f };
-        var equipment = new UIEquipmentDebug();
+        var equipment = new UIEquipmentDebug { disableHidden = Catalog.Get<KeelBool>("debugHideOffScreenItems") };
         var uid = new UIDebugUID { yMoveCopiedToClipFeedback = 0f, doCopiedToClipFeedbackMove = false };
         var locked = new List<SceneObject>();
 
@@ -208,10 +208,18 @@ public static class DebugScreen
 
         var right = Column(Space.Small,
             Section("debug_equipment", Palette.Teal),
-            Row(Space.Small, Action("debug_home", "home", equipment.Home).Named("Equipment Home")),
+            Row(Space.Small,
+                Action("debug_equipment_screen", "backpack", equipment.Equipment),
+                Action("debug_home", "home", equipment.Home).Named("Equipment Home")),
             Row(Space.Small,
                 Action("debug_add_equipment", "plus", equipment.AddEquipment),
-                Action("debug_clear_equipment", "minus", equipment.ClearEquipment))).Wide();
+                Action("debug_clear_equipment", "minus", equipment.ClearEquipment)),
+            Section("debug_lootboxes", Palette.Teal),
+            Row(Space.Small,
+                Action("debug_ten_lootboxes", "package", equipment.TenLootbox),
+                Action("debug_one_lootbox", "box", equipment.OneLootbox)),
+            Row(Figure("debug_hide_off_screen").Named("Label").Wide(), Switch(equipment.disableHidden).Named("debug_hide_off_screen"))
+                .Height(RowHeight)).Wide();
 
         return Row(Space.Large, left, UprightDivider(PageHeight - 40f), right).Stretching().Fill().With(equipment);
     }
