@@ -11,7 +11,7 @@ public sealed class SmallWidgetTests
     {
         { "a label too narrow for its text scrolls to the end and back once per touch", ScrollsWhenTouched },
         { "a label wide enough for its text stays put", StaysWhenItFits },
-        { "a highlight lights its mark while its control has the selection, and puts it out after", LightsWhileSelected },
+        { "a highlight lights its mark while its control has the selection, and puts it out after; each change is told once", LightsWhileSelected },
         { "the version carries the build code and the test group", version => ShowsVersion(version, code: "87", cohort: "B", "1.4.2_87_B") },
         { "a version with a blank code and no group is the version alone", version => ShowsVersion(version, code: "  ", cohort: null, "1.4.2") },
         { "the game's icon shows in its image, and an image without one hides", ShowsIcon },
@@ -73,7 +73,7 @@ public sealed class SmallWidgetTests
     {
         var placed = new Color(0.2f, 0.3f, 0.4f, 1f);
         var mark = new Text { Value = "Mark", Enabled = false, Color = placed };
-        host.Spawn(new EventSystemSelection());
+        var (watcher, second) = (host.Spawn(new EventSystemSelection()), host.Spawn(new EventSystemSelection()));
         host.Show(Box("Button", new Image(), new Button()).As(out var button).Containing(Box("Mark", mark, new UISelectionHighlight())),
             Box("Other", new Image(), new Button()).At(0f, 300f, 0f).As(out var other));
         var seen = new List<SceneObject?>();
@@ -87,7 +87,8 @@ public sealed class SmallWidgetTests
         host.Step(2);
         Assert.Equal((false, placed), (mark.Enabled, mark.Color));
         Assert.Equal([button, other], seen);
-        Assert.Equal(button, EventSystemSelection.LastSelectedSceneObject);
+        Assert.Equal((button, other), (EventSystemSelection.LastSelectedSceneObject, watcher.selectedSceneObject));
+        Assert.Null(second.selectedSceneObject);
     }
 
     private static void ShowsVersion(InterfaceHost host, string code, string? cohort, string expected)

@@ -44,7 +44,7 @@ public sealed class SceneComponentTests
         { "a shell that falls in the sea throws up one splash, scaled to its blast", SeaSplashes },
         { "a sound player plays one of its clips at a pitch in its range, as a one-shot beside the source", PlaysAClip },
         { "a sound player without clips stays silent", StaysSilent },
-        { "idle soldiers are made still meshes two seconds after the load, one a frame", BakesIdleSoldiers },
+        { "idle soldiers are made still meshes two seconds after the load, one a frame, but never one on an errand", BakesIdleSoldiers },
     };
 
     [Theory]
@@ -149,19 +149,25 @@ public sealed class SceneComponentTests
 
     private static void BakesIdleSoldiers()
     {
-        using var range = new TargetRange(("rifleman", -2f, 0f), ("rifleman", 2f, 0f));
+        using var range = new TargetRange(("rifleman", -2f, 0f), ("rifleman", 2f, 0f), ("rifleman", 0f, 3f));
         range.Data.bakeIdleHumanoid.value = true;
         range.Data.onLevelLoaded.Dispatch();
+        var (idle, errand) = (range.Targets[..2].Cast<InsurgentBehavior>().ToList(), (InsurgentBehavior)range.Targets[2]);
         foreach (var soldier in range.Targets.Cast<InsurgentBehavior>())
             Scenes.Find<SkinnedMeshManager>()!.Bind(soldier);
         range.Start();
 
-        range.Run(1.9f);
-        Assert.All(range.Targets.Cast<InsurgentBehavior>(), soldier => Assert.False(soldier.IsMeshBaked));
+        // Sent on his way by a reaction, he stands still only while he waits for a path, and a still mesh would slide.
+        errand.hasReaction = true;
 
-        range.RunUntil(() => range.Targets.Cast<InsurgentBehavior>().Any(soldier => soldier.IsMeshBaked), withinSeconds: 1f);
-        Assert.Single(range.Targets.Cast<InsurgentBehavior>(), soldier => soldier.IsMeshBaked);
+        range.Run(1.9f);
+        Assert.All(idle, soldier => Assert.False(soldier.IsMeshBaked));
+
+        range.RunUntil(() => idle.Any(soldier => soldier.IsMeshBaked), withinSeconds: 1f);
+        Assert.Single(idle, soldier => soldier.IsMeshBaked);
         range.Step();
-        Assert.All(range.Targets.Cast<InsurgentBehavior>(), soldier => Assert.True(soldier.IsMeshBaked));
+        Assert.All(idle, soldier => Assert.True(soldier.IsMeshBaked));
+        range.Run(1f);
+        Assert.False(errand.IsMeshBaked);
     }
 }

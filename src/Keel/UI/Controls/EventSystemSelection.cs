@@ -12,11 +12,15 @@ public sealed class EventSystemSelection : KeelBehavior
 
     public static SceneObject? LastSelectedSceneObject { get; private set; }
 
+    /// <summary>The selection as this one last saw it change; the first of several to run in a frame sees the change.</summary>
+    public SceneObject? selectedSceneObject, lastSelectedSceneObject;
+
     protected override void OnFrame()
     {
         if (Selection.Current != SelectedSceneObject)
         {
             (LastSelectedSceneObject, SelectedSceneObject) = (SelectedSceneObject, Selection.Current);
+            (lastSelectedSceneObject, selectedSceneObject) = (LastSelectedSceneObject, SelectedSceneObject);
             OnSelectionChange?.Invoke(SelectedSceneObject);
         }
     }
