@@ -46,6 +46,19 @@ public sealed class PublisherEventTests : IDisposable
         Assert.Equal(60f, figures.GetProperty("median_fps").GetSingle());
         Assert.Equal(1.5f, figures.GetProperty("level_duration").GetSingle(), 0.11f);
         Assert.True(Level.completed);
+        Assert.Contains(_game.Logged, entry => entry.Message.StartsWith("AnalyticsDebugger - AnalyticsLevelData {\"level\":1,", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_correction_of_an_old_install_s_rank_is_reported_as_a_rank_change()
+    {
+        _game.Data.xpLevel.value = 60;
+        SaveStore.Save("install_version", "2.2.9");
+
+        _game.Boot();
+
+        Assert.Equal(40, _game.Data.xpLevel.value);
+        Assert.Equal(40, JsonDocument.Parse(Published.Single(published => published.Name == "rank_up").Properties).RootElement.GetProperty("level").GetInt32());
     }
 
     [Fact]

@@ -118,6 +118,26 @@ public sealed class CollectorTests : IDisposable
         Assert.Equal((1, 3), (_game.Data.dayNumber.value, Collector.sessionNumber.value));
     }
 
+    [Theory]
+    [InlineData(false, 0f, 10f, false)]
+    [InlineData(false, 0f, 31f, true)]
+    [InlineData(false, 40f, 5f, false)]
+    [InlineData(true, 40f, 5f, true)]
+    public void Focus_that_returns_after_half_a_minute_without_an_event_starts_a_session(bool eventless, float playing, float away, bool isNew)
+    {
+        _game.Boot();
+        Collector.eventless = eventless;
+        _game.Run(playing);
+        var session = Collector.sessionNumber.value;
+
+        App.SetFocus(false);
+        _game.Run(away);
+        App.SetFocus(true);
+
+        Assert.Equal(isNew ? session + 1 : session, Collector.sessionNumber.value);
+        Assert.Equal(isNew, Collector.sessionPlaytime.value == 0f);
+    }
+
     [Fact]
     public void An_install_is_known_by_a_random_id_alone()
     {
