@@ -122,4 +122,15 @@ public class SettingsTests
         game.Press("x");
         Assert.False(UIView.IsVisible("SaveNotice"));
     }
+
+    [Fact]
+    public void The_settings_name_the_version_with_its_build_code()
+    {
+        using var game = new GameHost(new AppSettings { Seed = 1, Version = "2.3.1" });
+        game.Data.versionCode = "87";
+
+        game.Boot().Press("settings");
+
+        Assert.Contains(Scenes.FindAll<Text>(), text => text.Value == "2.3.1_87" && text.Owner.ActiveInHierarchy);
+    }
 }

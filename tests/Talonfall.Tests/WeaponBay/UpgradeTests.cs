@@ -102,6 +102,7 @@ public sealed class UpgradeTests : IDisposable
         { "without credits no upgrade is marked", game => MarksUpgrades(game, credits: 0, marked: false) },
         { "a few credits stretch one step a weapon, too little to mark", game => MarksUpgrades(game, credits: 1, marked: false) },
         { "credits for four steps of the first weapon mark upgrades at once", game => MarksUpgrades(game, credits: 10_000_000, marked: true) },
+        { "the home's weapons button carries the mark once the credits come in", MarksTheHomeButton },
     };
 
     [Theory]
@@ -122,6 +123,17 @@ public sealed class UpgradeTests : IDisposable
         Game.Manager!.Home();
 
         Assert.True(button.ActiveSelf);
+    }
+
+    private static void MarksTheHomeButton(GameHost game)
+    {
+        var mark = Scenes.Find<UIUpgradeAvailable>()!;
+        Assert.Equal(("Weapons", false), (mark.Owner.Name, mark.container.ActiveInHierarchy));
+
+        Credits.value = 10_000_000;
+        game.Press("Weapons").Press("Home");
+
+        Assert.True(mark.container.ActiveInHierarchy);
     }
 
     private static void MarksUpgrades(GameHost game, int credits, bool marked)
