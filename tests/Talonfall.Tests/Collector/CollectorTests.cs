@@ -73,7 +73,9 @@ public sealed class CollectorTests : IDisposable
         }
 
         Assert.Equal([2, 4, 4], backoffs);
-        _game.Run(8.9f);
+
+        // The next post is due 9 s after the last one began, which was a moment before its answer.
+        _game.Run(8f);
         Assert.Equal(3, server.Requests.Count);
     }
 
