@@ -70,8 +70,12 @@ public sealed class Material(Surface surface = Surface.Lit) : Asset
         Additive = Additive,
     };
 
+    /// <summary>A blended material's texture, read as a mask: where its alpha is 0, the face does not show.</summary>
+    public const string MaskTexture = "_CarvableMaskTexture";
+
     public bool HasProperty(string name) =>
-        name is "_Color" or "_BaseColor" or "_EmissionColor" or "_EmissiveColor" or "_Heat" or "_DamageAlpha" or "_Factor" or "_BaseMap" or "_Albedo";
+        name is "_Color" or "_BaseColor" or "_EmissionColor" or "_EmissiveColor" or "_Heat" or "_DamageAlpha" or "_Factor" or "_BaseMap" or "_Albedo"
+        || (name == MaskTexture && IsBlended);
 
     /// <summary>An unknown name reads as zero, here and in the other getters; writing to one does nothing.</summary>
     public Color GetColor(string name) => name switch
@@ -104,11 +108,11 @@ public sealed class Material(Surface surface = Surface.Lit) : Asset
         }
     }
 
-    public Texture? GetTexture(string name) => name is "_BaseMap" or "_Albedo" ? Texture : null;
+    public Texture? GetTexture(string name) => name is "_BaseMap" or "_Albedo" || (name == MaskTexture && IsBlended) ? Texture : null;
 
     public void SetTexture(string name, Texture? value)
     {
-        if (name is "_BaseMap" or "_Albedo")
+        if (name is "_BaseMap" or "_Albedo" || (name == MaskTexture && IsBlended))
             Texture = value;
     }
 
