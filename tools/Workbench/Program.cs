@@ -3,6 +3,7 @@ using Workbench.Attacks;
 using Workbench.Benching;
 using Workbench.Checking;
 using Workbench.Flying;
+using Workbench.Sandboxes;
 using Workbench.Shots;
 
 var workbench = new RootCommand("Talonfall's workbench. It drives the real game through input alone.");
@@ -12,5 +13,6 @@ workbench.Add(ShotsCommand.Create());
 workbench.Add(BenchCommand.Create());
 workbench.Add(KillCommand.Create());
 workbench.Add(DamageCommand.Create());
+workbench.Add(SandboxCommand.Create());
 
 return workbench.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

@@ -141,11 +141,11 @@ public class CarvableArea : KeelBehavior
 
         var s = _blockSizeScaled;
         for (var i = 0; i < _resolutionX; i++)
-        for (var j = 0; j < _resolutionY; j++)
-        {
-            var block = _carvableBlocks[j * _resolutionX + i] = new CarvableBlock();
-            block.UpdateSubEdgeMesh([Square(i, j, s)], depth);
-        }
+            for (var j = 0; j < _resolutionY; j++)
+            {
+                var block = _carvableBlocks[j * _resolutionX + i] = new CarvableBlock();
+                block.UpdateSubEdgeMesh([Square(i, j, s)], depth);
+            }
 
         UpdateEdgeMesh();
         var edges = _edgeMesh!.Bounds;
@@ -228,19 +228,19 @@ public class CarvableArea : KeelBehavior
 
         var clip = new Paths64 { new Path64(vertices.Select(vertex => vertex - originGrid).Select(point => new Point64(point.x, point.y))) };
         for (var i = i0; i <= i1; i++)
-        for (var j = j0; j <= j1; j++)
-        {
-            var block = _carvableBlocks[j * _resolutionX + i];
-            var subject = new Paths64(block.polygons.Select(polygon => new Path64(polygon.Select(point => new Point64(point.x, point.y)))));
-            var result = Clipper.BooleanOp(clipType == CarveType.Add ? ClipType.Union : ClipType.Difference, subject, clip, FillRule.NonZero);
-            if (clipType == CarveType.Add)
+            for (var j = j0; j <= j1; j++)
             {
-                var square = new Paths64 { new Path64(Square(i, j, _blockSizeScaled).Select(point => new Point64(point.x, point.y))) };
-                result = Clipper.BooleanOp(ClipType.Intersection, result, square, FillRule.NonZero);
-            }
+                var block = _carvableBlocks[j * _resolutionX + i];
+                var subject = new Paths64(block.polygons.Select(polygon => new Path64(polygon.Select(point => new Point64(point.x, point.y)))));
+                var result = Clipper.BooleanOp(clipType == CarveType.Add ? ClipType.Union : ClipType.Difference, subject, clip, FillRule.NonZero);
+                if (clipType == CarveType.Add)
+                {
+                    var square = new Paths64 { new Path64(Square(i, j, _blockSizeScaled).Select(point => new Point64(point.x, point.y))) };
+                    result = Clipper.BooleanOp(ClipType.Intersection, result, square, FillRule.NonZero);
+                }
 
-            block.UpdateSubEdgeMesh([.. result.Select(path => path.Select(point => new IntPoint(point.X, point.Y)).ToList())], depth);
-        }
+                block.UpdateSubEdgeMesh([.. result.Select(path => path.Select(point => new IntPoint(point.X, point.Y)).ToList())], depth);
+            }
 
         UpdateEdgeMesh();
         _carvableRenderer?.DrawBrushInTrunkSpace(mesh, origin, new Vector2(width, height), clipType);

@@ -4,7 +4,7 @@ namespace Keel.SliceCutting;
 public class SliceCutterDemo : Component
 {
     /// <summary>World units across a drawn segment.</summary>
-    private const float Thickness = 0.03f;
+    private const float Thickness = 0.06f;
 
     public Transform? planeTransform;
     public bool onlyClipLine = true;

@@ -37,6 +37,7 @@ public sealed class Inspection
     private void Run()
     {
         _wiring.Follow(StartAfresh(), nameof(GameData));
+        Sandboxes.Sandboxes.Define();
         foreach (var scene in Scenes.DefinedPaths.ToList())
             Build(scene, () => Scenes.Build(scene));
         foreach (var template in Catalog.Names(typeof(SceneObject)).ToList())

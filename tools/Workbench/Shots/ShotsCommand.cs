@@ -12,6 +12,7 @@ public static class ShotsCommand
         ["screens"] = ScreenTour.Run,
         ["missions"] = MissionTour.Run,
         ["weapons"] = WeaponTour.Run,
+        ["sandboxes"] = SandboxTour.Run,
         ["equipment"] = EquipmentTour.Run,
         ["debug"] = DebugTour.Run,
     };

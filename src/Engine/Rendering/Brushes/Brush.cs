@@ -90,13 +90,13 @@ public sealed class Brush
             var low = Vector2.Max(Vector2.Min(a, Vector2.Min(b, c)), new Vector2(min.X, min.Y));
             var high = Vector2.Min(Vector2.Max(a, Vector2.Max(b, c)), new Vector2(max.X, max.Y));
             for (var y = (int)MathF.Floor(low.Y); y <= (int)MathF.Ceiling(high.Y) && y <= max.Y; y++)
-            for (var x = (int)MathF.Floor(low.X); x <= (int)MathF.Ceiling(high.X) && x <= max.X; x++)
-            {
-                var point = new Vector2(x + 0.5f, y + 0.5f);
-                var (u, v, w) = (Cross(b - a, point - a) / area, Cross(c - b, point - b) / area, Cross(a - c, point - c) / area);
-                if (u >= 0f && v >= 0f && w >= 0f)
-                    target[x, y] = paint;
-            }
+                for (var x = (int)MathF.Floor(low.X); x <= (int)MathF.Ceiling(high.X) && x <= max.X; x++)
+                {
+                    var point = new Vector2(x + 0.5f, y + 0.5f);
+                    var (u, v, w) = (Cross(b - a, point - a) / area, Cross(c - b, point - b) / area, Cross(a - c, point - c) / area);
+                    if (u >= 0f && v >= 0f && w >= 0f)
+                        target[x, y] = paint;
+                }
         }
     }
 
@@ -106,26 +106,26 @@ public sealed class Brush
         ReadOnlySpan<(int X, int Y)> around = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (-1, -1), (1, -1), (-1, 1)];
         var (width, height) = (target.Width, target.Height);
         for (var y = min.Y; y <= max.Y; y++)
-        for (var x = min.X; x <= max.X; x++)
-        {
-            if (target[x, y].A == 0)
-                continue;
-            var nearCut = false;
-            for (var step = 1; step <= rim && !nearCut; step += Math.Max(1, rim / 3))
+            for (var x = min.X; x <= max.X; x++)
             {
-                foreach (var (dx, dy) in around)
+                if (target[x, y].A == 0)
+                    continue;
+                var nearCut = false;
+                for (var step = 1; step <= rim && !nearCut; step += Math.Max(1, rim / 3))
                 {
-                    var (nx, ny) = (x + dx * step, y + dy * step);
-                    if (nx >= 0 && ny >= 0 && nx < width && ny < height && target[nx, ny].A == 0)
+                    foreach (var (dx, dy) in around)
                     {
-                        nearCut = true;
-                        break;
+                        var (nx, ny) = (x + dx * step, y + dy * step);
+                        if (nx >= 0 && ny >= 0 && nx < width && ny < height && target[nx, ny].A == 0)
+                        {
+                            nearCut = true;
+                            break;
+                        }
                     }
                 }
-            }
 
-            target[x, y] = nearCut ? Rim : Whole;
-        }
+                target[x, y] = nearCut ? Rim : Whole;
+            }
     }
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
