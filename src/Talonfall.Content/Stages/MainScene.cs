@@ -18,6 +18,7 @@ using Talonfall.Content.Screens.Equipment;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Screens.Settings;
 using Talonfall.Content.Screens.Shop;
+using Talonfall.Content.Screens.SponsorRoom;
 using Talonfall.Content.Screens.WeaponBay;
 using Talonfall.Content.Templates;
 using Talonfall.Content.Weapons;
@@ -28,6 +29,7 @@ using Talonfall.Missions;
 using Talonfall.Onboarding;
 using Talonfall.Quality;
 using Talonfall.Ranks;
+using Talonfall.SponsorRoom;
 using Talonfall.Targets;
 using static Talonfall.Content.Screens.Kit.Elements;
 
@@ -115,6 +117,9 @@ public static class MainScene
         EndScreens.Fail(),
         RewardsScreen.Build(),
         RankUpScreen.Build(),
+        SponsorScreens.Room(UISponsorRoom.Kind.Classic),
+        SponsorScreens.Room(UISponsorRoom.Kind.Executive),
+        SponsorScreens.Break(),
 
         BundleClaimScreen.Build(),
         EnergyScreen.Build(),
@@ -130,6 +135,7 @@ public static class MainScene
         saveListener,
         MenuMusic.Build(),
         LootboxScreen.Build(),
+        SponsorScreens.ConsentBanner(),
         AdvertScreen.Build(),
         DebugScreen.Build());
 

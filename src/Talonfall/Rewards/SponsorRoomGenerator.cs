@@ -1,10 +1,12 @@
+using Talonfall.SponsorRoom;
+
 namespace Talonfall.Rewards;
 
 /// <summary>
 /// Draws the nine rewards of a sponsor room in the order they are revealed, in gold units. How soon the two large ones come
 /// depends on the player's recent visits.
 /// </summary>
-public sealed class SponsorRoomGenerator(bool executiveSponsorRoom, List<SponsorRoomGenerator.Opening>? openings)
+public sealed class SponsorRoomGenerator(bool executiveSponsorRoom, List<UISponsorRoom.Opening>? openings)
 {
     private const int PrimaryValue = 20;
     private const int SecondaryValue = 10;
@@ -17,10 +19,7 @@ public sealed class SponsorRoomGenerator(bool executiveSponsorRoom, List<Sponsor
     private const int Round = 3;
     private const int Slots = 3 * Round;
 
-    private readonly List<Opening> _openings = openings ?? [];
-
-    /// <summary>One visit: when it began, how many cards were opened and the largest amount among them.</summary>
-    public sealed record Opening(DateTime dateTime, int openingCount, int bestReward);
+    private readonly List<UISponsorRoom.Opening> _openings = openings ?? [];
 
     public List<Reward> GetRewards()
     {

@@ -1,3 +1,4 @@
+using Talonfall.SponsorRoom;
 using Talonfall.Rewards;
 using Talonfall.Tuning;
 
@@ -55,7 +56,7 @@ public sealed class RewardTests
         bool executive, int visits, int opened, int best, int primaryRound, int secondaryRound)
     {
         using var host = new TestHost();
-        var history = Enumerable.Repeat(new SponsorRoomGenerator.Opening(Time.LocalNow, opened, best), visits).ToList();
+        var history = Enumerable.Repeat(new UISponsorRoom.Opening(Time.LocalNow, opened, best), visits).ToList();
 
         for (var draw = 0; draw < 50; draw++)
         {

@@ -1,0 +1,110 @@
+using Keel.Currencies;
+using Keel.UI.Views;
+using Talonfall.Adverts;
+using Talonfall.Rewards;
+using Talonfall.SponsorRoom;
+
+namespace Talonfall.Tests.SponsorRoom;
+
+public sealed class SponsorRoomTests : IDisposable
+{
+    private readonly GameHost _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static UISponsorRoom Room => Scenes.FindAll<UISponsorRoom>(includeInactive: true).Find(room => room.sponsorRoom == UISponsorRoom.Kind.Classic)!;
+
+    [Fact]
+    public void Three_cards_then_three_more_for_each_advert_up_to_nine_and_each_pays_what_it_shows()
+    {
+        _game.Boot();
+        KeelAdsObject.Tickets!.value = 5;
+        UIView.Show("Sponsor Room");
+        _game.Run(1f);
+        var before = Balances();
+
+        OpenCards(1, 2, 3);
+        Assert.True(Room.returnButton.ActiveSelf);
+        Assert.All(Room.items.Where(card => !card.IsOpened), card => Assert.True(card.locked.ActiveSelf));
+
+        _game.Press("Sponsor Room Openings");
+        OpenCards(4, 5, 6);
+        _game.Press("Sponsor Room Openings");
+        Assert.False(Room.rvButton.Owner.ActiveSelf);
+        OpenCards(7, 8, 9);
+
+        var paid = Room.items.GroupBy(TypeOf).ToDictionary(
+            group => group.Key, group => group.Sum(card => (int)card.genericRewardsItem.GetValue()));
+        var after = Balances();
+        foreach (var (currency, amount) in paid)
+            Assert.Equal((currency, before[currency] + amount - (currency == "Tickets" ? 2 : 0)), (currency, after[currency]));
+
+        UIView.Hide("Sponsor Room");
+        _game.Step();
+        Assert.Equal(9, SaveStore.Load<List<UISponsorRoom.Opening>>(UISponsorRoom.OpeningsKey, [])[^1].openingCount);
+    }
+
+    [Fact]
+    public void The_check_mark_waits_for_the_best_reward_and_not_for_its_number()
+    {
+        _game.Boot();
+        UIView.Show("Sponsor Room");
+        _game.Run(1f);
+
+        // 15 energy converts to 60 just as 30 gold doubles to 60.
+        Room.Deal([Reward(RewardType.Energy, 15), Reward(RewardType.Hard, 30), .. Enumerable.Repeat(Reward(RewardType.Soft, 1), 7)]);
+        OpenCards(1);
+        Assert.False(Room.checkMark.ActiveSelf);
+
+        OpenCards(2);
+        Assert.True(Room.checkMark.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_card_clicked_twice_opens_and_pays_once()
+    {
+        _game.Boot();
+        UIView.Show("Sponsor Room");
+        _game.Run(1f);
+        Room.Deal([.. Enumerable.Repeat(Reward(RewardType.Hard, 5), 9)]);
+        var gold = CurrencyManager.GetCurrency("Hard")!.value;
+
+        Room.Claim(Room.items[0]);
+        Room.Claim(Room.items[0]);
+        _game.Run(2f);
+
+        Assert.Equal(gold + 10, CurrencyManager.GetCurrency("Hard")!.value);
+        Assert.Equal("Cards to open: 2", Room.remainingText.Value);
+    }
+
+    [Theory]
+    [InlineData(9, "4/5", "5/5", true)]
+    [InlineData(7, "2/5", "3/5", false)]
+    public void The_break_counts_towards_the_next_room(int breaks, string first, string then, bool completes)
+    {
+        _game.Boot();
+        SaveStore.Save("SponsorRoomCount_Classic", breaks);
+        _game.Data.sponsorBreakCount.value = breaks + 1;
+        UIView.Show("SponsorBreak");
+        _game.Step(2);
+        var progression = Scenes.FindAll<UISponsorRoomProgression>().Find(widget => widget.sponsorRoom == UISponsorRoom.Kind.Classic)!;
+        Assert.Equal(first, progression.text.Value);
+
+        _game.Run(1f);
+        Assert.Equal((then, completes), (progression.text.Value, progression.completed!.ActiveSelf));
+    }
+
+    private static Reward Reward(RewardType type, int amount) => new() { rewardType = type, rewardQuantity = amount };
+
+    private static string TypeOf(UISponsorRoomItem card) => card.genericRewardsItem.FindInChildren<UIRewardsItem>()!.Owner.Name.Split(' ')[0];
+
+    private static Dictionary<string, int> Balances() =>
+        new[] { "Soft", "Hard", "Energy", "Tickets" }.ToDictionary(name => name, name => CurrencyManager.GetCurrency(name)!.value);
+
+    private void OpenCards(params int[] cards)
+    {
+        foreach (var card in cards)
+            _game.Press($"Card {card}");
+        _game.Run(2f);
+    }
+}
