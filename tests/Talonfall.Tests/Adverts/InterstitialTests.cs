@@ -7,7 +7,12 @@ public sealed class InterstitialTests : IDisposable
 {
     private readonly GameHost _game = new();
 
-    public InterstitialTests() => _game.Spawn(new KeelBrambleAds());
+    // No screen is loaded here, so the sponsor break, which shows one, stays off.
+    public InterstitialTests()
+    {
+        _game.Spawn(new KeelBrambleAds());
+        _game.Data.sponsorBreakEnabled.value = false;
+    }
 
     public void Dispose() => _game.Dispose();
 
@@ -32,6 +37,7 @@ public sealed class InterstitialTests : IDisposable
         KeelAdsObject.Instance.AddSponsorPass(new TimeSpan(2, 3, 4));
         _game.Restart();
         _game.Spawn(new KeelBrambleAds());
+        _game.Data.sponsorBreakEnabled.value = false;
         Assert.Equal("1:02:03:04", KeelAdsObject.Instance.sponsorPassTimeLeft);
 
         RequestLater();

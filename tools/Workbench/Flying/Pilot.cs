@@ -15,7 +15,11 @@ public sealed class Pilot(Driver game, Skill skill)
     private const float Pace = 0.25f;
 
     /// <summary>The buttons that lead on, the most pressing first.</summary>
-    private static readonly string[] Onward = ["bundle_claim", "Skip", "Spin", "Continue", "Stop", "Claim", "Revive", "Launch", "Play"];
+    private static readonly string[] Onward =
+    [
+        "sponsor_return", .. Enumerable.Range(1, 9).Select(card => $"Card {card}"),
+        "bundle_claim", "Skip", "Spin", "Continue", "Stop", "Claim", "Revive", "Launch", "Play",
+    ];
 
     // Its own, so that the pilot's whims do not change the game's luck.
     private readonly RandomStream _random = new(App.Settings.Seed);
