@@ -6,6 +6,7 @@ using Talonfall.Content.Campaigns;
 using Talonfall.Content.Screens;
 using Talonfall.Content.Screens.Debug;
 using Talonfall.Content.Screens.Kit;
+using Talonfall.Content.Screens.Leaderboard;
 using Talonfall.Content.Stages;
 using Talonfall.Content.Weapons;
 using Talonfall.Quality;
@@ -34,6 +35,7 @@ public static class GameContent
         data.UITheme = UITheme.Load();
         data.UITheme.sprites = Yaml.Load<Dictionary<string, UITheme.SpriteData>>("theme-sprites.yaml");
         data.adsObject.tearableTicketTemplate = CurrenciesScreen.TearableTicket();
+        data.usernamesAndFlags = PlayersSheet.Load();
         Arsenal.Load(data);
         LevelLists.Load(data);
         EquipmentSheet.Load(data);

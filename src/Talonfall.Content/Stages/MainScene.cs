@@ -16,6 +16,7 @@ using Talonfall.Content.Screens.Debriefing;
 using Talonfall.Content.Screens.Debug;
 using Talonfall.Content.Screens.Equipment;
 using Talonfall.Content.Screens.Kit;
+using Talonfall.Content.Screens.Leaderboard;
 using Talonfall.Content.Screens.Settings;
 using Talonfall.Content.Screens.Shop;
 using Talonfall.Content.Screens.SponsorRoom;
@@ -117,6 +118,7 @@ public static class MainScene
         EndScreens.Fail(),
         RewardsScreen.Build(),
         RankUpScreen.Build(),
+        LeaderboardScreen.Build(),
         SponsorScreens.Room(UISponsorRoom.Kind.Classic),
         SponsorScreens.Room(UISponsorRoom.Kind.Executive),
         SponsorScreens.Break(),

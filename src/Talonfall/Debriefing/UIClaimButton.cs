@@ -1,6 +1,7 @@
 using Keel.UI.Views;
 using Talonfall.Adverts;
 using Talonfall.Campaigns;
+using Talonfall.Leaderboard;
 using Talonfall.Ranks;
 using Talonfall.Targets;
 
@@ -45,11 +46,25 @@ public sealed class UIClaimButton : GameBehavior
 
     public void Home()
     {
+        // The board goes home itself once it has shown the climb.
+        if (gameData.mpLeaderboardEnabled.value && SaveStore.Load(UIRewardPanel.WaitingScoreKey, 0) != 0)
+        {
+            UIView.Show(UILeaderboard.ViewName);
+            return;
+        }
+        GoHome();
+    }
+
+    /// <summary>Home, or on to the next campaign's poster once one is won, or straight to the next mission when the menu is skipped.</summary>
+    public static void GoHome()
+    {
+        var data = Game.Data;
+
         // Asked first, because going home moves on to the next campaign.
-        var hasWonCampaign = gameData.featuresCampaigns.value && CampaignManager.Current?.currentCampaign?.progress == 1f;
-        gameManager?.Home();
-        if (hasWonCampaign || gameData.featuresSkipMainMenu.value)
-            UIView.Show(gameData.featuresCampaigns.value ? "CampaignStart" : "Narration");
+        var hasWonCampaign = data.featuresCampaigns.value && CampaignManager.Current?.currentCampaign?.progress == 1f;
+        data.GetManager<Talonfall.Missions.GameManager>()?.Home();
+        if (hasWonCampaign || data.featuresSkipMainMenu.value)
+            UIView.Show(data.featuresCampaigns.value ? "CampaignStart" : "Narration");
     }
 
     protected override void OnActivate() => Refresh();

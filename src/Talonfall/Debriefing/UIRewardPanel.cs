@@ -27,6 +27,9 @@ public sealed partial class UIRewardPanel : GameBehavior
     /// <summary>The old panel counts credits alone; the new one also experience, and previews the claim's factor.</summary>
     public enum Version { Old, New }
 
+    /// <summary>The level has been paid since the panel last showed.</summary>
+    public bool HasClaimed => _hasClaimed;
+
     private bool IsNew => version == Version.New;
 
     private bool IsHardLoadout => gameData.GetManager<WeaponManager>()?.loadout?.difficulty == LoadoutManager.Difficulty.Hard;

@@ -1,6 +1,7 @@
 using Keel.Feedbacks;
 using Keel.Feedbacks.Sounds;
 using Keel.UI.Views;
+using Talonfall.Leaderboard;
 using Talonfall.Loadouts;
 using Talonfall.Ranks;
 using Talonfall.Rewards;
@@ -52,9 +53,16 @@ public sealed partial class UIWheel : GameBehavior
     /// <summary>Leaves the rank-up view, for home or for the reward panel.</summary>
     public void Next()
     {
-        if (gameData.GetManager<UIRewardPanel>(debug: false) is { } panel && !panel.CheckForAutoHome())
+        var panel = gameData.GetManager<UIRewardPanel>(debug: false);
+        if (panel is not null && !panel.CheckForAutoHome())
             panel.Show();
         UIView.Hide(UIRank.RankUpView);
+
+        // While the level is still to be claimed, the board would go home and forfeit it: the claim opens the board instead.
+        if (panel is { HasClaimed: false })
+            return;
+        if (gameData.mpLeaderboardEnabled.value && SaveStore.Load(UIRewardPanel.WaitingScoreKey, 0) != 0 && !UIView.IsVisible(UILeaderboard.ViewName))
+            UIView.Show(UILeaderboard.ViewName);
     }
 
     /// <param name="value">Counts down to 0 as the wheel slows.</param>

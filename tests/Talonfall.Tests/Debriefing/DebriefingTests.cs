@@ -125,6 +125,44 @@ public class DebriefingTests
         Await(game, "Play");
     }
 
+    // Going home from the board forfeits an unclaimed level, so the board waits for the claim however the promotion came.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_promotion_the_level_is_paid_before_the_board_shows_the_climb(bool rankAnimationOnClaim)
+    {
+        using var game = InMission(level: 1, rank: 2);
+        game.Data.xp.value = game.Data.xpThreshold.value - 1;
+        Panel.doRankAnimationOnClaim = rankAnimationOnClaim;
+        if (!rankAnimationOnClaim)
+        {
+            // The old panel saves no score of its own, so an earlier level's waits for the board.
+            SaveStore.Save("lb_playerWaitingScore", 80);
+            game.Data.rewardsXPMultiplyOnRV.value = false;
+            (Panel.version, Panel.addedCurrencyTemplate, Panel.addedCurrenciesParent) = (UIRewardPanel.Version.Old, Elements.Label(), Panel.softMultipliersParent);
+        }
+        var before = Credits;
+        Win(game);
+
+        if (rankAnimationOnClaim)
+        {
+            game.Click(Await(game, "Claim"));
+            game.Click(Await(game, "Spin")).Click(Await(game, "Continue"));
+        }
+        else
+        {
+            game.Click(Await(game, "Spin")).Click(Await(game, "Continue"));
+            game.Run(1f);
+            Assert.False(UIView.IsVisible("Leaderboard"));
+            game.Click(Await(game, "Claim"));
+        }
+
+        game.RunUntil(() => UIView.IsVisible("Leaderboard"));
+        Await(game, "Play");
+        Assert.True(Credits > before);
+        Assert.Equal((0, true), (SaveStore.Load("lb_playerWaitingScore", -1), SaveStore.Load("lb_playerScore", 0) > 0));
+    }
+
     [Fact]
     public void The_golden_wheel_pays_the_blueprints_that_its_track_names()
     {

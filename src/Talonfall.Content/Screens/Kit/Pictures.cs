@@ -10,7 +10,7 @@ public static partial class Pictures
     /// <summary>The size of the copy for the level. The interface draws from the original.</summary>
     private const float LongestSide = 240f;
 
-    private static readonly string[] Folders = ["icons", "art"];
+    private static readonly string[] Folders = ["icons", "art", "flags"];
     private static readonly ConcurrentDictionary<string, Sprite> Read = [];
 
     private static Dictionary<string, string> Files => field ??=

@@ -1,0 +1,76 @@
+using Keel.UI.Views;
+using Talonfall.Leaderboard;
+
+namespace Talonfall.Tests.Leaderboard;
+
+public sealed class LeaderboardTests : IDisposable
+{
+    private readonly GameHost _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static UILeaderboard Board => Scenes.Find<UILeaderboard>(includeInactive: true)!;
+
+    [Theory]
+    [InlineData(null, 40f, 34528)]
+    [InlineData(25, 30f, 10)]
+    [InlineData(5_000, 150f, 4_850)]
+    public void A_waiting_score_climbs_by_the_curve_no_higher_than_tenth_and_then_goes_home(int? place, float gained, int expected)
+    {
+        _game.Boot();
+        if (place is { } saved)
+            SaveStore.Save(UILeaderboard.RankKey, saved);
+        SaveStore.Save(UILeaderboard.WaitingScoreKey, 120);
+        Board.leaderboardProgressCurve = Curve.Constant(gained);
+
+        UIView.Show(UILeaderboard.ViewName);
+        _game.Step(2);
+        Assert.Equal($"#{place ?? 34568}", Board.playerLeaderboardRow.rank.Value);
+        _game.RunUntil(() => UIView.IsVisible("Main"), withinSeconds: 15f);
+
+        Assert.Equal((expected, 120, 0, 1), (Load(UILeaderboard.RankKey), Load(UILeaderboard.ScoreKey), Load(UILeaderboard.WaitingScoreKey),
+            Load(UILeaderboard.ProgressCountKey)));
+        Assert.Equal(($"#{expected}", "120"), (Board.playerLeaderboardRow.rank.Value, Board.playerLeaderboardRow.score.Value));
+        Assert.All(Board.allLeaderboardRow, row => Assert.NotEqual("", row.username.Value));
+    }
+
+    [Fact]
+    public void A_saved_picture_outside_the_list_falls_back_to_the_first()
+    {
+        _game.Boot();
+        SaveStore.Save(UILeaderboard.AvatarKey, 99);
+        SaveStore.Save(UILeaderboard.WaitingScoreKey, 50);
+
+        UIView.Show(UILeaderboard.ViewName);
+        _game.RunUntil(() => UIView.IsVisible("Main"), withinSeconds: 15f);
+
+        Assert.Same(Board.allAvatars[0], Board.playerLeaderboardRow.avatar.Sprite);
+    }
+
+    [Fact]
+    public void Without_a_waiting_score_the_board_waits_for_the_player()
+    {
+        _game.Boot();
+        UIView.Show(UILeaderboard.ViewName);
+        _game.Run(6f);
+        Assert.Equal((true, false), (UIView.IsVisible(UILeaderboard.ViewName), SaveStore.Exists(UILeaderboard.ProgressCountKey)));
+
+        _game.Press("Continue");
+        _game.RunUntil(() => UIView.IsVisible("Main"), withinSeconds: 5f);
+    }
+
+    [Fact]
+    public void Every_made_up_player_flies_a_flag()
+    {
+        _game.Boot();
+        SaveStore.Save(UILeaderboard.WaitingScoreKey, 50);
+        UIView.Show(UILeaderboard.ViewName);
+        _game.Step(2);
+
+        Assert.Equal(8, Board.allLeaderboardRow.Count);
+        Assert.All(Board.allLeaderboardRow, row => Assert.NotNull(row.flag!.Sprite));
+        Assert.True(_game.Data.usernamesAndFlags!.userNames.Count >= 8);
+    }
+
+    private static int Load(string key) => SaveStore.Load(key, -1);
+}
