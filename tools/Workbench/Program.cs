@@ -3,6 +3,7 @@ using Workbench.Attacks;
 using Workbench.Benching;
 using Workbench.Checking;
 using Workbench.Flying;
+using Workbench.Lootboxes;
 using Workbench.Sandboxes;
 using Workbench.Shots;
 
@@ -14,5 +15,6 @@ workbench.Add(BenchCommand.Create());
 workbench.Add(KillCommand.Create());
 workbench.Add(DamageCommand.Create());
 workbench.Add(SandboxCommand.Create());
+workbench.Add(LootboxesCommand.Create());
 
 return workbench.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

@@ -148,6 +148,10 @@ public sealed partial class UIEquipmentManager : GameBehavior
         }
 
         mergeBadge?.SetActive(equipmentItems.Exists(tile => tile.equipment is { isMergeable: true }));
+
+        // Items can come while the screen stands, from a loot box opened over it.
+        if (Owner.ActiveInHierarchy && gameData.GetManager<EquipmentManager>(debug: false) is { } inventory && inventory.equipmentsInventory.Count != equipmentItems.Count)
+            Refresh();
     }
 
     protected override void OnActivate()

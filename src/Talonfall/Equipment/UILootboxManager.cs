@@ -110,7 +110,8 @@ public sealed partial class UILootboxManager : GameBehavior
 
     public void Continue()
     {
-        if (_isAnimating)
+        // The recap closes once it says so, so that the tap that ends the last item cannot skip it.
+        if (_isAnimating || (_isInRecap && recapTap is { ActiveSelf: false }))
             return;
 
         if (_lootCount == 1 || _isInRecap)

@@ -75,7 +75,8 @@ public sealed partial class LoadoutManager : GameBehavior
     {
         var factor = stats.GetStatValue(StatType.Ammunition, StatCategory.All);
         var chance = stats.GetStatValue(StatType.Ammunition, StatCategory.Big) - factor;
-        return (int)(factor * ammo) + (Rng.Value() <= chance ? LuckyAmmoBySlot[slot] : 0);
+        // No draw without a chance, so that a gunner without items flies the same run as one without equipment.
+        return (int)(factor * ammo) + (chance > 0f && Rng.Value() <= chance ? LuckyAmmoBySlot[slot] : 0);
     }
 
     /// <param name="isBoosted">The equipment's bonus is already part of <paramref name="ammo"/>.</param>
