@@ -1,0 +1,209 @@
+using Keel.UI.Views;
+using Talonfall.Equipment;
+using Talonfall.Weapons;
+using Item = Talonfall.Equipment.EquipmentManager.Equipment;
+
+namespace Talonfall.Tests.Equipment;
+
+/// <summary>The locker's screens and the loot-box opening, worked through their own entry points.</summary>
+public sealed class LockerTests : IDisposable
+{
+    private readonly GameHost _game = new GameHost().Boot();
+
+    public LockerTests() => _game.Data.featuresEquipment.value = true;
+
+    private static EquipmentManager Inventory => Game.Data.GetManager<EquipmentManager>()!;
+
+    private static UILootboxManager Opening => Game.Data.GetManager<UILootboxManager>(includeInactive: true)!;
+
+    private static UIEquipmentManager Locker => Game.Data.GetManager<UIEquipmentManager>(includeInactive: true)!;
+
+    private static UIEquipmentMerge MergePanel => Locker.mergePanel!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Opening_twice_awards_once_and_every_tile_is_lent_to_one_item_at_a_time()
+    {
+        for (var box = 0; box < 2; box++)
+        {
+            var owned = Inventory.equipmentsInventory.Count;
+            Opening.TenLootbox();
+            _game.Step();
+            Opening.OpenLootbox();
+            Opening.OpenLootbox();
+            Assert.Equal(owned + 10, Inventory.equipmentsInventory.Count);
+
+            var shown = new List<Item>();
+            while (!Opening.IsInRecap)
+            {
+                _game.RunUntil(() => Opening.Revealed is not null || Opening.IsInRecap);
+                if (Opening.Revealed is { } item)
+                    shown.Add(item);
+                Opening.Continue();
+                _game.Step();
+            }
+
+            Assert.Equal(Opening.EarnedEquipments, shown);
+            Assert.Equal(Opening.EarnedEquipments.OrderBy(item => item.rarityIndex), Opening.EarnedEquipments);
+            _game.Run(2f);
+            Opening.Continue();
+            _game.Step(2);
+            Assert.False(UIView.IsVisible(UILootboxManager.ViewName));
+            Assert.Equal(Opening.itemsPool.Count, Opening.itemsPool.Distinct().Count());
+            Assert.Empty(Opening.itemsUsed);
+        }
+    }
+
+    [Fact]
+    public void A_single_item_closes_at_its_details_and_leaves_no_gap_in_the_strip()
+    {
+        Opening.OneLootbox();
+        _game.Step();
+        Opening.OpenLootbox();
+        _game.RunUntil(() => Opening.Revealed is not null);
+        Opening.Continue();
+        _game.Step(2);
+
+        Assert.False(UIView.IsVisible(UILootboxManager.ViewName));
+        Assert.DoesNotContain(Opening.layout!.Owner.FindAllInChildren<RectTransform>(includeInactive: true), rect => rect.Owner.Name == "Empty");
+    }
+
+    [Fact]
+    public void A_loot_box_view_shown_without_a_box_opens_nothing()
+    {
+        UIView.Show(UILootboxManager.ViewName);
+        _game.Step();
+
+        Opening.OpenLootbox();
+        _game.Step();
+
+        Assert.Empty(Inventory.equipmentsInventory);
+        Assert.Contains(_game.Logged, entry => entry.Message.Contains("no loot box to open"));
+    }
+
+    [Fact]
+    public void A_resource_that_no_need_of_the_row_takes_is_not_placed_and_a_refused_merge_costs_nothing()
+    {
+        // The second epic row wants one of the same type and one of the same rarity.
+        var watch = Give("chronograph", Rarity.Epic, 2);
+        var (gun, pistol, cousin) = (Give("flare-gun", Rarity.Epic, 2), Give("service-pistol", Rarity.Epic, 2), Give("paymasters-watch", Rarity.Epic, 2));
+        OpenMerge();
+
+        Click(watch);
+        Click(gun);
+        Click(pistol);
+        Assert.False(MergePanel.IsMergeValid());
+        Assert.Null(MergePanel.slot2.initialEquipmentItem);
+        Assert.False(Inventory.MergeEquipment(watch, [gun, pistol]));
+
+        Click(cousin);
+        Assert.True(MergePanel.IsMergeValid());
+        Inventory.RemoveEquipment(cousin);
+        MergePanel.Merge();
+        _game.Step();
+
+        Assert.True(MergePanel.refusal!.ActiveSelf);
+        Assert.NotEqual(Locker.mergeAnimationPanel, Locker.CurrentPanel);
+        Assert.Equal((Rarity.Epic, 2), (watch.rarity, watch.rarityLevel));
+        Assert.Contains(gun, Inventory.equipmentsInventory);
+    }
+
+    [Fact]
+    public void A_merge_shows_its_animation_once_and_the_grid_puts_what_can_merge_first()
+    {
+        var later = Give("flare-gun", Rarity.Legendary);
+        Item[] tags = [Give("lucky-tag"), Give("lucky-tag"), Give("lucky-tag")];
+        OpenMerge();
+        Assert.Equal([tags[0], tags[1], tags[2], later], Locker.equipmentItems.OrderBy(tile => tile.container!.SiblingIndex).Select(tile => tile.equipment));
+
+        Click(tags[0]);
+        Click(tags[1]);
+        Click(tags[2]);
+        MergePanel.Merge();
+        MergePanel.Merge();
+        _game.Step();
+
+        Assert.Equal(Locker.mergeAnimationPanel, Locker.CurrentPanel);
+        Assert.Equal(Rarity.Unusual, tags[0].rarity);
+        Assert.Equal([later, tags[0]], Inventory.equipmentsInventory);
+        Assert.Equal(Rarity.Common, Locker.mergeAnimationPanel!.Target!.rarity);
+    }
+
+    [Fact]
+    public void The_sort_cycles_through_its_four_keys_and_names_each()
+    {
+        var (first, second, best) = (Give("chronograph", Rarity.Epic), Give("flare-gun", Rarity.Epic), Give("lucky-tag", Rarity.Legendary));
+        UIView.Show("Equipment");
+        _game.Run(1f);
+        Assert.Equal([best, first, second], Sorted());
+
+        var names = new List<string>();
+        for (var press = 0; press < 4; press++)
+        {
+            Locker.NextSortMode();
+            _game.Run(0.5f);
+            names.Add(Locker.sortText!.Value);
+        }
+
+        Assert.Equal(["Level", "Type", "Family", "Rarity"], names);
+    }
+
+    [Fact]
+    public void With_nothing_worn_no_hit_is_critical_and_a_worn_chance_counts_from_nothing()
+    {
+        var stats = _game.Data.GetManager<StatsManager>()!;
+        var howitzer = Catalog.Get<WeaponData>("howitzer");
+        Game.Manager!.StartLevel();
+        Assert.Equal(0f, stats.GetWeaponValue(StatType.CriticalChance, StatTarget.Infantry, howitzer));
+
+        var tag = Give("lucky-tag");
+        tag.Equip();
+        Game.Manager!.StartLevel();
+
+        Assert.Equal(tag.GetStats()[0].GetValue(tag.level), stats.GetWeaponValue(StatType.CriticalChance, StatTarget.Infantry, howitzer), 0.0001f);
+        Assert.Equal(1f, stats.GetWeaponValue(StatType.Damage, StatTarget.Infantry, howitzer));
+    }
+
+    [Theory]
+    [InlineData(1, 10, 0f)]
+    [InlineData(10, 10, 1f)]
+    [InlineData(4, 7, 0.5f)]
+    [InlineData(1, 1, 1f)]
+    public void The_level_bar_runs_from_the_first_level_to_the_cap(int level, int maxLevel, float fraction) =>
+        Assert.Equal(fraction, UIEquipmentDetails.LevelFraction(level, maxLevel));
+
+    [Theory]
+    [InlineData(0.25f, 25)]
+    [InlineData(0.125f, 12)]
+    [InlineData(0.375f, 38)]
+    public void A_bonus_reads_in_whole_percent_with_halves_to_even(float value, int percent) =>
+        Assert.Equal(percent, UIEquipmentDetails.Percent(value));
+
+    [Fact]
+    public void A_price_beyond_the_balance_shows_the_balance_in_red() =>
+        Assert.Equal(["<color=\"red\">300</color>/500", "800/500"], [UIEquipmentDetails.Price(300, 500), UIEquipmentDetails.Price(800, 500)]);
+
+    private List<Item?> Sorted() => [.. Locker.equipmentItems.OrderBy(tile => tile.container!.SiblingIndex).Select(tile => tile.equipment)];
+
+    private void OpenMerge()
+    {
+        UIView.Show("Equipment");
+        _game.Run(1f);
+        Locker.OpenMerge();
+        _game.Run(1f);
+    }
+
+    private void Click(Item item)
+    {
+        Locker.ItemClick(Locker.equipmentItems.Find(tile => tile.equipment == item)!);
+        _game.Run(0.5f);
+    }
+
+    private static Item Give(string model, Rarity rarity = Rarity.Common, int rarityLevel = 1)
+    {
+        var item = new Item(Catalog.Get<EquipmentData>(model), rarity, rarityLevel, level: 1);
+        Inventory.AddEquipment(item);
+        return item;
+    }
+}
