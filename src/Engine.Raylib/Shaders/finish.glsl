@@ -13,6 +13,10 @@ vec3 smoothed(vec2 at, vec3 centre)
     float a = texelFetch(baseMap, low, 0).g, b = texelFetch(baseMap, ivec2(high.x, low.y), 0).g;
     float c = texelFetch(baseMap, ivec2(low.x, high.y), 0).g, d = texelFetch(baseMap, high, 0).g;
     float contrast = max(max(a, b), max(c, d)) - min(min(a, b), min(c, d));
+    // Most of a picture has no edge, and a processor can skip what no pixel of a block needs.
+    if (contrast <= 0.02)
+        return centre;
+
     vec2 along = vec2(c + d - a - b, a + c - b - d);
     along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.03), -3.0, 3.0) * pixel * 0.3;
     vec3 blurred = (texture(baseMap, at + along).rgb + texture(baseMap, at - along).rgb) * 0.5;

@@ -21,19 +21,27 @@ void main()
     sunAndDepth = vec2(sunOn(facing), depthOf(world));
 }
 #else
+// Within a thousandth of sin, at a fraction of its price on a processor: a parabola for each half turn, rounded.
+float wave(float angle)
+{
+    float turn = fract(angle * 0.15915494 + 0.5) * 2.0 - 1.0;
+    float rough = 4.0 * turn * (1.0 - abs(turn));
+    return rough * (0.775 + 0.225 * abs(rough));
+}
+
 // From -1 to 1: crossing trains of waves that bend each other.
 float ripples()
 {
     vec2 at = world.xz;
-    float swell = sin(dot(at, vec2(0.21, 0.13)) + eye.w * 0.6) + sin(dot(at, vec2(-0.11, 0.27)) - eye.w * 0.45);
-    return 0.75 * sin(dot(at, vec2(0.5, 1.4)) + swell * 2.1 + eye.w * 1.3) + 0.25 * sin(dot(at, vec2(-1.7, 0.8)) - swell * 2.9 + eye.w);
+    float swell = wave(dot(at, vec2(0.21, 0.13)) + eye.w * 0.6) + wave(dot(at, vec2(-0.11, 0.27)) - eye.w * 0.45);
+    return 0.75 * wave(dot(at, vec2(0.5, 1.4)) + swell * 2.1 + eye.w * 1.3) + 0.25 * wave(dot(at, vec2(-1.7, 0.8)) - swell * 2.9 + eye.w);
 }
 
 // Thin curved lines where the waves pass one height, in patches that drift and fade.
-float crests(float wave)
+float crests(float height)
 {
-    float patches = sin(world.x * 0.37 + eye.w * 0.4 + sin(world.z * 0.23) * 2.0) * sin(world.z * 0.51 + world.x * 0.13 - eye.w * 0.3);
-    return (1.0 - smoothstep(0.0, 0.14, abs(wave - 0.2))) * smoothstep(0.25, 0.9, patches);
+    float patches = wave(world.x * 0.37 + eye.w * 0.4 + wave(world.z * 0.23) * 2.0) * wave(world.z * 0.51 + world.x * 0.13 - eye.w * 0.3);
+    return (1.0 - smoothstep(0.0, 0.14, abs(height - 0.2))) * smoothstep(0.25, 0.9, patches);
 }
 
 void main()
@@ -59,9 +67,9 @@ void main()
 #endif
 
 #ifdef WATER
-    float wave = ripples();
-    float foam = max(crests(wave) * 0.2, smoothstep(0.35, 0.6, (1.0 - tint.a) * (1.0 + wave * 0.3)));
-    grain *= 1.0 + wave * 0.035;
+    float swell = ripples();
+    float foam = max(crests(swell) * 0.2, smoothstep(0.35, 0.6, (1.0 - tint.a) * (1.0 + swell * 0.3)));
+    grain *= 1.0 + swell * 0.035;
     albedo = mix(albedo, vec3(0.93, 0.97, 0.97), foam);
     heat += foam * 0.06;
 #endif

@@ -58,6 +58,23 @@ public sealed class DrawListTests : IDisposable
         Assert.True(batch.IsReleased);
     }
 
+    [Theory]
+    [InlineData(1, new[] { 18 })]
+    [InlineData(300, new[] { 6, 6 })]
+    public void A_patch_half_in_view_draws_its_cells_in_view_and_those_between_them_while_that_is_cheaper_than_a_call(int hidden, int[] calls)
+    {
+        // The patch from 20 to 60 metres across, in cells of 10; the camera sees less than 35 to each side.
+        Put(new Vector3(25, 1, -5), isStatic: true);
+        Put(new Vector3(25, 1, 5), isStatic: true);
+        for (var i = 0; i < hidden; i++)
+            Put(new Vector3(55, 1, -5), isStatic: true);
+        Put(new Vector3(45, 1, 15), isStatic: true);
+
+        _list.Build(_camera);
+
+        Assert.Equal(calls, _list.Static.Select(call => call.IndexCount));
+    }
+
     [Fact]
     public void Blended_things_are_drawn_far_to_near_within_their_sorting_order()
     {

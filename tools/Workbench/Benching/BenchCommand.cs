@@ -85,6 +85,7 @@ public static class BenchCommand
         }
 
         figures["draw_vs_floor"] = figures["frame_ms"] / figures["floor_ms"];
+        figures["frame_cpu_vs_floor"] = figures["frame_cpu_ms"] / figures["floor_cpu_ms"];
         figures["start_vs_floor"] = figures["start_ms"] / figures["empty_window_ms"];
         var missed = Budgets.Where(budget => figures[budget.Key] < budget.Least || figures[budget.Key] > budget.Most).Select(budget => budget.Key).ToList();
         foreach (var (key, value) in figures)

@@ -149,7 +149,33 @@ public sealed class DrawList
         foreach (var batch in StaticBatches.All)
         {
             if (mask.Contains(batch.Address.Layer) && View.Sees(batch.Bounds))
-                Static.Add(batch.Address.Key.Call(batch.Geometry));
+                AddSeenCells(batch);
         }
+    }
+
+    // Cells out of view that lie between two in view are drawn with them when they hold fewer indices than a call is worth.
+    private void AddSeenCells(StaticBatches.Batch batch)
+    {
+        const int IndicesWorthACall = 1500;
+        var (first, end, skipped) = (-1, 0, 0);
+        foreach (var cell in batch.Cells)
+        {
+            if (!View.Sees(cell.Bounds))
+            {
+                skipped += cell.IndexCount;
+                continue;
+            }
+
+            if (first >= 0 && skipped > IndicesWorthACall)
+            {
+                Static.Add(new DrawCommand(batch.Address.Key, batch.Geometry, first, end - first));
+                first = -1;
+            }
+
+            (first, end, skipped) = (first < 0 ? cell.FirstIndex : first, cell.FirstIndex + cell.IndexCount, 0);
+        }
+
+        if (first >= 0)
+            Static.Add(new DrawCommand(batch.Address.Key, batch.Geometry, first, end - first));
     }
 }

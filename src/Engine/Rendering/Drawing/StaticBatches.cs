@@ -63,6 +63,11 @@ internal static class StaticBatches
 
     internal sealed class Batch(Address address)
     {
+        // A patch is joined in cells of this size, in an order that keeps neighbours together, so that a view which shows
+        // part of a patch draws only the runs of cells that it sees.
+        private const int CellsAcross = 4;
+        private const float CellSize = PatchSize / CellsAcross;
+
         public Address Address => address;
 
         public Geometry Geometry { get; } = new();
@@ -71,11 +76,15 @@ internal static class StaticBatches
 
         public Bounds Bounds { get; private set; }
 
+        /// <summary>Each cell's indices, in the order in which they lie in the geometry.</summary>
+        public List<(Bounds Bounds, int FirstIndex, int IndexCount)> Cells { get; } = [];
+
         public bool IsStale { get; set; }
 
         public void Rebuild()
         {
             Geometry.Clear();
+            Cells.Clear();
             var (vertices, indices) = (0, 0);
             foreach (var (member, subMesh) in Parts)
             {
@@ -83,15 +92,42 @@ internal static class StaticBatches
                 (vertices, indices) = (vertices + part.VertexCount, indices + part.IndexCount);
             }
 
+            var ordered = Parts.OrderBy(part => CellOf(part.Member)).ToList();
+            Parts.Clear();
+            Parts.AddRange(ordered);
             Geometry.Reserve(vertices, indices);
-            Vector3 min = new(float.MaxValue), max = -min;
+            Vector3 min = new(float.MaxValue), max = -min, cellMin = min, cellMax = max;
+            var (cell, first) = (-1, 0);
             foreach (var (member, subMesh) in Parts)
             {
+                if (CellOf(member) != cell)
+                {
+                    CloseCell();
+                    (cell, first, cellMin, cellMax) = (CellOf(member), Geometry.IndexCount, new Vector3(float.MaxValue), new Vector3(float.MinValue));
+                }
+
                 Geometry.Append(member.Mesh, subMesh, member.Matrix, member.Renderer.MaterialOf(subMesh));
+                (cellMin, cellMax) = (Vector3.Min(cellMin, member.Bounds.Min), Vector3.Max(cellMax, member.Bounds.Max));
                 (min, max) = (Vector3.Min(min, member.Bounds.Min), Vector3.Max(max, member.Bounds.Max));
             }
 
+            CloseCell();
             (Bounds, IsStale) = (Bounds.FromCorners(min, max), false);
+
+            void CloseCell()
+            {
+                if (Geometry.IndexCount > first)
+                    Cells.Add((Bounds.FromCorners(cellMin, cellMax), first, Geometry.IndexCount - first));
+            }
+        }
+
+        // Row by row, each row the other way from the last.
+        private int CellOf(Member member)
+        {
+            var corner = new Vector2(address.X - 0.5f, address.Z - 0.5f) * PatchSize;
+            var column = Math.Clamp((int)MathF.Floor((member.Bounds.Center.X - corner.X) / CellSize), 0, CellsAcross - 1);
+            var row = Math.Clamp((int)MathF.Floor((member.Bounds.Center.Z - corner.Y) / CellSize), 0, CellsAcross - 1);
+            return row * CellsAcross + (row % 2 == 1 ? column : CellsAcross - 1 - column);
         }
     }
 
