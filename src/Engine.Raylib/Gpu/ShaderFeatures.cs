@@ -14,4 +14,7 @@ internal enum ShaderFeatures
     Smoothed = 64,
     Bloom = 128,
     Lens = 256,
+
+    /// <summary>The geometry is placed by its matrix, rather than being in the world already.</summary>
+    Placed = 512,
 }

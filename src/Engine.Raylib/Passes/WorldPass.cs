@@ -39,7 +39,7 @@ internal sealed unsafe class WorldPass(GpuDevice device, DrawList list)
             if (key.Surface is Surface.Ground or Surface.Water != ground)
                 continue;
 
-            var features = Look;
+            var features = Look | PlacementOf(call);
             if (list.HasShadows)
                 features |= ShaderFeatures.Shadows;
             if (key.Surface == Surface.Water)
@@ -74,7 +74,7 @@ internal sealed unsafe class WorldPass(GpuDevice device, DrawList list)
             if (!call.Key.CastsShadows)
                 continue;
 
-            device.Program("flat-shadow", Look).Use(call.Matrix);
+            device.Program("flat-shadow", Look | PlacementOf(call)).Use(call.Matrix);
             device.Draw(call);
         }
 
@@ -95,6 +95,8 @@ internal sealed unsafe class WorldPass(GpuDevice device, DrawList list)
 
         EndBlending();
     }
+
+    private static ShaderFeatures PlacementOf(in DrawCommand call) => call.Matrix.IsIdentity ? ShaderFeatures.None : ShaderFeatures.Placed;
 
     private static void BeginBlending(BlendMode mode)
     {

@@ -31,8 +31,14 @@ layout(location = 2) in vec2 texCoord;
 layout(location = 3) in vec4 color;
 layout(location = 4) in vec4 glow;
 
+// Batches are in the world already; only a mesh drawn on its own is placed by its matrix.
+#ifdef PLACED
 vec3 worldPosition() { return (model * vec4(position, 1.0)).xyz; }
 vec3 worldNormal() { return normalize(mat3(model) * normal); }
+#else
+vec3 worldPosition() { return position; }
+vec3 worldNormal() { return normalize(normal); }
+#endif
 
 // Places a corner of the triangle that covers the viewport, and returns its texture coordinate.
 vec2 coverViewport()

@@ -144,6 +144,16 @@ public abstract class Component : SceneElement
         }
     }
 
+    /// <summary>
+    /// Owes the first-frame call again from the next activation, as an object taken back and handed out anew starts a new life.
+    /// A running component is left as it is.
+    /// </summary>
+    public void StartAfresh()
+    {
+        if (!IsRunning)
+            _hadFirstFrame = false;
+    }
+
     internal void RunFirstFrame()
     {
         _hadFirstFrame = true;

@@ -75,7 +75,9 @@ public partial class ObjectPooler
     {
         instance.HandOut++;
         if (!enable)
-            instance.Owner.SetActive(false);
+            TakeBack(instance);
+        else
+            StartAfresh(instance.Owner);
 
         var pool = ObjectPoolTable[instance.original!];
         var transform = instance.Transform;
@@ -87,6 +89,41 @@ public partial class ObjectPooler
         // Last, so that activation handlers see the final pose.
         if (enable)
             instance.Owner.SetActive(true);
+    }
+
+    /// <summary>
+    /// Parks an instance with nothing of its last life left running: its tweens end where they are, and each component is
+    /// switched on or off as in the template.
+    /// </summary>
+    private static void TakeBack(PooledObject instance)
+    {
+        var owner = instance.Owner;
+        owner.SetActive(false);
+        using var _ = ScratchList<Component>.Borrow(out var parts);
+        owner.FindAllInChildren(includeInactive: true, parts);
+        Tweens.Kill(owner.Transform);
+        foreach (var part in parts)
+        {
+            Tweens.Kill(part);
+            Tweens.Kill(part.Transform);
+        }
+
+        using var __ = ScratchList<Component>.Borrow(out var authored);
+        if (instance.original.OrNull() is not { } template || template.FindAllInChildren(includeInactive: true, authored).Count != parts.Count)
+            return;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (parts[i].GetType() == authored[i].GetType())
+                parts[i].Enabled = authored[i].Enabled;
+        }
+    }
+
+    /// <summary>Every component of a handed-out instance gets its first-frame call again, as a new copy would.</summary>
+    private static void StartAfresh(SceneObject owner)
+    {
+        using var _ = ScratchList<Component>.Borrow(out var parts);
+        foreach (var part in owner.FindAllInChildren(includeInactive: true, parts))
+            part.StartAfresh();
     }
 
     /// <summary>A call that returns the instance, unless it has been returned in the meantime and may be someone else's.</summary>

@@ -5,7 +5,7 @@ namespace Keel.Tests.Pooling;
 public sealed class ObjectPoolerTests : IDisposable
 {
     private readonly KeelHost _game = new();
-    private readonly SceneObject _puff = new SceneObject("Puff").Scaled(2f).With(new PooledObject(), new Body());
+    private readonly SceneObject _puff = new SceneObject("Puff").Scaled(2f).With(new PooledObject(), new Body(), new Life());
     private readonly ObjectPooler.ObjectPool _pool;
     private readonly Spawner _spawner;
 
@@ -64,5 +64,29 @@ public sealed class ObjectPoolerTests : IDisposable
         Assert.Equal([next], _pool.used.Select(instance => instance.Owner));
     }
 
+    [Fact]
+    public void An_instance_handed_out_again_starts_a_new_life_with_nothing_left_of_the_last()
+    {
+        var puff = _spawner.Instantiate(_puff);
+        var life = puff.Get<Life>();
+        _game.Run(0.1f);
+        life.Enabled = false;
+        puff.Transform.ScaleTo(Vector3.Zero, 1f).OnComplete(() => _spawner.Destroy(puff));
+        _spawner.Destroy(puff);
+
+        Assert.Same(puff, _spawner.Instantiate(_puff));
+        _game.Run(1.5f);
+
+        Assert.True(puff.ActiveSelf);
+        Assert.Equal((true, 2, new Vector3(2f)), (life.Enabled, life.FirstFrames, puff.Transform.LocalScale));
+    }
+
     private sealed class Spawner : KeelBehavior;
+
+    private sealed class Life : Component
+    {
+        public int FirstFrames { get; private set; }
+
+        protected override void OnFirstFrame() => FirstFrames++;
+    }
 }
