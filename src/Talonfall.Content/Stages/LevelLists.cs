@@ -43,6 +43,19 @@ public static class LevelLists
         return Catalog.Get<Landscape>(environments[LevelList.ZoneOf(Game.Data.levelNumber.value, 1) % environments.Count].sceneName);
     }
 
+    /// <summary>
+    /// Each mission is a zone of colour of its own, as it is of environment, and keeps its region's authored air: the fog is read from the
+    /// region and given back at each level 1, and the camera's background, which also shows behind the globe, is left alone.
+    /// </summary>
+    internal static ColorsManager ZoneColours() => new()
+    {
+        overrideZoningLevelsCount = true,
+        zoningLevelsCount = 1,
+        automaticRandomHue = false,
+        changeBackgroundColor = false,
+        overrideFogColor = true,
+    };
+
     // Zones of one level each, so that every mission has the environment that it names, however long its campaign is.
     private static LevelList List(string name, string[] onboarding, string[] looping) => Catalog.Add(new LevelList
     {

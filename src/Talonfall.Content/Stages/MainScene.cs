@@ -65,6 +65,7 @@ public static class MainScene
         Manager(new AnalyticsDebugger()),
         Manager(new TouchManager()),
         Manager(new CleanAfterRestart()),
+        Manager(LevelLists.ZoneColours()),
         Manager(onboarding),
         Manager(new InternetReachabilityManager
         {
