@@ -29,7 +29,10 @@ public sealed partial class Animator : Component
     /// <summary>The animator's own transform, then the humanoid and animated bones below it, depth first.</summary>
     public IReadOnlyList<Transform> Bones => Skeleton.Bones;
 
-    public bool IsHumanoid => GetBone(HumanBone.Hips) is not null;
+    /// <summary>The recipe names the bones after their roles, and says so: a bone merely named "Hips" makes no humanoid.</summary>
+    public bool DeclaresHumanRoles { get; init; }
+
+    public bool IsHumanoid => DeclaresHumanRoles && GetBone(HumanBone.Hips) is not null;
 
     private Skeleton Skeleton => _skeleton ??= new Skeleton(Transform, Controller);
 

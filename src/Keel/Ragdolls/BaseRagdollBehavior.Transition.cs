@@ -48,10 +48,15 @@ public partial class BaseRagdollBehavior
 
     protected virtual void StopTransition()
     {
+        // A body that carries its own rigid body stays where it got up; another goes back under its character.
         if (_parent.Exists() && !_parentRigidbodyIsSelf)
+        {
             _parent.Rotation = Transform.Rotation;
+            Transform.SetParent(_parent);
+        }
 
-        Resume();
+        _animator.OrNull()?.Enabled = true;
+        ragdollState = RagdollState.Animator;
         _animator.OrNull()?.RestorePose();
     }
 
@@ -68,6 +73,8 @@ public partial class BaseRagdollBehavior
         if (hips.IsMissing() || BetweenFeet is null)
             return;
 
+        // Measured from this object in both cases: the hips were stored where they lie just before, so measuring from that pose would
+        // leave the character's root behind where the body fell from.
         var offset = (hips.Position - Transform.Position).x0z();
         MoveUnderHips(hips, offset);
         if (!_parentRigidbodyIsSelf && _parentRigidbody.Exists())
@@ -148,7 +155,8 @@ public partial class BaseRagdollBehavior
 
     private void SnapToGround()
     {
-        if (hips.Exists() && Physics.Raycast(hips.Position, Vector3.Down, out var ground, GroundSearchDepth, gameData.walkableLayerMask))
+        if (_parentRigidbodyIsSelf && hips.Exists()
+            && Physics.Raycast(hips.Position, Vector3.Down, out var ground, GroundSearchDepth, gameData.walkableLayerMask))
             MoveUnderHips(hips, Vector3.Up * (ground.Point.Y - Transform.Position.Y));
 
         if (!_parentRigidbodyIsSelf && _parentRigidbody.Exists() && Transform.Parent != _parent)

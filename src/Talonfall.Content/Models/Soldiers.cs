@@ -49,7 +49,7 @@ public static class Soldiers
         var bones = hips.FindAllInChildren<Transform>(includeInactive: true);
         var skins = Array.ConvertAll(outfits, outfit => outfit.Build(role => bones.First(bone => bone.Name == role.ToString())).Inactive());
         skins[0].SetActive(true);
-        var body = new SceneObject("Body").With(new Animator { Controller = motions }, out var animator).Containing([hips, .. skins]);
+        var body = new SceneObject("Body").With(new Animator { Controller = motions, DeclaresHumanRoles = true }, out var animator).Containing([hips, .. skins]);
         return new SoldierRig(body, animator, skins, rifle, launcher, muzzle.Transform);
     }
 
