@@ -11,6 +11,9 @@ public sealed class BoltgunBehavior : WeaponBehavior, ITriggerListener
 {
     private const float ArrivalSeconds = 0.1f;
 
+    // Real seconds between lodging and joining what it lodged in, so that the contact has been answered first.
+    private const float ReparentDelay = 0.01f;
+
     public Body boltRigidbody = null!;
     public SceneObject? hitFX;
     public Vector3 hitFXRot;
@@ -45,6 +48,7 @@ public sealed class BoltgunBehavior : WeaponBehavior, ITriggerListener
     private Quaternion _startRot;
     private bool _raycastHitted;
     private Tween? _raycastHittedFinalMove;
+    private Tween? _reparent;
     private bool _exploded;
 
     public void OnTriggerEnter(Collider other)
@@ -76,6 +80,7 @@ public sealed class BoltgunBehavior : WeaponBehavior, ITriggerListener
             return;
 
         _exploded = true;
+        _reparent?.Kill();
         Feedback.Execute("Boltgun_Explosion");
         if (Container is null)
             return;
@@ -158,7 +163,12 @@ public sealed class BoltgunBehavior : WeaponBehavior, ITriggerListener
         boltRigidbody.IsKinematic = true;
         Transform.Rotation = _startRot;
         Transform.Children[1].LocalMoveTo(Vector3.Forward * impaleDeepness, impaleDuration).Relative().WithDelay(impaleDelay);
-        Transform.SetParent(host.Transform);
+        _reparent = Tweens.After(ReparentDelay, () =>
+        {
+            Transform.Rotation = _startRot;
+            if (host.Exists())
+                Transform.SetParent(host.Transform);
+        });
         deactivateRelay = WhenDeactivated(host, Explode);
         StartRoutine(Countdown());
     }
