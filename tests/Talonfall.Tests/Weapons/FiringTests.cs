@@ -66,6 +66,43 @@ public class FiringTests
     }
 
     [Fact]
+    public void A_bolt_joins_what_it_lodges_in_a_moment_after_the_contact()
+    {
+        using var range = Armed("bolt-launcher", ("truck", 0f, 0f));
+        Fire(range, OneShot);
+        range.RunUntil(() => Scenes.Find<BoltgunBehavior>() is not null);
+        var (bolt, truck) = (Scenes.Find<BoltgunBehavior>()!, range.Targets[0]);
+
+        bolt.OnTriggerEnter(truck.Get<Collider>());
+        Assert.True(bolt.alreadyImplated);
+        Assert.NotSame(truck.Transform, bolt.Transform.Parent);
+
+        range.Step();
+        Assert.Same(truck.Transform, bolt.Transform.Parent);
+    }
+
+    [Fact]
+    public void A_stuck_mine_blinks_through_the_whole_of_each_beat()
+    {
+        using var range = Armed("sticky-mine", ("car", 0f, 0f));
+        Fire(range, OneShot);
+        range.RunUntil(() => Scenes.Find<StickyMineBehavior>() is not null);
+        var mine = Scenes.Find<StickyMineBehavior>()!;
+
+        var factors = new List<float>();
+        range.RunUntil(() =>
+        {
+            if (mine.Exists())
+                factors.Add(mine.blink.Material.Factor);
+            return !mine.Exists();
+        }, withinSeconds: 8f);
+
+        // Each beat runs from full strength through a sharp fall below nothing, which the renderer holds at nothing.
+        Assert.Contains(factors, factor => factor > 1f);
+        Assert.Contains(factors, factor => factor < 0f);
+    }
+
+    [Fact]
     public void A_heat_seeker_follows_a_target_that_drives_off()
     {
         using var range = Armed("heat-seeker", ("tank", 0f, 0f));

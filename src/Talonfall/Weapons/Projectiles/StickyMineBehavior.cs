@@ -21,6 +21,8 @@ public sealed class StickyMineBehavior : StickyProjectileBehavior
     /// <summary>Its tumbling in flight.</summary>
     public TweenSequence? sequence;
 
+    // Beyond 0 and 1 in the second half of each blink, where the renderer holds it at the nearer end.
+    private float _blinkValue;
     private float _blinkTimer = -1f;
     private float _blinkMaxTimer = -1f;
 
@@ -37,7 +39,8 @@ public sealed class StickyMineBehavior : StickyProjectileBehavior
         if (_blinkTimer <= 0f)
             return;
 
-        blink.Material.Factor = Maths.Clamp01(MathF.Tan(MathF.PI * _blinkTimer / _blinkMaxTimer));
+        _blinkValue = MathF.Tan(MathF.PI * _blinkTimer / _blinkMaxTimer);
+        blink.Material.Factor = _blinkValue;
         _blinkTimer -= Time.Delta;
         if (_blinkTimer > 0f)
             return;
