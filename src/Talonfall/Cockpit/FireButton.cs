@@ -135,9 +135,16 @@ public sealed class FireButton : GameBehavior, IPointerDownHandler, IPointerUpHa
             (_shownTenths, cooldown.Value) = (tenths, (tenths / 10f).ToString("0.0", CultureInfo.CurrentCulture));
     }
 
+    // Either look hides the seconds once they have run out; only the new one has faces to change.
     private void CooldownStop()
     {
-        if (version != Version.New || emptyState.ActiveSelf)
+        if (version != Version.New)
+        {
+            cooldown.Owner.SetActive(false);
+            return;
+        }
+
+        if (emptyState.ActiveSelf)
             return;
 
         ShowFace(normalState);

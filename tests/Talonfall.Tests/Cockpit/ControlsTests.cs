@@ -1,6 +1,7 @@
 using Keel.UI.Views;
 using Talonfall.Cockpit;
 using Talonfall.Onboarding;
+using Talonfall.Weapons;
 
 namespace Talonfall.Tests.Cockpit;
 
@@ -70,6 +71,21 @@ public sealed class ControlsTests : IDisposable
         Assert.Equal(Trigger.normalState, Face());
 
         static SceneObject Face() => Assert.Single([Trigger.normalState, Trigger.cooldownState, Trigger.emptyState], face => face.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(FireButton.Version.Old)]
+    [InlineData(FireButton.Version.New)]
+    public void The_seconds_of_a_reload_show_while_it_lasts_in_either_look(FireButton.Version look)
+    {
+        _game.Boot().StartMission();
+        Trigger.version = look;
+        _game.Data.ammoBig.value = 5;
+
+        _game.Click(Trigger).Run(0.5f);
+        Assert.True(Trigger.cooldown.Owner.ActiveSelf);
+        _game.Run(_game.Data.GetManager<WeaponManager>()!.gunCooldown[0] + 0.1f);
+        Assert.False(Trigger.cooldown.Owner.ActiveSelf);
     }
 
     [Fact]
