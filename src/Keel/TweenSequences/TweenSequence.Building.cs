@@ -26,7 +26,7 @@ public partial class TweenSequence
 
     public static TargetType TypeToTargetType(Type? type) => Array.Find(TargetKinds, entry => entry.Type.IsAssignableFrom(type)).Kind;
 
-    public SceneObject? GetTweenTarget() => targetIsSelf ? Owner : targetGO.OrNull();
+    public SceneObject? GetTweenTarget() => targetIsSelf ? Owner.OrNull() : targetGO.OrNull();
 
     public SceneObject? GetTweenGO(TweenSequenceData step) => step.overrideTarget ? step.targetGO.OrNull() : GetTweenTarget();
 
@@ -43,7 +43,9 @@ public partial class TweenSequence
         var sequence = tween = Tweens.Sequence(tweenTargetIsTargetGO ? _tweenTarget : Owner);
         if (_tweenTarget is null)
         {
-            Log.Warning($"{Name} :: The sequence's target is unset, so the tween will not be created", this);
+            Log.Warning(targetIsSelf
+                ? $"{Name} :: The sequence's owner is missing, so the tween will not be created"
+                : $"{Name} :: The sequence's target is unset, so the tween will not be created", this);
             return;
         }
 

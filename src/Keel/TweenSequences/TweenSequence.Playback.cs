@@ -25,7 +25,10 @@ public partial class TweenSequence
             started!.Rewind();
     }
 
-    public virtual void Restart()
+    public virtual void Restart() => Restart(false);
+
+    /// <summary>Restarts with its delay, as <see cref="Restart()"/> does; a sequence always starts again from the top.</summary>
+    public virtual void Restart(bool fromHere)
     {
         if (IsWaiting)
             return;

@@ -71,6 +71,39 @@ public sealed class TweenSequenceTests : IDisposable
     }
 
     [Fact]
+    public void A_restart_from_here_starts_again_from_the_top_and_is_refused_in_the_same_way()
+    {
+        var sequence = _host.Spawn(new TweenSequence { tweens = [Grow], retriggerDelay = 2f });
+        _host.Run(0.5f);
+
+        sequence.Restart(fromHere: true);
+        _host.Step();
+        Assert.Equal(2f, sequence.Transform.LocalScale.X, 0.1f);
+
+        _host.Run(2.5f);
+        sequence.Restart(fromHere: true);
+        _host.Step();
+        Assert.Equal(1f, sequence.Transform.LocalScale.X, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(true, "The sequence's owner is missing")]
+    [InlineData(false, "The sequence's target is unset")]
+    public void A_sequence_with_nothing_to_move_says_which_thing_is_missing(bool targetIsSelf, string warning)
+    {
+        var sequence = _host.Spawn(new TweenSequence { tweens = [Grow], targetIsSelf = targetIsSelf, autoPlay = false });
+        if (targetIsSelf)
+        {
+            EngineObject.Destroy(sequence.Owner);
+            _host.Step();
+        }
+
+        sequence.CreateSequence();
+
+        Assert.Contains(warning, Assert.Single(_host.Logged).Message);
+    }
+
+    [Fact]
     public void A_kill_runs_the_end_action_and_a_skip_lasts_for_one_build()
     {
         var killed = _host.Spawn(new TweenSequence { tweens = [Grow], endAction = EndActionType.Disable });
