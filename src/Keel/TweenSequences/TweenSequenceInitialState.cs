@@ -10,6 +10,8 @@ public sealed class TweenSequenceInitialState
         SavePose(step, target.Transform);
         foreach (var component in target.Components)
             SaveLook(step, component);
+        if (step.IsTweeningColor)
+            SaveColor(step, target);
 
         if (step.IsTweeningCamera && target.Find<Camera>() is { } camera)
             SaveCamera(step, camera);
@@ -56,10 +58,28 @@ public sealed class TweenSequenceInitialState
             case CanvasGroup group when step.IsTweeningColor:
                 Save(group, group.Alpha, value => group.Alpha = value);
                 break;
-            case var _ when step.IsTweeningColor && step.ColorOf(component) is var (get, set):
-                Save(component, get(), set);
-                break;
         }
+    }
+
+    // One colour for the whole object: the last present in the order below, written back to all of them.
+    private void SaveColor(TweenSequenceData step, SceneObject target)
+    {
+        var coloured = target.FindAll<Component>().Where(component => step.ColorOf(component) is not null).OrderBy(ColorRank).ToList();
+        if (coloured.Count == 0)
+            return;
+
+        var color = step.ColorOf(coloured[^1])!.Value.Get();
+        foreach (var component in coloured)
+            Save(component, color, step.ColorOf(component)!.Value.Set);
+
+        static int ColorRank(Component component) => component switch
+        {
+            Light => 1,
+            SpriteRenderer => 2,
+            Text => 4,
+            Graphic => 3,
+            _ => 0,
+        };
     }
 
     private void SaveCamera(TweenSequenceData step, Camera camera)

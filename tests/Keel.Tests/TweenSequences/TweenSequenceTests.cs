@@ -104,6 +104,19 @@ public sealed class TweenSequenceTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_colour_is_the_graphics_and_goes_back_to_every_coloured_part()
+    {
+        var (sprite, image) = (new SpriteRenderer { Color = Color.Blue }, new Image { Color = Color.Green });
+        _host.Spawn(new SceneObject("badge", new RectTransform()).With(sprite, image)
+            .With(new TweenSequence { tweens = [TweenStep.Tint(Color.Red, 0.1f)] }, out var sequence));
+        _host.Run(0.2f);
+
+        sequence.Owner.SetActive(false);
+
+        Assert.Equal((Color.Green, Color.Green), (sprite.Color, image.Color));
+    }
+
+    [Fact]
     public void A_kill_runs_the_end_action_and_a_skip_lasts_for_one_build()
     {
         var killed = _host.Spawn(new TweenSequence { tweens = [Grow], endAction = EndActionType.Disable });
