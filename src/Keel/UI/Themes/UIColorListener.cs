@@ -84,16 +84,15 @@ public sealed class UIColorListener : KeelBehavior
                 ProcessColor(theme.BottomRight, own.BottomRight));
     }
 
+    // Each kept part rebuilds the colour in turn, so a part lost on the way (the hue of a black) stays lost.
     private Color ProcessColor(Color color, Color own)
     {
-        if (overrideHue || overrideSaturation || overrideValue)
-        {
-            var (theme, kept) = (color.ToHsv(), own.ToHsv());
-            color = Color.FromHsv(
-                overrideHue ? kept.Hue : theme.Hue,
-                overrideSaturation ? kept.Saturation : theme.Saturation,
-                overrideValue ? kept.Value : theme.Value);
-        }
+        if (overrideHue)
+            color.SetHue(own.GetHue());
+        if (overrideSaturation)
+            color.SetSaturation(own.GetSaturation());
+        if (overrideValue)
+            color.SetValue(own.GetValue());
 
         return overrideAlpha ? color with { A = own.A } : color;
     }
