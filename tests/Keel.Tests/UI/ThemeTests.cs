@@ -40,6 +40,46 @@ public sealed class ThemeTests : IDisposable
         Assert.Equal(("ab 52", Theme.GetFont("Title"), false), (text.Value, text.Font, text.AutoSize));
     }
 
+    [Theory]
+    [InlineData(true, false, false, 0f, 0f, 0f)]
+    [InlineData(false, false, true, 1f, 1f, 1f)]
+    [InlineData(false, true, true, 1f, 1f, 1f)]
+    public void Kept_parts_of_an_elements_colour_rebuild_the_theme_colour_one_after_another(
+        bool hue, bool saturation, bool value, float r, float g, float b)
+    {
+        // Black has no hue to hand on, so keeping the saturation of a red on it still leaves no colour.
+        Theme.colors["Ink"] = new UITheme.ColorData { color1 = Color.Black };
+        var image = new Image { Color = Color.Red };
+        _host.Show(Box("Face", image, new UIColorListener { ColorName = "Ink", overrideHue = hue, overrideSaturation = saturation, overrideValue = value }));
+
+        Assert.Equal(new Color(r, g, b, 1f), image.Color);
+    }
+
+    [Fact]
+    public void A_localised_text_keeps_its_font_and_gets_the_theme_material_made_for_that_font_once()
+    {
+        var themed = Theme.fonts["Title"];
+        var kept = themed.material;
+        var (own, shown) = (new Material { Name = "Own" }, themed.material = new Material { Name = "Title SDF Outline" });
+        try
+        {
+            var (text, listener) = (new Text { Value = "ab", Font = Font.Default, Material = own }, new UIFontListener { FontName = "Title" });
+            _host.Show(Box("Label", text, new LocalisedText(), listener));
+
+            var made = text.Material!;
+            Theme.OnFontChange();
+
+            Assert.Equal((Font.Default, "Own Outline"), (text.Font, made.Name));
+            Assert.NotSame(shown, made);
+            Assert.Same(made, text.Material);
+            Assert.Same(made, listener.GetFontMaterial(shown));
+        }
+        finally
+        {
+            themed.material = kept;
+        }
+    }
+
     [Fact]
     public void A_turning_sprite_keeps_its_speed_and_direction_beyond_a_full_turn()
     {

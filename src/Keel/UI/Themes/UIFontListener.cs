@@ -14,8 +14,16 @@ public sealed class UIFontListener : KeelBehavior, ILocalisationListener
     public bool overrideAlignment;
     public bool overrideSpacing;
 
+    // What ties a text's material to the font that it draws: a material made for another font takes these from the text.
+    private static readonly string[] ShaderProperties = ["_BaseMap"];
+
+    // Made for fonts that the theme did not choose, by font and theme material, for the component's life.
+    private readonly Dictionary<(Font Font, Material Material), Material> _fontsMaterials = [];
+
     private Text? _text;
     private Font? _fontAsset;
+    private Material? _materialOverride;
+    private LocalisedText? _localize;
     private bool _fontExternallyModified;
     private bool _initialized;
     private string? _reversedText;
@@ -65,7 +73,10 @@ public sealed class UIFontListener : KeelBehavior, ILocalisationListener
         {
             _initialized = true;
             _text = Find<Text>();
+            _localize = Find<LocalisedText>();
             _fontAsset = _text?.Font;
+            if (overrideMaterial)
+                _materialOverride = _text?.Material;
         }
     }
 
@@ -75,7 +86,11 @@ public sealed class UIFontListener : KeelBehavior, ILocalisationListener
         if (this.IsMissing() || FontName == "" || gameData.UITheme?.GetFontData(FontName) is not { } entry || _text is null)
             return;
 
-        _fontExternallyModified |= _text.Font != _fontAsset;
+        if (overrideMaterial && _materialOverride is null && _text.Font == _fontAsset)
+            _materialOverride = _text.Material;
+
+        // A text that is localised may be given the font of its language at any time.
+        _fontExternallyModified |= _text.Font != _fontAsset || _localize is not null;
         if (!_fontExternallyModified && !overrideFont)
             _text.Font = _fontAsset = entry.font;
 
@@ -88,8 +103,7 @@ public sealed class UIFontListener : KeelBehavior, ILocalisationListener
 
     private void ApplyStyle(Text text, UITheme.FontData entry)
     {
-        if (!overrideMaterial)
-            text.Material = entry.material;
+        text.Material = GetFontMaterial(overrideMaterial ? _materialOverride : entry.material);
 
         if (!overrideStyle)
             text.Style = entry.fontStyle;
@@ -105,6 +119,33 @@ public sealed class UIFontListener : KeelBehavior, ILocalisationListener
             (text.CharacterSpacing, text.WordSpacing) = (entry.characterSpacing, entry.wordSpacing);
             (text.LineSpacing, text.ParagraphSpacing) = (entry.lineSpacing, entry.paragraphSpacing);
         }
+    }
+
+    /// <summary>The material itself, or, for a font that someone else put in, one made from it for that font.</summary>
+    public Material? GetFontMaterial(Material? material)
+    {
+        if (material is null || !_fontExternallyModified || _text?.Font is not { } font)
+            return material;
+
+        if (!_fontsMaterials.TryGetValue((font, material), out var made))
+            _fontsMaterials[(font, material)] = made = CreateMaterial(material, _text);
+        return made;
+    }
+
+    // The theme material's look, named after the text's own, with what ties the text's own to its font.
+    private static Material CreateMaterial(Material theme, Text text)
+    {
+        var own = text.Material;
+        var marker = theme.Name.IndexOf("SDF", StringComparison.Ordinal);
+        var made = theme.Copy();
+        made.Name = (own?.Name ?? theme.Name) + (marker < 0 ? "" : theme.Name[(marker + 3)..]);
+        foreach (var property in ShaderProperties)
+        {
+            if (own is not null && made.HasProperty(property) && own.HasProperty(property))
+                made.SetTexture(property, own.GetTexture(property));
+        }
+
+        return made;
     }
 
     // Numbers read left to right also in a right-to-left text.
