@@ -27,6 +27,23 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(("Success", 1f), (label.ColorName, control.Transform.LocalScale.X));
     }
 
+    [Theory]
+    [InlineData(1f, 0.95f)]
+    [InlineData(2f, 1.9f)]
+    [InlineData(0.95f, 0.95f)]
+    public void A_press_shrinks_the_rest_scale_unless_the_scale_stands_at_the_bare_factor(float rest, float pressed)
+    {
+        var control = new UIClickableAnimations();
+        var button = Box("Button", new Button(), control);
+        button.Transform.LocalScale = Vector3.One * rest;
+        _host.Show(button);
+
+        control.Press();
+        _host.Run(0.5f);
+
+        Assert.Equal(pressed, control.Transform.LocalScale.X, 0.001f);
+    }
+
     [Fact]
     public void Clicking_a_switch_flips_its_variable_and_its_highlight()
     {

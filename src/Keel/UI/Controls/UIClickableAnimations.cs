@@ -71,8 +71,14 @@ public class UIClickableAnimations : KeelBehavior, IPointerDownHandler, IPointer
 
     public virtual void Disable() => SetLook(enabled: false);
 
-    public virtual void Press() =>
-        ScaleTo(!overrideSettings ? DefaultScale : IsInteractable() ? shrinkScale : disabledScale);
+    /// <summary>Shrinks by the factor, unless the scale already stands at the bare factor.</summary>
+    public virtual void Press()
+    {
+        var factor = !overrideSettings ? DefaultScale : IsInteractable() ? shrinkScale : disabledScale;
+        _scaleTween?.Kill();
+        if (Transform.LocalScale.X != factor)
+            ScaleTo(factor);
+    }
 
     public virtual void Release() => ScaleTo(1f);
 
