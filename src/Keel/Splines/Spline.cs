@@ -61,16 +61,20 @@ public class Spline : KeelBehavior
 
     public int GetPointIndex(SplinePoint point) => _spline.Points.IndexOf(point);
 
-    public bool IsLastPoint(SplinePoint point) => GetPointIndex(point) is >= 0 and var index && index == _spline.Points.Count - 1;
+    /// <summary>False without a curve, and for a point that is not on it.</summary>
+    public bool IsLastPoint(SplinePoint point) => GetPoints() is { } points && GetPointIndex(point) + 1 == points.Count;
 
     public SplinePoint GetCloserPoint(Vector3 position) => _spline.Nearest(position);
 
     public Vector3 GetCloserPosition(Vector3 position) => GetCloserPoint(position).position;
 
-    /// <summary>How far along the curve the nearest sample is, from 0 to 1; -1 without a curve.</summary>
+    /// <summary>
+    /// How far along the curve the nearest sample is, from 0 to 1; -1 without a curve, or when the nearest sample has nothing
+    /// in it (no place, no heading), which cannot be told from no sample.
+    /// </summary>
     public float GetSplineProgression(Vector3 position)
     {
-        if (GetPoints() is null)
+        if (GetPoints() is null || GetCloserPoint(position) == default)
             return -1f;
 
         return length is > 0f and var total ? _spline.LengthTo(GetPointIndex(GetCloserPoint(position))) / total : 0f;

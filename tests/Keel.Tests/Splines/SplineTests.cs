@@ -41,7 +41,10 @@ public sealed class SplineTests : IDisposable
     public void Degenerate_curves_still_answer_with_numbers()
     {
         Assert.Equal(-1f, Through(new Spline()).GetSplineProgression(Vector3.One));
-        Assert.Equal(0f, Through(new Spline(), Vector3.Zero).GetSplineProgression(Vector3.One));
+        Assert.False(Through(new Spline()).IsLastPoint(default));
+
+        // Its samples stand still at the origin, and so are indistinguishable from no sample.
+        Assert.Equal(-1f, Through(new Spline(), Vector3.Zero).GetSplineProgression(Vector3.One));
         Assert.Equal(3f, Through(new Spline { resolution = 1 }, Vector3.Up * 3f).length);
     }
 
