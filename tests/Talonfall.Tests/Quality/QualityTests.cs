@@ -12,6 +12,7 @@ public class QualityTests
     [InlineData("Desktop", 1)]
     [InlineData("LE2100", 2)]
     [InlineData("Maker  SM-A716F", 2)]
+    [InlineData("Samsung SM-A546B", 2)]
     [InlineData("XT2113-2", 3)]
     [InlineData("SM-J701M SM-T976B LE2100", 1)]
     [InlineData("Google new Pixel 5", 3)]
