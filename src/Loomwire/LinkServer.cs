@@ -131,10 +131,16 @@ public partial class LinkServer() : ConnectedNode(listenPort: 32001, sendPort: 3
             Deliver(channel, node, payload, DecrypterOf(channel, node));
     }
 
+    // The link's own channels carry the handshake; the application hears only peers that have been through it.
     private protected override void OnTcpFrame(TcpPeer node, IDataChannel channel, BytePacker payload)
     {
-        if (channel.ChannelID != (short)ReservedChannelId.Health && Linked(node) is not null)
-            Deliver(channel, node, payload, DecrypterOf(channel, node));
+        if (channel.ChannelID == (short)ReservedChannelId.Health || Linked(node) is null)
+            return;
+
+        if (channel.ChannelID >= 0 && !node.IsConnected)
+            return;
+
+        Deliver(channel, node, payload, DecrypterOf(channel, node));
     }
 
     // Another peer may hold the name by now, so each entry goes only while it is still this peer's.

@@ -121,6 +121,32 @@ public sealed class LinkTests : IDisposable
     }
 
     [Fact]
+    public void The_server_hears_the_application_only_from_peers_that_have_been_through_the_handshake()
+    {
+        var (heard, client) = (new List<string>(), _net.Client());
+        foreach (var node in new LinkNode[] { _net.Server, client })
+        {
+            node.AddChannel(new DataChannel<string>(1, QosType.Reliable, Compression.None, Encryption.None, (_, text) => heard.Add(text)));
+            node.AddChannel(new DataChannel<string>(2, QosType.Reliable, Compression.None, Encryption.None, (_, text) => heard.Add(text), CheckMode.AnySender));
+        }
+
+        _net.Server.Open();
+        using var stranger = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        stranger.Connect(_net.ServerEndPoint);
+
+        // Both plain channels, then a login, whose answer shows that what came before it has been handled.
+        stranger.Send(Convert.FromHexString("000500010000000161" + "000500020000000161" + "0007FFFE00000003616263"));
+        _net.Until(() => stranger.Available > 0);
+        Assert.Empty(heard);
+
+        _net.Connect(client);
+        client.Send(1, "known");
+        client.Send(2, "any");
+        _net.Until(() => heard.Count == 2);
+        Assert.Equal(["known", "any"], heard.Order(StringComparer.Ordinal).Reverse());
+    }
+
+    [Fact]
     public void A_failed_connection_is_reported_and_a_failed_opening_holds_no_port()
     {
         var (client, failures) = (_net.Client(), 0);
