@@ -9,6 +9,10 @@ public sealed class HostilePeerTests : IDisposable
 {
     private const int Rounds = 25_000;
 
+    // A round makes four messages of a few hundred bytes and decodes some of them: about 5 KB in all. A receive buffer that was
+    // rented and never given back would cost 80 KB.
+    private const long BytesPerRound = 16 * 1024;
+
     private readonly Loopback _net = new();
     private readonly Random _random = new(1);
     private readonly List<byte[]> _samples = [];
@@ -53,7 +57,7 @@ public sealed class HostilePeerTests : IDisposable
             _net.Pump();
         }
 
-        Assert.InRange(GC.GetTotalAllocatedBytes() - allocated, 0, Rounds * 4L * 20_000);
+        Assert.InRange(GC.GetTotalAllocatedBytes() - allocated, 0, Rounds * BytesPerRound);
         victim.Send(99, 42);
         _net.Until(() => heard == 42);
         _net.Connect(_net.Client("newcomer"));
