@@ -25,12 +25,12 @@ View(new UIView { viewName = UILootboxManager.ViewName, overlay = true }, Backdr
             Heading("lootbox_title").Capitals(10f).Pin(Anchor.Top, 0f, Space.Large),
             Crate(opening),
             Band(opening),
-            Node("Details Slot").Size(EquipmentTile.Width, EquipmentTile.Height).Pin(Anchor.Center, 0f, -60f).Inactive().As(out RectTransform slot),
+            Node("Details Slot").Size(EquipmentTile.Width, EquipmentTile.Height).Pin(Anchor.Center, 0f, -200f).Inactive().As(out RectTransform slot),
             Column(Space.Tiny,
                     Title(out opening.equipmentTitle, "Equipment/equipment_name_chronograph").AsWritten().Centered(),
                     Label(out opening.equipmentRarity, "Equipment/common").Capitals(10f).Centered(),
                     Telemetry(out opening.equipmentName).Centered())
-                .Pin(Anchor.Center, 0f, 80f).Inactive().As(out opening.detailsParent),
+                .Pin(Anchor.Center, 0f, -56f).Inactive().As(out opening.detailsParent),
             proceed.Pin(Anchor.Bottom, 0f, Space.Margin).Inactive().As(out opening.continueButton),
             Recap(opening)).With(opening);
         opening.detailsSlot = slot;

@@ -47,10 +47,10 @@ public static class MergePanels
         SceneObject secondary;
         return Block(Palette.Panel, 16f).Named("Merge Animation").Size(PanelWidth, PanelHeight).Framed(Palette.Line).Containing(
                 Title("equipment_merge").Pin(Anchor.TopLeft, Space.Large, Space.Large),
-                Node("Main Slot").Size(EquipmentTile.Width, EquipmentTile.Height).Pin(Anchor.Top, 0f, 150f).As(out RectTransform main),
+                Node("Main Slot").Size(EquipmentTile.Width, EquipmentTile.Height).Pin(Anchor.Top, 0f, 170f).As(out RectTransform main),
                 Node("Slot 1").Size(EquipmentTile.Width, EquipmentTile.Height).Pin(Anchor.Top, -190f, 90f).As(out RectTransform first),
                 Node("Slot 2").Size(EquipmentTile.Width, EquipmentTile.Height).Pin(Anchor.Top, 190f, 90f).As(out RectTransform second),
-                Node("Effect").Size(300f, 300f).Pin(Anchor.Top, 0f, 56f).Inactive().As(out panel.fx).Containing(
+                Node("Effect").Size(300f, 300f).Pin(Anchor.Top, 0f, 76f).Inactive().As(out panel.fx).Containing(
                     Disc(300f, Color.White, 3f).With(new UIEquipmentRarityColor()),
                     Disc(264f, Color.White, 1f).With(new UIEquipmentRarityColor())),
                 Column(Space.Small,
@@ -58,7 +58,7 @@ public static class MergePanels
                         Comparison(Figure("equipment_max_level").Tint(Palette.Muted), out panel.maxLevelValue, out panel.maxLevelNextValue),
                         secondary = Row(Space.Small, Figure("equipment_unlocks").Tint(Palette.Muted).Width(180f), Figure(out panel.secondaryStat).Tint(Palette.Gold).Wide())
                             .Height(30f))
-                    .Width(520f).Pin(Anchor.Bottom, 0f, 104f).With(new CanvasGroup()).As(out panel.stats),
+                    .Width(520f).Pin(Anchor.Bottom, 0f, 100f).With(new CanvasGroup()).As(out panel.stats),
                 Node("Continue").Size(320f, 64f).Pin(Anchor.Bottom, 0f, Space.Large).Containing(proceed.Fill()).Inactive().As(out panel.continueParent))
             .With(panel).Inactive()
             .Also(panel, main, first, second, secondary);
