@@ -90,6 +90,39 @@ public sealed class PublisherEventTests : IDisposable
         Assert.Equal((0.5f, 0f), (Level.alternative_vision_duration, Level.regular_vision_duration));
     }
 
+    [Theory]
+    [InlineData("OutOfAmmo")]
+    [InlineData("HostageKilled")]
+    public void A_lost_level_reports_its_reason_and_how_far_it_had_come(string reason)
+    {
+        _game.Boot();
+        _game.StartMission();
+        _game.Step(10);
+        _game.Data.failReason.value = reason;
+        _game.Data.levelProgression.value = 0.25f;
+
+        Game.Manager!.LevelFail();
+
+        var finished = JsonDocument.Parse(Published.Single(published => published.Name == "game_finished").Properties).RootElement;
+        Assert.Equal((false, 0.25f, $"{_game.Data.levelNumber.value}"),
+            (finished.GetProperty("won").GetBoolean(), finished.GetProperty("score").GetSingle(), finished.GetProperty("level").GetString()));
+        Assert.Equal(reason, finished.GetProperty("properties").GetProperty("fail_reason").GetString());
+        Assert.Equal((reason, false), (Level.reason, Level.completed));
+    }
+
+    [Fact]
+    public void A_rank_change_reports_the_new_rank_with_the_play_time_the_level_and_the_day()
+    {
+        _game.Boot();
+        var ranks = new List<RankUp>();
+        Records.OnRankUp += ranks.Add;
+        (_game.Data.totalPlaytime.value, _game.Data.levelNumber.value, _game.Data.dayNumber.value) = (321.5f, 7, 4);
+
+        _game.Data.xpLevel.value = 9;
+
+        Assert.Equal([new RankUp(9, 321.5f, 7, 4)], ranks);
+    }
+
     public static TheoryData<string, Action, string> EachRecord => new()
     {
         {
