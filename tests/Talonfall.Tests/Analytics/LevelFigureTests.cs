@@ -45,6 +45,18 @@ public sealed class LevelFigureTests : IDisposable
     }
 
     [Fact]
+    public void A_win_with_a_record_but_no_frames_kept_yet_is_counted_with_no_rates()
+    {
+        var level = _game.Data.levelNumber.value;
+        _game.Data.gameInstance.analyticsLevelData = new AnalyticsLevelData();
+
+        Game.Manager!.LevelComplete();
+
+        Assert.Equal((level + 1, true), (_game.Data.levelNumber.value, Level.completed));
+        Assert.Equal((0f, 0f, 0f, 0f), Rates);
+    }
+
+    [Fact]
     public void Frames_past_the_buffer_count_toward_the_durations_only_and_a_long_frame_counts_a_tenth_of_a_second()
     {
         Manager.frameTimingsSize = 3;
