@@ -98,6 +98,23 @@ public sealed class CollectorTests : IDisposable
     }
 
     [Fact]
+    public void A_focus_loss_posts_at_once_without_waiting_for_a_quiet_spell()
+    {
+        using var server = new LoopbackServer(_ => Accepted);
+        SendTo(server);
+        Game.Manager!.StartLevel();
+        _game.Step(1, 0.001f);
+
+        App.SetFocus(false);
+        _game.Step(2, 0.001f);
+        server.AwaitRequests(1);
+        AwaitAnswer();
+
+        Assert.Equal(["attempt_start", "level_start", "session_paused"], EventNames(server.Requests.Single()));
+        Assert.Empty(Collector.events.buffer);
+    }
+
+    [Fact]
     public void The_counters_run_in_every_game_and_outlast_a_restart()
     {
         _game.Boot();
