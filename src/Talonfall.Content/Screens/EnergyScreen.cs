@@ -2,6 +2,8 @@ using Keel.UI.Controls;
 using Keel.UI.Views;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Energy;
+using Talonfall.Rewards;
+using Talonfall.Shop;
 using static Talonfall.Content.Screens.Kit.Elements;
 
 namespace Talonfall.Content.Screens;
@@ -25,7 +27,9 @@ public static class EnergyScreen
                 .Padded(Space.Medium).Accent(Palette.Green),
             Column(12f,
                 AdvertButton("EnergyRefill", offer, ButtonLabel("energy_refill"), ButtonLabel().With(Following(data.energyPerRV, "+"))),
-                Caption(out offer.limitText).Centered()));
+                Caption(out offer.limitText).Centered()),
+            SecondaryButton("energy_shop", out var shop, "shopping-cart").Does(UIButton.Action.Close)
+                .With(new UICurrencyStoreButton { rewardType = RewardType.Energy, button = shop }));
     }
 
     private static UIKeelVarText Following(KeelInt variable, string prefix = "") => new() { keelVar = variable, prefix = prefix };

@@ -63,6 +63,8 @@ public sealed class ScreenTour(Album album, Driver game, string language)
 
         ComeBackTomorrow();
         BrowseTheWeapons();
+        GoShopping();
+        OpenASponsorRoom();
         StageMishaps();
         ShowTheRest();
     }
@@ -116,6 +118,33 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         game.Click(weapon.name).Run(1f).Click("Prestige");
         Take("Weapons-prestige");
         game.Click("cancel").Click("Home").RunUntil(() => IsHome);
+    }
+
+    // Short of gold for the first offer, as a new player is.
+    private void GoShopping()
+    {
+        game.Click("Shop").RunUntil(() => game.Shows("Shop"));
+        Take("Shop");
+        game.Click("ShopCoinExchange 1");
+        Take("ShopItemViewer");
+        game.Click("shop_buy");
+        Take("ShopInsufficientFunds");
+        game.Click("shop_get_gold");
+        Take("Shop-gold");
+        game.Click("Tickets");
+        Take("Shop-tickets");
+        game.Click("Home").RunUntil(() => IsHome);
+    }
+
+    private void OpenASponsorRoom()
+    {
+        UIView.Show("Sponsor Room");
+        game.Run(1f);
+        foreach (var card in (ReadOnlySpan<string>)["Card 2", "Card 5", "Card 7"])
+            game.Click(card).Run(0.5f);
+        Take("SponsorRoom-opened");
+        UIView.Hide("Sponsor Room");
+        game.RunUntil(() => IsHome);
     }
 
     private void StageMishaps()

@@ -109,7 +109,7 @@ public static class ShopScreen
                 Gap(Space.Large),
                 amount,
                 Spacer(),
-                Plate(Row(Space.Tiny, CurrencyIcon(nameof(CurrencyType.Hard), out _, 22f), Figure(out item.goldPrice).InInk()).Centered(), Palette.Amber)
+                Plate(Row(Space.Tiny, CurrencyIcon(nameof(CurrencyType.Hard), out _, 22f).Tint(Palette.Ink), Figure(out item.goldPrice).InInk()).Centered(), Palette.Amber)
                     .Named("Price").Height(40f))
             .Named($"{shelf} {index}").Size(200f, 216f).Tint(Palette.Panel).Containing(bonus, Shine(out item.shine)).Clickable(out var button);
         item.button = button;
