@@ -62,7 +62,7 @@ public static class EquipmentPanels
                 Spacer(),
                 Row(Space.Medium,
                     Row(Space.Tiny, Icon("credits", 22f), Figure(out panel.dollarCost)),
-                    Row(Space.Tiny, Icon("tool", 20f).Tint(Palette.Muted), Caption("equipment_parts"), Figure(out panel.materialsCost)),
+                    Row(Space.Tiny, Icon("item-parts", 20f).Tint(Palette.Muted), Caption("equipment_parts"), Figure(out panel.materialsCost)),
                     Spacer()).Height(32f),
                 Row(Space.Medium,
                     SecondaryButton(out panel.equipButton, ButtonLabel("Equipment/equip")).Named("Equip").Width(200f),
