@@ -59,11 +59,12 @@ internal readonly struct Particle
         var origin = emitter.Follows ? systemPosition : _origin;
         var position = origin + (_offset + travel) * _scale;
         var size = _size * Sample(emitter.Growth, life);
-        var landed = emitter.Lands && position.Y < origin.Y;
+        var height = MathF.Max(Floor(system, origin.Y, position), emitter.Lands ? origin.Y : float.MinValue);
+        var landed = position.Y < height;
         if (landed)
         {
-            age = LandingAge(age);
-            position = (origin + (_offset + Flight(age).Travel) * _scale) with { Y = origin.Y };
+            age = LandingAge(age, (height - origin.Y) / MathF.Max(_scale, 1e-6f));
+            position = (origin + (_offset + Flight(age).Travel) * _scale) with { Y = height };
             velocity = default;
         }
 
@@ -104,16 +105,29 @@ internal readonly struct Particle
         return (terminal * age + (_velocity - terminal) * ((1 - left) / drag), terminal + (_velocity - terminal) * left);
     }
 
-    private float LandingAge(float buried)
+    private float LandingAge(float buried, float floor = 0)
     {
         float flying = 0;
         for (var i = 0; i < 10; i++)
         {
             var middle = (flying + buried) / 2;
-            (flying, buried) = _offset.Y + Flight(middle).Travel.Y >= 0 ? (middle, buried) : (flying, middle);
+            (flying, buried) = _offset.Y + Flight(middle).Travel.Y >= floor ? (middle, buried) : (flying, middle);
         }
 
         return flying;
+    }
+
+    // The highest collision plane that the particle has come down through, or none.
+    private static float Floor(ParticleSystem system, float originY, Vector3 position)
+    {
+        var floor = float.MinValue;
+        foreach (var plane in system.CollisionPlanes)
+        {
+            if (plane.Exists() && plane.Position.Y <= originY && plane.Position.Y > position.Y)
+                floor = MathF.Max(floor, plane.Position.Y);
+        }
+
+        return floor;
     }
 
     private Tint TintAt(float life, ParticleSystem system, float fire)

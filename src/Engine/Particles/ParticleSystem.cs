@@ -41,6 +41,9 @@ public sealed partial class ParticleSystem() : Renderer(Effect)
     /// <summary>Multiplies every emitter's colours.</summary>
     public Color StartColor { get; set; } = Color.White;
 
+    /// <summary>Level planes, at their objects' heights, that the particles land on and stay on, whatever their emitters say.</summary>
+    public List<Transform> CollisionPlanes { get; set; } = [];
+
     /// <summary>When set, replaces the rate of every emitter that has one.</summary>
     public float? RateOverTime { get; set; }
 

@@ -21,7 +21,7 @@ public static class Walkers
             .With(new Body { Freezes = freeze, Friction = 0f }, new CapsuleCollider { Radius = 0.3f, Center = Vector3.Up })
             .Containing(
                 new SceneObject("Walking").With(new BaseCharacterState { isActiveByDefault = true }, new BaseSimpleMoveAbility()),
-                State("Grounded"), State("Jumping"), State("Falling"));
+                State("Grounded"), State("Jumping"), State("Falling"), new SceneObject("Dead").With(new BaseCharacterState()));
         if (inputs is not null)
             character.Containing(new SceneObject("Inputs").With(inputs));
         return Scenes.Spawn(character).Get<CharacterController>();

@@ -97,6 +97,23 @@ public sealed class LevelBenderTests : IDisposable
         Assert.Same(own.Material, own.SharedMaterials[0]);
     }
 
+    [Fact]
+    public void A_death_trigger_kills_the_player_who_walks_in_and_lets_others_pass()
+    {
+        Keel.Tests.Characters.Walkers.Floor(_host);
+        _host.Spawn(new SceneObject("Pit").At(0f, 1f, 3f).With(new BoxCollider { Size = new Vector3(20f, 2f, 1f), IsTrigger = true }, new Keel.Characters.BaseDeathTrigger()));
+        var (player, other) = (Keel.Tests.Characters.Walkers.Walker("Player", Vector3.Zero), Keel.Tests.Characters.Walkers.Walker("Other", new Vector3(4f, 0f, 0f)));
+        player.Owner.Layer = Layers.IndexOf("Player");
+        _host.Step();
+
+        player.Inputs.direction = other.Inputs.direction = Vector3.Forward;
+        _host.Run(1.5f);
+
+        Assert.True(player.isDead);
+        Assert.False(other.isDead);
+        Assert.True(other.Transform.Position.Z > 4f);
+    }
+
     private static SceneObject Ground(string name, float length) => new SceneObject(name).Containing(
         new SceneObject("Ground").OnLayer("Ground").With(new BoxCollider { Center = new Vector3(0f, -0.5f, length / 2f), Size = new Vector3(6f, 1f, length) }));
 

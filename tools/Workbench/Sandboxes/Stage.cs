@@ -35,7 +35,7 @@ public static class Stage
             .Containing(
                 new SceneObject("Look").With(new MeshRenderer { Mesh = body }),
                 new SceneObject("Walking").With(new BaseCharacterState { isActiveByDefault = true }, new BaseSimpleMoveAbility(), new BaseRotationAbility()),
-                State("Grounded"), State("Jumping"), State("Falling"));
+                State("Grounded"), State("Jumping"), State("Falling"), new SceneObject("Dead").With(new BaseCharacterState()));
         if (inputs.Length > 0)
             walker.Containing(new SceneObject("Inputs").With(inputs));
         return walker;
