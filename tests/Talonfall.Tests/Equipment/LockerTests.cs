@@ -131,6 +131,27 @@ public sealed class LockerTests : IDisposable
     }
 
     [Fact]
+    public void A_full_locker_makes_its_tiles_ten_a_frame_and_keeps_them_after_a_restart()
+    {
+        for (var i = 0; i < 25; i++)
+            Give(_game.Data.equipmentData[i % _game.Data.equipmentData.Count].Name);
+        UIView.Show("Equipment");
+
+        var counts = new List<int>();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            _game.Step();
+            counts.Add(Locker.equipmentItems.Count);
+        }
+
+        // Ten in the frame's step and ten at its end, then the last five at the end of the next.
+        Assert.Equal([20, 25], counts.Where(count => count > 0).Distinct());
+        _game.Restart();
+        _game.Boot();
+        Assert.Equal(25, Inventory.equipmentsInventory.Count);
+    }
+
+    [Fact]
     public void The_sort_cycles_through_its_four_keys_and_names_each()
     {
         var (first, second, best) = (Give("chronograph", Rarity.Epic), Give("flare-gun", Rarity.Epic), Give("lucky-tag", Rarity.Legendary));

@@ -39,7 +39,7 @@ View(new UIView { viewName = UILootboxManager.ViewName, overlay = true }, Backdr
 
     private static SceneObject Crate(UILootboxManager opening)
     {
-        var open = PrimaryButton("lootbox_open", out var openButton).Named("Open").Width(280f).Height(64f);
+        var open = PrimaryButton(out var openButton, Heading("lootbox_open").Capitals(10f)).Named("Open").Width(280f).Height(64f);
         openButton.Clicked.Add(opening.OpenLootbox);
         var crate = Picture(Pictures.Get("supply-crate"), 288f, 240f).Named("Crate").Clickable(out var crateButton);
         crateButton.Clicked.Add(opening.OpenLootbox);
