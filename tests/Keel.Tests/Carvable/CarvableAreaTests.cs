@@ -68,6 +68,34 @@ public sealed class CarvableAreaTests : IDisposable
     }
 
     [Fact]
+    public void A_finger_digs_a_disc_then_a_stroke_and_a_box_cuts_its_cross_section()
+    {
+        _host.Data.gameState.value = GameState.Playing;
+        _host.Spawn(new SceneObject("Camera").At(5f, 3f, -10f).With(new Camera { IsMain = true }));
+        var area = Slab(new Vector3(10f, 6f, 1f), blockSize: 1f, at: new Vector3(5f, 3f, 0f));
+        _host.Spawn(new SceneObject("Finger").With(new TouchCarver { diameter = 0.6f }));
+        var box = new Mesh
+        {
+            Positions = [new(-0.5f, -0.5f, -1f), new(0.5f, -0.5f, -1f), new(0.5f, 0.5f, -1f), new(-0.5f, 0.5f, -1f),
+            new(-0.5f, -0.5f, 1f), new(0.5f, -0.5f, 1f), new(0.5f, 0.5f, 1f), new(-0.5f, 0.5f, 1f)],
+            Indices = [0, 2, 1, 0, 3, 2, 4, 5, 6, 4, 6, 7, 0, 1, 5, 0, 5, 4, 1, 2, 6, 1, 6, 5, 2, 3, 7, 2, 7, 6, 3, 0, 4, 3, 4, 7]
+        };
+        var brush = _host.Spawn(new SceneObject("Box").At(8.5f, 1.5f, 0f).Turned(0f, 0f, 45f).With(new MeshRenderer { Mesh = box }, new MeshCarver()))
+            .Get<MeshCarver>();
+
+        (_host.Data.touchDown.value, _host.Data.touchPositionScreen.value) = (true, Camera.Main!.WorldToScreen(new Vector3(2f, 3f, 0f)).xy());
+        _host.Data.onTouchBegan.Dispatch();
+        _host.Data.touchPositionScreen.value = Camera.Main.WorldToScreen(new Vector3(4f, 3f, 0f)).xy();
+        _host.Data.onTouchMoved.Dispatch();
+        _host.Step(3);
+
+        Assert.All(new[] { new Vector2(2f, 3f), new Vector2(3f, 3f), new Vector2(4f, 3f), new Vector2(8.5f, 1.5f) }, hole => Assert.Equal(0, MaskAt(area, hole).A));
+        Assert.Equal(8, brush.Outline.Count);
+        Assert.All(brush.Outline, point => Assert.InRange(Vector2.Distance(point.xy(), new Vector2(8.5f, 1.5f)), 0.499f, 0.708f));
+        Assert.True(area.Blocks[1 * 10 + 8].polygons.Sum(polygon => polygon.Count) > 4);
+    }
+
+    [Fact]
     public void Ear_clipping_and_the_grid_conversion_keep_their_rules()
     {
         Assert.Equal(6, Triangulate.Execute([new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0)]).Count);
