@@ -25,14 +25,14 @@ public static class HomeScreen
                 Menus())
             .Width(432f).Dock(Anchor.Left, Space.Margin).Padded(new Padding(0f, Space.TopBar - Space.Medium, 0f, 0f)));
 
-    /// <summary>The equipment's button is there only while equipment is switched on.</summary>
+    /// <summary>Tiles with an icon over a word, so that three fit. The equipment's is there only while equipment is switched on.</summary>
     private static SceneObject Menus()
     {
-        var equipment = SecondaryButton("home_equipment", out _, "backpack").Named("Equipment").Opens("Equipment").Wide().Inactive();
+        var equipment = TileButton("home_equipment", out _, "backpack").Named("Equipment").Opens("Equipment").Inactive();
         return Row(Space.Small,
-                WeaponsButton().Wide(),
+                WeaponsButton(),
                 equipment,
-                SecondaryButton("home_shop", out _, "shopping-cart").Named("Shop").Opens(UIShop.ViewName).Wide())
+                TileButton("home_shop", out _, "shopping-cart").Named("Shop").Opens(UIShop.ViewName))
             .With(new KeelVarListener { keelVar = Game.Data.featuresEquipment, boolEvent = { equipment.SetActive } });
     }
 
@@ -40,7 +40,7 @@ public static class HomeScreen
     private static SceneObject WeaponsButton()
     {
         var marker = Chip(Palette.Amber, Icon("chevrons-up", 16f)).Named("Upgrades").Pin(Anchor.TopRight, Space.Small, -Space.Small).Scaled(0.8f);
-        return SecondaryButton("home_weapons", out _, "current-location").Named("Weapons").Opens("Weapons")
+        return TileButton("home_weapons", out _, "current-location").Named("Weapons").Opens("Weapons")
             .Containing(marker).With(new UIUpgradeAvailable { container = marker });
     }
 
