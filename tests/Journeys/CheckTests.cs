@@ -2,6 +2,8 @@ using Keel.UI.Views;
 using Talonfall.Campaigns;
 using Talonfall.Content;
 using Talonfall.Onboarding;
+using Talonfall.Shop;
+using Talonfall.Tuning;
 using Workbench.Checking;
 
 namespace Journeys;
@@ -60,6 +62,24 @@ public sealed class CheckTests : IDisposable
 
         Assert.All(
             ["must loop through exactly the campaigns' missions", "Level 1 must belong", $"Level {campaigns[0].data.Count + 1} must belong"],
+            expected => Assert.Contains(problems, problem => problem.Contains(expected)));
+    }
+
+    [Fact]
+    public void An_offer_or_a_ladder_that_reads_a_missing_tuning_field_is_named()
+    {
+        var wiring = new Wiring();
+        var ladder = new SceneObject("Ladder").With(new UIShopRVTrack { className = nameof(ShopOilStationRVTrack) })
+            .Containing(new SceneObject("Step").With(new UIShopRVItem()));
+        wiring.Follow(new SceneObject("Shop").Containing(
+            new SceneObject("Offer").With(new UIShopItem { className = nameof(ShopCoinExchange), itemIndex = 5 }),
+            new SceneObject("Stray").With(new UIShopItem { className = "ShopCoinExhange", itemIndex = 1 }),
+            ladder), "Main");
+
+        string[] problems = [.. ShopCheck.Problems(wiring)];
+
+        Assert.All(
+            ["reads ShopCoinExchange._5Price", "\"ShopCoinExhange\", which does not exist", "1 steps for the 6 rewards"],
             expected => Assert.Contains(problems, problem => problem.Contains(expected)));
     }
 

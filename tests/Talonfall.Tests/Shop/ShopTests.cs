@@ -99,6 +99,40 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(900, Gold.value);
     }
 
+    [Fact]
+    public void A_one_time_offer_is_gone_once_bought_and_stays_gone()
+    {
+        _game.Boot();
+        Gold.value = 1_000;
+        var offer = Offer("ShopTicketBooth 1");
+        offer.oneTimePurchase = true;
+        _game.Press("Tickets");
+        _game.Run(1f);
+        _game.Press("ShopTicketBooth 1").Press("shop_buy");
+
+        Assert.False(offer.Owner.ActiveSelf);
+        Assert.True(SaveStore.Exists("tickets_1_Purchased"));
+        offer.Owner.SetActive(true);
+        offer.Refresh();
+        Assert.False(offer.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_strip_of_one_offer_stays_where_it_is()
+    {
+        _game.Boot();
+        var strip = new SceneObject("Strip", new RectTransform()).Containing(new SceneObject("Offer", new RectTransform()).With(new UIShopItem()));
+        var page = _game.Spawn(new SceneObject("Page", new RectTransform()).Containing(strip).With(new UIShopCategory()));
+        var category = page.Get<UIShopCategory>();
+        category.scrollRectContent = (RectTransform)page.Transform.Children[0];
+        ((RectTransform)category.items[0].Transform).AnchoredPosition = new Vector2(300f, 0f);
+
+        category.SelectItem(category.items[0]);
+        _game.Run(0.5f);
+
+        Assert.Equal(0f, category.scrollRectContent.AnchoredPosition.X);
+    }
+
     private static UIShop Shop => Scenes.Find<UIShop>(includeInactive: true)!;
 
     private static List<UIShopItem> Offers => Scenes.FindAll<UIShopItem>(includeInactive: true);

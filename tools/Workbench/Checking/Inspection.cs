@@ -47,7 +47,7 @@ public sealed class Inspection
         _problems.AddRange([.. _wiring.UnsetFields, .. views.Problems(), .. NameCheck.Problems(_wiring, views.Names), .. TextCheck.Problems()]);
 
         Launch();
-        _problems.AddRange([.. views.UnlistedViews(), .. CampaignCheck.Problems()]);
+        _problems.AddRange([.. views.UnlistedViews(), .. CampaignCheck.Problems(), .. ShopCheck.Problems(_wiring)]);
     }
 
     private void Build(string name, Func<IEnumerable<SceneObject>> recipe) => Log.Guard(() =>

@@ -30,7 +30,7 @@ public static class ShopScreen
         shop.categories = [.. pages.Select(page => page.Get<UIShopCategory>())];
         shop.goldCategory = shop.categories[1];
 
-        var column = Column(Space.Medium, pages).Named("Pages").Dock(Anchor.Top);
+        var column = Column(Space.Medium, pages).Named("Pages").Aligned(Anchor.Top).Dock(Anchor.Top);
         var scroll = new UIScrollRect { orientation = UIScrollRect.Orientation.Vertical, content = (RectTransform)column.Transform };
         shop.scrollRect = scroll;
         var window = Layer(column).Named("Shelves").With(new Clip(), new Image { Color = Color.Clear }, scroll)
@@ -168,8 +168,8 @@ public static class ShopScreen
             .With(step.lockedItem).Inactive();
         step.selected = Block(Color.Clear, 8f).Named("Selected").Fill().Framed(Palette.Teal, 2f).Inactive();
         step.arrow = Icon("chevron-right", 14f).Tint(Palette.Muted).Pin(Anchor.Right, -15f);
-        var time = Caption(out step.remainingTime).Tint(Palette.Teal).Pin(Anchor.Bottom, 0f, -22f).Inactive();
-        var count = Caption(out step.remainingCount).Tint(Palette.Teal).Pin(Anchor.Bottom, 0f, -22f).Inactive();
+        var time = Caption(out step.remainingTime).Tint(Palette.Teal).Pin(Anchor.BottomLeft, 0f, -22f).Inactive();
+        var count = Caption(out step.remainingCount).Tint(Palette.Teal).Pin(Anchor.BottomLeft, 0f, -22f).Inactive();
         var sheet = Block(Color.Clear, 8f).Named($"{ladder} {index + 1}").Fill().Clickable(out step.button);
 
         return Box(64f, 72f,
