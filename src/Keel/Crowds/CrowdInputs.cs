@@ -160,14 +160,14 @@ public class CrowdInputs : BaseInputs
         var active = Crowd.Count(member => member.Owner.ActiveInHierarchy);
         var radius = GetCircleRadius(GetColliderRadius(), active) * circleRadiusFactor;
         var center = CenterBehind(_target.Transform);
-        var previousRadius = circleRadius;
 
         foreach (var member in Crowd.Where(member => member.Owner.ActiveInHierarchy).ToList())
         {
             member.circleCenter = center;
             member.circleRadius = radius;
             member.isInPack = Vector3.Distance(circleCenter, member.Transform.Position) < member.circleRadius;
-            if (leaderDirection.LengthSquared() < 1e-10f && member.GetDistanceFromTarget() < 2f * previousRadius)
+            // The computing follower comes first in the list, so a still leader's reach is already the new circle's.
+            if (leaderDirection.LengthSquared() < 1e-10f && member.GetDistanceFromTarget() < 2f * circleRadius)
                 member.isInPack = true;
         }
     }

@@ -59,6 +59,22 @@ public sealed class CrowdTests : IDisposable
     }
 
     [Fact]
+    public void A_follower_near_a_standing_leader_joins_the_pack_at_the_first_count()
+    {
+        var leader = Walkers.Walker("Leader", Vector3.Zero);
+        var follower = new CrowdInputs { targetType = CrowdInputs.TargetType.Custom, customTarget = leader };
+        Walkers.Walker("Follower", new Vector3(0f, 0f, -1.1f), follower);
+        _host.Step();
+        (follower.isInPack, follower.circleRadius) = (false, 0f);
+
+        follower.Compute();
+
+        Assert.Equal(follower.GetCircleRadius(0.3f, 1), follower.circleRadius, 1e-4f);
+        Assert.True(follower.GetDistanceFromCircle() > follower.circleRadius);
+        Assert.True(follower.isInPack);
+    }
+
+    [Fact]
     public void A_dead_leader_stops_its_crowd_and_a_new_leader_takes_the_follower_away()
     {
         var (first, second) = (Walkers.Walker("First", Vector3.Zero), Walkers.Walker("Second", new Vector3(10f, 0f, 0f)));
