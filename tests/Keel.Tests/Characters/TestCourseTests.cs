@@ -66,6 +66,24 @@ public sealed class TestCourseTests : IDisposable
         Assert.True(player.HasState("Dead") && _host.Data.winner == player);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_player_who_walks_into_a_death_trigger_or_runs_into_it_dies_once(bool isTrigger)
+    {
+        var player = Spawn(new BaseSimpleMoveAbility());
+        _host.Data.onLevelStart.Dispatch();
+        _host.Spawn(new SceneObject("Spikes").At(3f, 1f, 0f)
+            .With(new BoxCollider { Size = new Vector3(1f, 2f, 4f), IsTrigger = isTrigger }, new BaseDeathTrigger()));
+
+        Steer(Vector2.UnitX);
+        _host.RunUntil(() => player.isDead, 3f);
+        _host.Run(0.5f);
+
+        Assert.True(player.HasState("Dead"));
+        Assert.Equal(["lost"], _referee.Calls);
+    }
+
     [Fact]
     public void A_character_gathers_speed_stops_at_its_bounds_and_stands_still_outside_play()
     {
