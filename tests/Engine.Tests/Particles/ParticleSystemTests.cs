@@ -71,7 +71,44 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal((5, 5), (Shown(), Shown()));
     }
 
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(8f, -15f)]
+    public void Falling_particles_rest_on_a_plane_below_where_they_were_born_and_pass_one_above(float plane, float height)
+    {
+        var ground = _host.Spawn(new SceneObject("Ground").At(0, plane, 0));
+        var rain = new Emitter { Sprites = Dots, Burst = 5, Lifetime = 5, Opacity = [1], Size = 0.2f, Acceleration = new Vector3(0, -10, 0) };
+        var system = new ParticleSystem { Emitters = [rain] };
+        system.CollisionPlanes.Add(ground.Transform);
+        _host.Spawn(new SceneObject("Rain").At(0, 5, 0).With(system));
+
+        _host.Run(2);
+        var heights = Heights();
+
+        Assert.Equal(5, heights.Count);
+        Assert.All(heights, shown => Assert.Equal(height, shown, 0.5f));
+    }
+
     private static Emitter Puff(float seconds) => new() { Sprites = Dots, Burst = 5, Lifetime = seconds, Opacity = [1] };
+
+    // The middle of each particle's quad: the mean of its two triangles' corners.
+    private List<float> Heights()
+    {
+        _list.Build(_camera);
+        List<float> heights = [];
+        foreach (var call in _list.Blended.Calls)
+        {
+            for (var first = call.FirstIndex; first < call.FirstIndex + call.IndexCount; first += 6)
+            {
+                var sum = 0f;
+                for (var i = first; i < first + 6; i++)
+                    sum += call.Geometry.Vertices[call.Geometry.Indices[i]].Position.Y;
+                heights.Add(sum / 6);
+            }
+        }
+
+        return heights;
+    }
 
     private int Shown()
     {
