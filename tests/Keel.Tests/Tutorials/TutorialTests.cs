@@ -119,6 +119,33 @@ public sealed class TutorialTests : IDisposable
         Assert.False(focus.isEnabled || Overlay.Get<Image>()!.Enabled);
     }
 
+    [Fact]
+    public void A_listener_shows_its_object_only_while_its_step_runs_and_an_event_listener_hears_both_ends()
+    {
+        List<string> heard = [];
+        var ears = new TutorialListener
+        {
+            tutorialName = "Tour",
+            stepName = "B",
+            listenerType = TutorialListener.ListenerType.Event,
+            eventType = TutorialListener.EventType.All,
+            reverseBool = true,
+        };
+        ears.eventField.AddListener(() => heard.Add("heard"));
+        ears.boolEvent.AddListener(value => heard.Add($"{value}"));
+        var hint = _host.Spawn(new SceneObject("Hint").With(new TutorialListener { tutorialName = "Tour", stepName = "B" }));
+        _host.Spawn(new SceneObject("Ears").With(ears));
+        _host.Spawn(new SceneObject("Tour").With(new TutorialManager { tutorial = [new() { name = "A" }, new() { name = "B" }, new() { name = "C" }] }));
+        _host.Step();
+
+        Assert.False(hint.ActiveSelf);
+        TutorialManager.ValidateStep("Tour", "A");
+        Assert.True(hint.ActiveSelf);
+        TutorialManager.ValidateStep("Tour", "B");
+        Assert.False(hint.ActiveSelf);
+        Assert.Equal(["heard", "False", "heard", "False"], heard);
+    }
+
     private static SceneObject Overlay => Scenes.Find<TutorialTouchFocus>()!.Owner;
 
     private (SceneObject Button, SceneObject Crate, TutorialManager Manager) Tour(
