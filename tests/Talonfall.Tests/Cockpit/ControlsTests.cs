@@ -89,6 +89,25 @@ public sealed class ControlsTests : IDisposable
     }
 
     [Fact]
+    public void The_aiming_keys_move_the_aim_in_a_mission_only()
+    {
+        _game.Boot();
+        var aim = Scenes.Find<AimRotate>()!;
+        var rest = aim.realPosition;
+        Input.Press(Key.D);
+        _game.Run(1f);
+        Assert.Equal(rest, aim.realPosition);
+        Input.Release(Key.D);
+
+        _game.StartMission();
+        rest = aim.realPosition;
+        Input.Press(Key.D);
+        _game.Run(1f);
+        Input.Release(Key.D);
+        Assert.NotEqual(rest, aim.realPosition);
+    }
+
+    [Fact]
     public void Firing_stops_when_the_display_goes_while_the_key_is_held()
     {
         _game.Boot().StartMission().Data.chosenWeapon.value = 2;
