@@ -69,6 +69,24 @@ public sealed class ReturnToRestTests : IDisposable
         Assert.Equal((0.2f, 0f), (old.Intensity, current.Intensity));
     }
 
+    [Fact]
+    public void A_post_effect_reaches_whichever_camera_is_the_main_one_when_it_plays()
+    {
+        _host.Define("Hurt: { feedbacks: [{ kind: Vignette, overrideStates: [intensity], intensity: 1 }] }");
+        _host.Play("Hurt");
+        _host.Run(1f);
+
+        Camera.Main!.IsMain = false;
+        var (later, volume) = (new Camera { IsMain = true }, new Volume());
+        volume.Profile.Vignette = new Vignette { Intensity = 0.3f };
+        _host.Spawn(new SceneObject("Later Camera").With(later, volume));
+        _host.Play("Hurt");
+
+        Assert.Equal((later, 1f), (Camera.Main, volume.Profile.Vignette.Intensity));
+        _host.Run(1f);
+        Assert.Equal(0.3f, volume.Profile.Vignette.Intensity);
+    }
+
     /// <summary>Everything that the effects under test can change, as the renderer would find it.</summary>
     private object Picture()
     {
