@@ -6,12 +6,13 @@ public sealed class ObjectPoolerTests : IDisposable
 {
     private readonly KeelHost _game = new();
     private readonly SceneObject _puff = new SceneObject("Puff").Scaled(2f).With(new PooledObject(), new Body(), new Life());
+    private readonly SceneObject _flare = new SceneObject("Flare").With(new PooledObject(), new Waking());
     private readonly ObjectPooler.ObjectPool _pool;
     private readonly Spawner _spawner;
 
     public ObjectPoolerTests()
     {
-        _game.Spawn(new ObjectPooler { objectPools = [_pool = new(_puff)] });
+        _game.Spawn(new ObjectPooler { objectPools = [_pool = new(_puff), new(_flare)] });
         _spawner = _game.Spawn(new Spawner());
     }
 
@@ -31,6 +32,23 @@ public sealed class ObjectPoolerTests : IDisposable
         Assert.Same(first, _spawner.Instantiate(_puff, Vector3.Right, Quaternion.Identity));
         Assert.True(first.ActiveInHierarchy);
         Assert.Equal((Vector3.Right, new Vector3(2f), Vector3.Zero), (first.Transform.Position, first.Transform.LocalScale, first.Get<Body>().Velocity));
+    }
+
+    [Fact]
+    public void A_new_instance_first_wakes_where_it_is_handed_out_and_only_once()
+    {
+        var truck = _game.Spawn(new SceneObject("Truck").At(5f, 0f, 0f));
+
+        var flare = ObjectPooler.Instantiate(_flare, Vector3.Right * 9f, Quaternion.Identity, truck.Transform)!;
+
+        Assert.Equal([Vector3.Right * 9f], flare.Get<Waking>().places);
+    }
+
+    private sealed class Waking : Component
+    {
+        public readonly List<Vector3> places = [];
+
+        protected override void OnActivate() => places.Add(Transform.Position);
     }
 
     [Fact]
