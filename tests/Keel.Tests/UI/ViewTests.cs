@@ -110,6 +110,23 @@ public sealed class ViewTests : IDisposable
     }
 
     [Fact]
+    public void A_view_that_goes_ends_the_transition_that_was_waiting_to_show_another()
+    {
+        _host.Show(View("Result", new() { showDelay = 1f }), View("Main"));
+        UIView.Show("Main");
+        _host.Step();
+        UIView.Show("Result");
+
+        // The registry empties at the end of the frame, and the next question fills it again.
+        EngineObject.Destroy(UIView.GetView("Main")!.Owner);
+        _host.Step();
+        Assert.NotNull(UIView.GetView("Result"));
+        _host.Run(2f);
+
+        AssertShown();
+    }
+
+    [Fact]
     public void A_button_answers_only_once_its_view_has_finished_opening()
     {
         var button = Box("Button", new Image(), new Button(), new UIButton { view = "Shop" });
