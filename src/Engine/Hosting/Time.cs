@@ -8,6 +8,10 @@ public static class Time
 
     private const float ShortestFixedStep = 0.001f;
 
+    // Frame times in floats are a hair off their nominal length, and sums of them fall short as often as not. A wait that
+    // misses its end by less than this share of a frame has reached it, so that a wait of whole frames ends on the last of them.
+    private const double FrameSlack = 1e-3;
+
     private static readonly HashSet<object> Pausers = [];
     private static double _unsimulated;
 
@@ -51,6 +55,10 @@ public static class Time
     internal static double PreciseRealNow { get; private set; }
 
     private static float FrameDelta { get; set; }
+
+    /// <summary>Whether a clock has reached a moment, give or take what the frame times lose to rounding.</summary>
+    /// <param name="frame">The length of the frame on that clock.</param>
+    internal static bool HasReached(double now, double moment, double frame) => now >= moment - frame * FrameSlack;
 
     /// <summary>Holds scaled time still, whatever happens to <see cref="Scale"/>, until everyone who paused has resumed.</summary>
     public static void Pause(object pauser) => Pausers.Add(pauser);

@@ -10,6 +10,7 @@ public sealed class RoutineHandle : IWaitable
     private Wait _wait;
     private long _waitingSince;
     private double _due;
+    private double _counted;
 
     internal RoutineHandle(Routine routine, Component host) => (_routine, _host) = (routine, host);
 
@@ -36,12 +37,22 @@ public sealed class RoutineHandle : IWaitable
 
     private bool IsDue() => _wait.Kind switch
     {
-        WaitKind.Seconds => Time.PreciseNow >= _due,
-        WaitKind.RealSeconds => Time.PreciseRealNow >= _due,
+        WaitKind.Seconds => Time.HasReached(Time.PreciseNow, _due, Time.Delta),
+        WaitKind.RealSeconds => Time.HasReached(Time.PreciseRealNow, _due, Time.UnscaledDelta),
+        WaitKind.HeldRealSeconds => CountUnlessHeld(),
         WaitKind.Condition => ((Func<bool>)_wait.Subject!)(),
         WaitKind.Work => ((IWaitable)_wait.Subject!).IsDone,
         _ => true,
     };
+
+    // Asked once a frame, from the frame after the wait began.
+    private bool CountUnlessHeld()
+    {
+        if (!((Func<bool>)_wait.Subject!)())
+            _counted += Time.UnscaledDelta;
+
+        return Time.HasReached(_counted, _wait.Duration, Time.UnscaledDelta);
+    }
 
     private void Resume(bool mustBeDue)
     {
@@ -78,6 +89,7 @@ public sealed class RoutineHandle : IWaitable
                 _wait = _routine.Current;
                 _waitingSince = RoutineScheduler.Turn(PhaseOf(_wait));
                 _due = (_wait.Kind == WaitKind.Seconds ? Time.PreciseNow : Time.PreciseRealNow) + _wait.Duration;
+                _counted = 0;
                 return;
             }
         }

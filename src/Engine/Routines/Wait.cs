@@ -24,6 +24,9 @@ public readonly struct Wait
 
     public static Wait Seconds(float seconds, bool realTime) => realTime ? RealSeconds(seconds) : Seconds(seconds);
 
+    /// <summary>Seconds that the time scale does not touch, not counting the frames in which <paramref name="isHeld"/> is true.</summary>
+    public static Wait RealSeconds(float seconds, Func<bool> isHeld) => new(WaitKind.HeldRealSeconds, seconds, isHeld);
+
     public static Wait Until(Func<bool> condition) => new(WaitKind.Condition, subject: condition);
 
     /// <summary>With nothing to wait for, the next frame.</summary>
@@ -44,6 +47,7 @@ internal enum WaitKind
     EndOfFrame,
     Seconds,
     RealSeconds,
+    HeldRealSeconds,
     Condition,
     Work,
     InnerRoutine,

@@ -6,7 +6,7 @@ public abstract partial class Tween
     private const double EndTolerance = 1e-6;
 
     private double _position;
-    private float _waited;
+    private double _waited;
     private int _completedLoops;
     private bool _isBackwards;
     private bool _hasAnnouncedPlay;
@@ -24,10 +24,10 @@ public abstract partial class Tween
         if (!_isBackwards && _waited < Delay)
         {
             _waited += seconds;
-            if (_waited < Delay)
+            if (!Time.HasReached(_waited, Delay, seconds))
                 return;
 
-            seconds = _waited - Delay;
+            (seconds, _waited) = ((float)Math.Max(_waited - Delay, 0), Delay);
         }
 
         if (!_hasAnnouncedPlay)
