@@ -77,19 +77,11 @@ public sealed partial class AirDefenceBehavior
     private static float Draw(Vector2 range) => Rng.Range(range.X, range.Y);
 
     /// <summary>Real seconds, without those in which the mission is paused behind a popup, or the player has no guns yet.</summary>
-    private static Routine Holding(float seconds)
-    {
-        do
-        {
-            yield return Wait.NextFrame;
-            seconds -= Time.IsPaused || UIView.IsVisible(UILoadoutSpawner.ViewName) ? 0f : Time.UnscaledDelta;
-        }
-        while (seconds > 0f);
-    }
+    private static Wait Holding(float seconds) => Wait.RealSeconds(seconds, static () => Time.IsPaused || UIView.IsVisible(UILoadoutSpawner.ViewName));
 
     private Routine AirDefenceShootLoop()
     {
-        yield return Wait.For(Holding(delayBeforeFirstShotOnActivated));
+        yield return Holding(delayBeforeFirstShotOnActivated);
         isShooting = CanFight;
         while (isShooting && CanFight)
         {
@@ -99,7 +91,7 @@ public sealed partial class AirDefenceBehavior
                 currentShotCount = 0;
             if (delayBetweenShotUseRange)
                 delayBetweenShot = Draw(delayBetweenShotRange);
-            yield return Wait.For(Holding(delayBetweenShot));
+            yield return Holding(delayBetweenShot);
         }
     }
 

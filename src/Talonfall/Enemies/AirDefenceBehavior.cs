@@ -177,7 +177,7 @@ public sealed partial class AirDefenceBehavior : GameBehavior
 
     private Routine ActivateAfterDelay()
     {
-        yield return Wait.For(Holding(autoActivateOnLevelStartDelay));
+        yield return Holding(autoActivateOnLevelStartDelay);
         ActivateAirDefence(manualDefaultInsurgent);
     }
 

@@ -28,6 +28,25 @@ public sealed class AirDefenceTests
     }
 
     [Fact]
+    public void Flak_keeps_its_beat_shot_after_shot()
+    {
+        using var game = new TargetRange(("automatic-gun", 20f, 10f)).Start();
+        var gun = game.Targets[0].Get<AirDefenceBehavior>();
+        (gun.delayBetweenShotUseRange, gun.delayBetweenShot, gun.shotBeforePlayerDamage) = (false, 1f, int.MaxValue);
+        game.Data.enemyManager!.AlertByDistance(new Vector3(20f, 0f, 10f), 10f);
+
+        var shots = new List<int>();
+        game.RunUntil(() =>
+        {
+            if (gun.currentShotCount > shots.Count)
+                shots.Add(Time.FrameCount);
+            return shots.Count == 6;
+        });
+
+        Assert.All(shots.Zip(shots.Skip(1)), pair => Assert.Equal(60, pair.Second - pair.First));
+    }
+
+    [Fact]
     public void A_gun_falls_silent_with_its_gunner_and_takes_the_next_one_with_it()
     {
         using var game = new TargetRange(("manned-gun", 20f, 0f), ("rifleman", 0f, 0f), ("rifleman", 0f, 4f), ("truck", -40f, 0f)).Start();
