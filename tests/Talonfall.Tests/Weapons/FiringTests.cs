@@ -102,6 +102,22 @@ public class FiringTests
         Assert.Contains(factors, factor => factor < 0f);
     }
 
+    // The host fails the test on any error that is logged, a throw included.
+    [Theory]
+    [InlineData("missile-salvo", typeof(SatanBehavior))]
+    [InlineData("bombing-run", typeof(BombingBehavior))]
+    public void An_area_weapon_fired_before_any_display_was_shown_aims_across_the_whole_screen(string weapon, Type mechanism)
+    {
+        using var range = Armed(weapon, ("tank", 0f, 0f));
+        range.Data.currentRectViewport = null;
+
+        Fire(range, OneShot);
+        range.RunUntil(() => Scenes.FindAll<Component>().Exists(part => part.GetType() == mechanism), withinSeconds: 4f);
+        range.Run(6f);
+
+        Assert.True(range.Targets[0].HealthFraction < 1f);
+    }
+
     [Fact]
     public void A_heat_seeker_follows_a_target_that_drives_off()
     {

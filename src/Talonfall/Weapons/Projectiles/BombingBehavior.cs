@@ -37,10 +37,11 @@ public sealed class BombingBehavior : WeaponBehavior
         speed = WholeStat("SPEED", speed);
         missileDamage = Stat("DAMAGE", missileDamage);
 
-        var area = gameData.currentRectViewport!;
-        for (var i = 0; i < missileCount; i++)
+        // Until a mission's display has been shown there is no marked rectangle, and the run crosses the whole screen.
+        var (from, to) = gameData.currentRectViewport is { } area ? (area.bottomLeft, area.topRight) : (Vector2.Zero, Vector2.One);
+        for (var i = 0; i < missileCount && gameData.mainCamera.Exists(); i++)
         {
-            var point = Maths.Lerp(area.bottomLeft, area.topRight, i / MathF.Max(missileCount - 1, 1f));
+            var point = Maths.Lerp(from, to, i / MathF.Max(missileCount - 1, 1f));
             StartRoutine(Shoot(gameData.mainCamera!.ViewportToRay(point).Direction, delay * i));
         }
 

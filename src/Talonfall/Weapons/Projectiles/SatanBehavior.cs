@@ -80,6 +80,11 @@ public sealed class SatanBehavior : WeaponBehavior
         _ => 0,
     };
 
+    // Until a mission's display has been shown there is no marked rectangle, and the whole screen counts.
+    private bool IsInArea(Vector3 viewportPoint) => gameData.currentRectViewport is { } area
+        ? area.Contains(viewportPoint)
+        : viewportPoint is { X: > 0f and < 1f, Y: > 0f and < 1f };
+
     // No more than the salvo can deal with.
     private List<Shootable> FindOnScreen()
     {
@@ -87,7 +92,7 @@ public sealed class SatanBehavior : WeaponBehavior
         var budget = missileCount;
         foreach (var target in Scenes.FindAll<Shootable>())
         {
-            if (target.isFriendly || !gameData.currentRectViewport!.Contains(gameData.mainCamera!.WorldToViewport(target.Transform.Position)))
+            if (target.isFriendly || gameData.mainCamera.IsMissing() || !IsInArea(gameData.mainCamera.WorldToViewport(target.Transform.Position)))
                 continue;
 
             found.Add(target);
