@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Keel.Debugging;
 using Keel.UI.Views;
 using Talonfall.Adverts;
 using Talonfall.Cockpit;
@@ -55,6 +56,23 @@ public class SettingsTests
         game.Press("settings_music").Run(0.2f);
         source = Game.Data.masterCanvas!.Transform.FindChild("Menu Music")!.Find<AudioSource>()!;
         Assert.Equal((true, true, theme.onIcon), (game.Data.musicEnabled.value, source.IsPlaying, theme.icon.Sprite));
+    }
+
+    [Fact]
+    public void The_publisher_tools_button_closes_the_debug_menu()
+    {
+        using var game = new GameHost();
+        var opener = new UIManualSorrelOpener();
+        game.Spawn(new SceneObject(UIDebugMenu.ViewName, new RectTransform())
+            .With(new Canvas(), new CanvasGroup(), new UIView { viewName = UIDebugMenu.ViewName }, opener));
+        UIView.Show(UIDebugMenu.ViewName);
+        game.Step();
+        Assert.True(UIView.IsVisible(UIDebugMenu.ViewName));
+
+        opener.OpenSorrelkit();
+        game.Run(0.5f);
+
+        Assert.False(UIView.IsVisible(UIDebugMenu.ViewName));
     }
 
     [Fact]
