@@ -6,8 +6,22 @@ namespace Keel.Data;
 /// <summary>The base of the framework's components: the game data at hand, waits that outlive the component, and pooling.</summary>
 public abstract class KeelBehavior : Component
 {
-    /// <summary>There from before the first scene until the game has quit.</summary>
-    public BaseGameData gameData => BaseGameData.Instance!;
+    private static BaseGameData? _standIn;
+
+    static KeelBehavior() => Statics.OnReset(() => _standIn = null);
+
+    /// <summary>
+    /// There from before the first scene until the game has quit. Without one, which is a fault of the set-up, a blank one stands
+    /// in, so that components run on defaults rather than fail one by one.
+    /// </summary>
+    public BaseGameData gameData => BaseGameData.Instance ?? StandIn();
+
+    private static BaseGameData StandIn()
+    {
+        if (_standIn is null)
+            Log.Error("KeelBehavior - No game data is loaded, so a blank one stands in");
+        return _standIn ??= new BaseGameData();
+    }
 
     public BaseGameManager? gameManager => gameData.GetManager<BaseGameManager>();
 

@@ -17,6 +17,27 @@ public class GameDataTests
     }
 
     [Fact]
+    public void Without_game_data_a_component_runs_on_a_blank_one_and_the_fault_is_told_once()
+    {
+        using var host = new TestHost();
+        host.ExpectError("No game data is loaded");
+
+        var reader = host.Spawn(new LevelReader());
+        host.Step();
+
+        Assert.Equal((0, 1), (reader.level, host.Logged.Count(entry => entry.Message.Contains("No game data"))));
+    }
+
+    private sealed class LevelReader : KeelBehavior
+    {
+        public int level = -1;
+
+        protected override void OnCreate() => level = gameData.levelNumber.value;
+
+        protected override void OnFrame() => level = gameData.levelNumber.value;
+    }
+
+    [Fact]
     public void A_profile_restores_its_values_but_leaves_remote_ones_alone_at_start_up()
     {
         using var game = new KeelHost();
