@@ -12,12 +12,9 @@ public sealed partial class TouchManager : KeelBehavior
     private readonly TouchData[] _touches = [new(0), new(1), new(2), new(3)];
     private int _mainInputIndex = NoFinger;
 
-    static TouchManager() => Statics.OnReset(() => (Instance, InputSimulation) = (null, false));
+    static TouchManager() => Statics.OnReset(() => Instance = null);
 
     public static TouchManager? Instance { get => field.OrNull(); private set; }
-
-    /// <summary>A tool is holding the mouse button; see <see cref="Touch.InputSimulation"/>.</summary>
-    public static bool InputSimulation { get; internal set; }
 
     public IReadOnlyList<TouchData> touches => _touches;
 

@@ -50,6 +50,18 @@ public sealed class TouchTests : IDisposable
     }
 
     [Fact]
+    public void A_tool_plays_the_finger_as_a_player_would()
+    {
+        InputSimulation.SetMousePosition(Centre);
+        _host.Step();
+        Assert.Equal((true, Centre), (IsDown, _host.Data.touchPositionScreen.value));
+
+        InputSimulation.SetMouseUp();
+        _host.Step();
+        Assert.False(IsDown);
+    }
+
+    [Fact]
     public void Losing_the_focus_ends_the_touch()
     {
         _host.Press(Centre);
