@@ -112,8 +112,7 @@ public sealed partial class AirDefenceBehavior : GameBehavior
         DestroyActiveProjectiles();
 
         // The gun's object is off by now, and the gunner must leave it to fall.
-        if (ReleaseInsurgent() is { } gunner)
-            gunner.GetShot(gunner.Transform.Position, 150f, 10f, gunner.health, null);
+        ReleaseInsurgent()?.DieWithSupport();
     }
 
     public void OnLevelStart()
