@@ -11,7 +11,6 @@ public sealed class ExplosivePropBehavior : Shootable
     private const string MainSceneName = "Main";
     private const float Fuse = 0.1f;
     private const float DecalHeight = 0.01f;
-    private const float EffectScalePerMetre = 0.3f;
 
     public float explosionRadius;
     public float explosionForce = 10f;
@@ -69,7 +68,7 @@ public sealed class ExplosivePropBehavior : Shootable
         if (hitFX is null)
             return;
 
-        Instantiate(hitFX, centre, Quaternion.Identity, container).Transform.LocalScale = new Vector3(explosionRadius * EffectScalePerMetre);
+        Instantiate(hitFX, centre, Quaternion.Identity, container).Transform.LocalScale = new Vector3(explosionRadius * WeaponBehavior.EffectScalePerMetre);
         Feedback.Execute("Explosion");
     }
 
@@ -77,10 +76,6 @@ public sealed class ExplosivePropBehavior : Shootable
     {
         // Burning gas is still the gas launcher's doing, so its equipment applies.
         var weapon = gameData.featuresEquipment.value ? Find<GasBehavior>()?.localWeaponData : null;
-        foreach (var collider in Physics.OverlapSphere(centre, explosionRadius, gameData.shootableLayerMask))
-        {
-            var share = radiusDamage.Evaluate(Vector3.Distance(centre, collider.Transform.Position) / explosionRadius);
-            collider.Find<Shootable>()?.GetShot(centre, explosionForce, explosionRadius, damage * share, weapon);
-        }
+        WeaponBehavior.DamageAround(centre, centre, explosionRadius, explosionForce, damage, weapon, searchParents: false, radiusDamage);
     }
 }

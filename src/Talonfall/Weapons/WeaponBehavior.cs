@@ -72,16 +72,24 @@ public abstract class WeaponBehavior : GameBehavior
             Spawn(effect, position, Quaternion.Euler(angles)).Scaled(EffectScalePerMetre * explosionRadius);
     }
 
-    /// <summary>Shoots the target of every collider within the blast, once for each.</summary>
-    protected void DamageAround(Vector3 centre, float force, float damage, bool searchParents)
+    /// <summary>Shoots the target of every collider within a blast, once for each.</summary>
+    /// <param name="origin">Where the shots come from, which sets the push.</param>
+    /// <param name="falloff">The share of the damage, from the centre at 0 to the edge at 1; all of it without one.</param>
+    public static void DamageAround(
+        Vector3 centre, Vector3 origin, float radius, float force, float damage, WeaponData? weapon, bool searchParents, Curve? falloff = null)
     {
         using var _ = ScratchList<Collider>.Borrow(out var caught);
-        foreach (var collider in Physics.OverlapSphere(centre, explosionRadius, gameData.shootableLayerMask.value, colliders: caught))
+        foreach (var collider in Physics.OverlapSphere(centre, radius, Game.Data.shootableLayerMask.value, colliders: caught))
         {
             var target = searchParents ? collider.FindInParents<Shootable>() : collider.Find<Shootable>();
-            target?.GetShot(Transform.Position, force, explosionRadius, damage, weaponData);
+            var share = falloff?.Evaluate(Vector3.Distance(centre, collider.Transform.Position) / radius) ?? 1f;
+            target?.GetShot(origin, force, radius, damage * share, weapon);
         }
     }
+
+    /// <summary>Shoots the target of every collider within this weapon's blast, once for each.</summary>
+    protected void DamageAround(Vector3 centre, float force, float damage, bool searchParents) =>
+        DamageAround(centre, Transform.Position, explosionRadius, force, damage, weaponData, searchParents);
 
     /// <summary>The end of a planted charge: it bursts where it is.</summary>
     protected void Detonate(SceneObject? effect, Vector3 effectAngles, float force, float damage)

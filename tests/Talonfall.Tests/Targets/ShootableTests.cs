@@ -33,6 +33,21 @@ public sealed class ShootableTests
     }
 
     [Fact]
+    public void A_barrel_hurts_what_stands_near_it_more_than_what_stands_at_the_edge_and_nothing_beyond()
+    {
+        using var range = new TargetRange(("barrel", 0, 0), ("tank", 2, 0), ("tank", 5.5f, 0), ("tank", 30, 0)).Start();
+        var tanks = range.Targets[1..];
+        var healths = tanks.Select(tank => tank.health).ToArray();
+
+        Kill(range.Targets[0]);
+        range.Run(1f);
+
+        var harm = tanks.Select((tank, i) => healths[i] - tank.health).ToArray();
+        Assert.True(harm[0] > harm[1] && harm[1] > 0f, string.Join(", ", harm));
+        Assert.Equal(0f, harm[2]);
+    }
+
+    [Fact]
     public void A_damage_booster_multiplies_every_hit()
     {
         using var range = new TargetRange(("rifleman", 0, 0)).Start();
