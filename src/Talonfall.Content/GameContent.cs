@@ -17,6 +17,15 @@ namespace Talonfall.Content;
 /// <summary>The one place where recipes and data files become the running game's data.</summary>
 public static class GameContent
 {
+    /// <summary>A track without steps would pay nothing, and be found out only when it is asked for a reward.</summary>
+    public static List<RewardTrack> ReadRewardTracks(DataMap file)
+    {
+        var tracks = Yaml.ReadAssets<RewardTrack>(file);
+        if (tracks.Find(track => track.rewardTrackItems.Count == 0) is { } empty)
+            throw ((DataNode?)file.Entries.FirstOrDefault(entry => entry.Key.Text == empty.Name).Key ?? file).Error($"the reward track '{empty.Name}' has no steps; give it an 'earnedReward' under 'rewardTrackItems'");
+        return tracks;
+    }
+
     /// <summary>Call once the app has started and before any scene loads. Later steps may name what earlier ones listed.</summary>
     public static GameData Load()
     {
@@ -29,7 +38,7 @@ public static class GameContent
         data.Enable();
         LoadVariables(data);
         data.currencies = Yaml.LoadAssets<Currency>("currencies.yaml");
-        Yaml.LoadAssets<RewardTrack>("reward-tracks.yaml");
+        ReadRewardTracks(Yaml.Document("reward-tracks.yaml"));
         data.feedbacks = Yaml.LoadAssets<FeedbackObject>("feedbacks.yaml");
         Yaml.LoadAssets<PerformanceSettings>("quality.yaml");
         data.UITheme = UITheme.Load();

@@ -11,8 +11,18 @@ public sealed class RewardTrack : Asset
 
     public List<RewardTrackItem> rewardTrackItems = [];
 
-    /// <summary>Past its end the track starts over.</summary>
-    public RewardTrackItem GetRewardTrackItem(int index) => rewardTrackItems[index % rewardTrackItems.Count];
+    // What a track without steps hands out: nothing.
+    private static readonly RewardTrackItem NoStep = new() { earnedReward = new Reward { rewardType = RewardType.Soft } };
+
+    /// <summary>Past its end the track starts over. A track without steps is logged and pays nothing.</summary>
+    public RewardTrackItem GetRewardTrackItem(int index)
+    {
+        if (rewardTrackItems.Count > 0)
+            return rewardTrackItems[index % rewardTrackItems.Count];
+
+        Log.Warning($"RewardTrack - {Name} has no steps, so it pays nothing");
+        return NoStep;
+    }
 
     public bool GetBlockTrackRandomizeFillUpTypes() => blockTrackRandomizeFillUpTypes && !remoteRandomizeBlocker;
 }

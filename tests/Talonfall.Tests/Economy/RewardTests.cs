@@ -1,3 +1,4 @@
+using Talonfall.Content;
 using Talonfall.SponsorRoom;
 using Talonfall.Rewards;
 using Talonfall.Tuning;
@@ -16,6 +17,19 @@ public sealed class RewardTests
     [InlineData("Soft", "Energy", 0, 0)]
     public void Currencies_convert_through_gold_rounding_up(string from, string to, int amount, int expected) =>
         Assert.Equal(expected, MonetizationManager.ConvertCurrency(from, to, amount));
+
+    [Fact]
+    public void A_reward_track_without_steps_is_a_mistake_of_the_data_and_pays_nothing_when_made_in_code()
+    {
+        using var game = new GameHost().Boot();
+        var text = "test-drop:\n  rewardTrackItems:\n    - earnedReward: { rewardType: Soft, rewardQuantity: 1 }\nempty-drop:\n  rewardTrackItems: []\n";
+        var error = Assert.Throws<DataException>(() => GameContent.ReadRewardTracks(Yaml.Parse(text, "reward-tracks.yaml").AsMap()));
+        Assert.StartsWith("reward-tracks.yaml:4: the reward track 'empty-drop' has no steps", error.Message);
+
+        var credits = game.Data.currencies[0].value;
+        RewardManager.Earn(new RewardTrack { Name = "bare" }.GetRewardTrackItem(3).earnedReward);
+        Assert.Equal(credits, game.Data.currencies[0].value);
+    }
 
     [Fact]
     public void A_track_wraps_round_and_keeps_the_fillers_it_has_made_up()
