@@ -82,7 +82,7 @@ public static class MainScene
         }),
         Manager(new EquipmentManager()),
         Manager(new StatsManager()),
-        Manager(Yaml.Load<RankManager>("ranks.yaml")),
+        Manager(ReadRanks(Yaml.Document("ranks.yaml"))),
         Manager(Yaml.Load<LoadoutManager>("loadouts.yaml")),
         Manager(CampaignSheet.Shipped.BuildManager()),
         Manager(Scoring.KillLog()),
@@ -155,6 +155,15 @@ public static class MainScene
         levelAttempts = Catalog.Get<KeelInt>("levelAttempts"),
         dayNumber = Game.Data.dayNumber,
     });
+
+    /// <summary>Every rank wears a badge, so a list without any is a mistake of the data.</summary>
+    public static RankManager ReadRanks(DataMap file)
+    {
+        var ranks = file.Read<RankManager>();
+        if (ranks.icons.Count == 0)
+            throw (file["icons"] ?? file).Error("'icons' lists no badge; give it at least one picture, such as 'art/rank_recruit'");
+        return ranks;
+    }
 
     private static SceneObject Manager(Component manager) => new SceneObject(manager.GetType().Name).With(manager);
 

@@ -43,7 +43,15 @@ public sealed partial class RankManager : GameBehavior
     /// <summary>The experience needed to leave a rank. Never 0, which would promote for ever.</summary>
     public int GetThreshold(int rank) => Math.Max((int)(xpCurve.Evaluate(rank - 1) / ThresholdStep), 1) * ThresholdStep;
 
-    public Sprite GetIcon(int rank) => icons[colors.Length == 0 ? 0 : Math.Min((rank - 1) / colors.Length, icons.Count - 1)];
+    /// <summary>The badge of a rank; none, which is logged, without badges.</summary>
+    public Sprite? GetIcon(int rank)
+    {
+        if (icons.Count > 0)
+            return icons[colors.Length == 0 ? 0 : Math.Clamp((rank - 1) / colors.Length, 0, icons.Count - 1)];
+
+        Log.Warning("RankManager - There are no rank icons");
+        return null;
+    }
 
     /// <summary>Works out what the kill log is worth. It can still grow after the level's end, by the last shot's multi-kill.</summary>
     public void CountLevelXP()

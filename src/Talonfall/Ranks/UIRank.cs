@@ -55,7 +55,7 @@ public sealed partial class UIRank : GameBehavior
 
     public void SetTitle()
     {
-        title.ShowTerm($"Ranks/rank_{_rankManager!.GetIcon(_xpLevel).Name.Split('_')[^1]}");
+        title.ShowTerm($"Ranks/rank_{_rankManager!.GetIcon(_xpLevel)?.Name.Split('_')[^1]}");
         if (_xpLevel < FirstRankWithoutTier)
             title.Value += _isNewUI ? $" {(Tier + 1).ToRomanNumerals()}" : $" {Tier + 1}";
     }

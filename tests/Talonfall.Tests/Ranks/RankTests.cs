@@ -1,3 +1,4 @@
+using Talonfall.Content.Stages;
 using Talonfall.Ranks;
 using Talonfall.Targets;
 
@@ -103,7 +104,19 @@ public sealed class RankTests : IDisposable
         var badges = Enumerable.Range(1, 100).Select(Ranks.GetIcon).Distinct().ToList();
 
         Assert.Equal(60, badges.Count * Ranks.colors.Length);
-        Assert.All(badges, badge => Assert.Contains($"Ranks/{badge.Name}", Localisation.Terms("fr")));
+        Assert.All(badges, badge => Assert.Contains($"Ranks/{badge!.Name}", Localisation.Terms("fr")));
         Assert.Equal(_game.Data.weaponData.Where(weapon => !weapon.unlockByDefault).ToHashSet(), Ranks.GetWeaponsOrder().ToHashSet());
+    }
+
+    [Fact]
+    public void Ranks_without_badges_are_a_mistake_of_the_data_and_a_manager_without_them_still_shows_a_rank()
+    {
+        var error = Assert.Throws<DataException>(() => MainScene.ReadRanks(Yaml.Parse("icons: []\ncolors: [\"#FFFFFF\"]", "ranks.yaml").AsMap()));
+        Assert.StartsWith("ranks.yaml:1: 'icons' lists no badge", error.Message);
+
+        _game.Boot();
+        Ranks.icons.Clear();
+        Assert.Null(Ranks.GetIcon(3));
+        Scenes.FindAll<UIRank>().ForEach(rank => rank.SetTitle());
     }
 }
