@@ -1,7 +1,9 @@
 using Keel.UI.Views;
 using Talonfall.Campaigns;
 using Talonfall.Content;
+using Talonfall.Debriefing;
 using Talonfall.Onboarding;
+using Talonfall.Rewards;
 using Talonfall.Shop;
 using Talonfall.Tuning;
 using Workbench.Checking;
@@ -46,6 +48,17 @@ public sealed class CheckTests : IDisposable
             expected => Assert.Contains(problems, problem => problem.Contains(expected)));
 
         static SceneObject View(string name) => new SceneObject(name).With(new UIView());
+    }
+
+    [Fact]
+    public void A_plain_wheel_without_a_segment_of_credits_or_of_a_weapon_is_named()
+    {
+        var wiring = new Wiring();
+        var weaponless = new UIWheel { rewards = [new UIWheelReward { rewardType = RewardType.Soft }] };
+        var golden = new UIWheel { isGoldenWheel = true, rewards = [new UIWheelReward { rewardType = RewardType.Hard }] };
+        wiring.Follow(new SceneObject("Canvas").Containing(new SceneObject("Wheel").With(weaponless), new SceneObject("Golden").With(golden)), "Main");
+
+        Assert.Equal(["Main: Canvas/Wheel: UIWheel: the wheel has no segment of the type \"Weapon\"."], WheelCheck.Problems(wiring));
     }
 
     [Fact]

@@ -74,9 +74,17 @@ public sealed partial class UIWheel : GameBehavior
         Feedback.Execute("Wheel_Click").GetFeedbackData<SoundData>().pitch = new Vector2(value.Remap(spinDuration * TicksPerSecond, 0f, 0.95f, 1f));
     }
 
-    public UIWheelReward GetRandomCoinReward() => isGoldenWheel && winnerWheelReward is not null
-        ? winnerWheelReward
-        : rewards.FindAll(segment => segment.rewardType == RewardType.Soft).RandomItem()!;
+    /// <summary>A segment of credits; on a wheel that has none, which is logged, any segment that is not a weapon.</summary>
+    public UIWheelReward? GetRandomCoinReward()
+    {
+        if (isGoldenWheel && winnerWheelReward is not null)
+            return winnerWheelReward;
+        if (rewards.FindAll(segment => segment.rewardType == RewardType.Soft).RandomItem() is { } coins)
+            return coins;
+
+        Log.Warning("UIWheel - The wheel has no segment of credits", this);
+        return rewards.Find(segment => segment.rewardType != RewardType.Weapon);
+    }
 
     protected override void OnActivate()
     {
@@ -98,8 +106,17 @@ public sealed partial class UIWheel : GameBehavior
 
     private Routine Spinning()
     {
+        // A wheel without a weapon's segment, which is logged, gives credits in its place.
         var weapon = isGoldenWheel ? null : FindUnlockedWeapon();
-        var prize = weapon is null ? GetRandomCoinReward() : rewards.First(segment => segment.rewardType == RewardType.Weapon);
+        var weaponSegment = rewards.Find(segment => segment.rewardType == RewardType.Weapon);
+        if (weapon is not null && weaponSegment is null)
+            Log.Warning("UIWheel - The wheel has no segment for a weapon", this);
+        var prize = weapon is not null && weaponSegment is not null ? weaponSegment : GetRandomCoinReward();
+        if (prize is null)
+        {
+            LeadOn();
+            yield break;
+        }
         cursor.Owner.SetActive(true);
         GrowIn(cursor, 0.3f);
         Feedback.Execute("Wheel_Spin");

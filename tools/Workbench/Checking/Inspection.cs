@@ -44,7 +44,7 @@ public sealed class Inspection
             Build(template, () => [Catalog.Get<SceneObject>(template)]);
 
         var views = new ViewCheck(_wiring, MainScene.Path);
-        _problems.AddRange([.. _wiring.UnsetFields, .. views.Problems(), .. NameCheck.Problems(_wiring, views.Names), .. TextCheck.Problems()]);
+        _problems.AddRange([.. _wiring.UnsetFields, .. views.Problems(), .. NameCheck.Problems(_wiring, views.Names), .. TextCheck.Problems(), .. WheelCheck.Problems(_wiring)]);
 
         Launch();
         _problems.AddRange([.. views.UnlistedViews(), .. CampaignCheck.Problems(), .. ShopCheck.Problems(_wiring)]);
