@@ -5,7 +5,7 @@ namespace Engine.Raylib.Gpu;
 /// <summary>The OpenGL calls that Raylib's own layer lacks: 32-bit indices, stencils, multisampling, uniform blocks.</summary>
 internal static unsafe class Gl
 {
-    public const int Triangles = 0x0004, UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406, Rgba = 0x1908, Rgba8 = 0x8058;
+    public const int Lines = 0x0001, Triangles = 0x0004, UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406, Rgba = 0x1908, Rgba8 = 0x8058;
     public const int ArrayBuffer = 0x8892, IndexBuffer = 0x8893, UniformBuffer = 0x8A11, DynamicDraw = 0x88E8;
     public const int Texture2D = 0x0DE1, MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803;
     public const int Nearest = 0x2600, Linear = 0x2601, LinearMipmapNearest = 0x2701, Repeat = 0x2901, ClampToEdge = 0x812F;

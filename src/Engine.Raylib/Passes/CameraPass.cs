@@ -13,9 +13,15 @@ internal sealed unsafe class CameraPass : IDisposable
     private readonly DrawList _list = new();
     private readonly WorldPass _world;
     private ShadowMap? _shadowMap;
+    private readonly LinePass? _lines;
     private RenderTarget? _scene, _multisampled, _bloom, _bloomSpare;
 
-    public CameraPass(GpuDevice device) => (_device, _world) = (device, new WorldPass(device, _list));
+    /// <param name="drawsDebugLines">Only the screen's camera shows the debug lines.</param>
+    public CameraPass(GpuDevice device, bool drawsDebugLines = false)
+    {
+        (_device, _world) = (device, new WorldPass(device, _list));
+        _lines = drawsDebugLines ? new LinePass(device) : null;
+    }
 
     public void Draw(Camera camera)
     {
@@ -40,6 +46,7 @@ internal sealed unsafe class CameraPass : IDisposable
 
     public void Dispose()
     {
+        _lines?.Dispose();
         _list.Release();
         foreach (var resource in (ReadOnlySpan<IDisposable?>)[_shadowMap, _scene, _multisampled, _bloom, _bloomSpare])
             resource?.Dispose();
@@ -91,6 +98,7 @@ internal sealed unsafe class CameraPass : IDisposable
         Rlgl.ClearColor(background.R, background.G, background.B, background.A);
         Gl.Clear(Gl.ColorBit | Gl.DepthBit | Gl.StencilBit);
         _world.Draw();
+        _lines?.Draw();
         if (target != scene)
             target.ResolveInto(scene);
         return scene;

@@ -11,7 +11,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
     private readonly CameraPass _screenPass;
     private readonly InterfacePass _interfacePass;
 
-    public FrameRenderer() => (_screenPass, _interfacePass) = (new CameraPass(_device), new InterfacePass(_device));
+    public FrameRenderer() => (_screenPass, _interfacePass) = (new CameraPass(_device, drawsDebugLines: true), new InterfacePass(_device));
 
     public void Draw()
     {

@@ -8,6 +8,7 @@ internal static class Frame
     public static void Run(float seconds, Action? draw)
     {
         Time.Advance(seconds);
+        DebugLines.Clear();
         App.MainThread.RunPosted();
         ReadInput();
         Simulate();

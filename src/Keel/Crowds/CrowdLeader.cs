@@ -38,6 +38,13 @@ public class CrowdLeader : KeelBehavior
         if (Crowd.Count == 0)
             return;
         Crowd[0].SetRotation();
+        if (debugCircle && Debugging.KeelDebug.IsEnable)
+        {
+            var lift = Vector3.UnitY * 0.05f;
+            Debugging.KeelDebug.DrawCircle(Crowd[0].circleCenter + lift, Crowd[0].circleRadius, 30, Color.Red);
+            Debugging.KeelDebug.DrawCircle(Transform.Position + lift, Crowd[0].circleRadius * 2f, 30, new Color(1f, 0.92156863f, 0.015686275f, 1f));
+        }
+
         if (++_refreshTicks < refreshTickRate)
             return;
         _refreshTicks = 0;

@@ -513,7 +513,8 @@ public class UIDebugPopulate : KeelBehavior
         foreach (var control in row.FindAllInChildren<UISubmitAnimations>(includeInactive: true))
         {
             _submitAnimations.Add(control);
-            control.OnValueChanged += OnVariableModified;
+            // Only the tester's own changes count: a value that the game moves by itself makes no custom profile.
+            control.OnSubmitted += OnVariableModified;
         }
 
         return row;

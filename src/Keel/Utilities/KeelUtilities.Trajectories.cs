@@ -5,8 +5,9 @@ public static partial class KeelUtilities
     /// <summary>Samples a ballistic flight. When it meets walkable ground, that point is the last.</summary>
     /// <param name="resolution">Seconds between samples.</param>
     /// <param name="factor">Scales gravity.</param>
+    /// <param name="debug">Draws each step in red for 2 seconds, in debug builds.</param>
     public static List<Vector3> GetTrajectory(
-        Vector3 origin, Vector3 velocity, float mass = 1f, float resolution = 0.1f, float factor = 1f, int maxIterations = 50)
+        Vector3 origin, Vector3 velocity, float mass = 1f, float resolution = 0.1f, float factor = 1f, int maxIterations = 50, bool debug = false)
     {
         var ground = BaseGameData.Instance?.walkableLayerMask.value ?? LayerMask.None;
         List<Vector3> points = [origin];
@@ -20,6 +21,8 @@ public static partial class KeelUtilities
                 break;
             }
 
+            if (debug)
+                Debugging.KeelDebug.DrawLine(points[^1], next, Color.Red, 2f);
             points.Add(next);
         }
 

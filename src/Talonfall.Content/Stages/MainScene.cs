@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Keel.Currencies;
+using Keel.Debugging;
 using Keel.Levels;
 using Keel.Remote;
 using Keel.Touch;
@@ -50,6 +51,8 @@ public static class MainScene
         yield return Interface(new Sight(), onboarding);
         yield return Collector();
         yield return DebugOverlay.Build();
+        if (KeelDebug.IsDevelopment)
+            yield return DebugOverlay.Drawer();
     }
 
     // Created from top to bottom, which is also the order in which they hear of a level's start and end.

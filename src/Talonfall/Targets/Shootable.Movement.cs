@@ -1,3 +1,5 @@
+using Keel.Debugging;
+
 namespace Talonfall.Targets;
 
 // Driving or marching ahead, alone or in a column.
@@ -35,5 +37,9 @@ public partial class Shootable
                 Transform.Position + Transform.Forward * (movingSpeed * Time.Delta),
                 Quaternion.AngleAxis(angularVelocity * Time.Delta, Vector3.Up) * Transform.Rotation);
         }
+
+        // A mover that was given no speed stands still, which a designer would not see without this.
+        if (isMoving && movingSpeed == 0f && KeelDebug.IsEnable)
+            KeelDebug.DrawWorldText(Transform.Position, "No Moving Speed", Color.Red, 10f);
     }
 }

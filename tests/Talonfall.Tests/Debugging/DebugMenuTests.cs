@@ -1,25 +1,253 @@
 using Keel.Debugging;
+using Keel.Tweaks;
 using Keel.UI.Views;
 
 namespace Talonfall.Tests.Debugging;
 
+/// <summary>The menu as a debug build shows it.</summary>
 public sealed class DebugMenuTests : IDisposable
 {
+    private const string ShortMissions = "Playtest: short missions";
+
     private readonly GameHost _host = new();
+
+    public DebugMenuTests() => App.IsDebugBuild = true;
 
     public void Dispose() => _host.Dispose();
 
-    [Fact]
-    public void A_group_of_the_tweak_page_opens_on_its_header()
+    private UIDebugPopulate Populate => Scenes.Find<UIDebugPopulate>(includeInactive: true)!;
+
+    private Dropdown Profiles => Populate.tweakProfileUIDropdown!.dropdown!;
+
+    private static Selectable Control(string name) => Scenes.FindAll<Selectable>().Find(control => control.Name == name && PointerDriver.CanReach(control))!;
+
+    private DebugMenuTests Open(string tab)
     {
-        App.IsDebugBuild = true;
         _host.Boot();
-        _host.Press("Close Console").Press("Debug Button").Press("debug_tab_tweaks");
+        _host.Press("Close Console").Press("Debug Button").Press(tab);
+        return this;
+    }
+
+    [Fact]
+    public void A_group_of_the_tweak_page_opens_on_its_header_with_its_rows_labelled_without_its_name()
+    {
+        Open("debug_tab_tweaks");
 
         var mission = Scenes.FindAll<UIDebugCategory>().Find(header => header.Name == "Mission")!;
         Assert.Equal(5, mission.Rows.Count);
         _host.Click(mission.FindInChildren<Button>()!).Run(0.5f);
 
         Assert.All(mission.Rows, row => Assert.True(row.ActiveInHierarchy, row.Name));
+        Assert.Equal("Health Scale", mission.Rows[0].FindInChildren<Text>()!.Value);
+    }
+
+    [Theory]
+    [InlineData("WeaponFireRate", "Weapon", "Fire Rate")]
+    [InlineData("WeaponFireRate", "None", "Weapon Fire Rate")]
+    [InlineData("Mission.healthScale", "Mission", "Health Scale")]
+    [InlineData("levelState", "Mission", "Level State")]
+    public void A_row_is_labelled_by_its_name_less_its_group(string name, string category, string label) =>
+        Assert.Equal(label, UIDebugPopulate.LabelOf(name, category));
+
+    [Fact]
+    public void A_chosen_profile_acts_at_once_and_is_chosen_again_after_a_restart()
+    {
+        Open("debug_tab_profiles");
+        Assert.Equal([ShortMissions, "None"], Profiles.Options);
+
+        Profiles.Value = 0;
+        Assert.Equal(0.4f, Catalog.Get<KeelFloat>("healthScale").value);
+
+        _host.Restart();
+        _host.Boot();
+        Assert.Equal((0.4f, 0.5f), (Catalog.Get<KeelFloat>("healthScale").value, Catalog.Get<KeelFloat>("globalCooldownMultiplier").value));
+        Assert.Equal(ShortMissions, _host.Data.tweakProfile?.Name);
+    }
+
+    [Fact]
+    public void A_changed_row_makes_the_custom_profile_and_changing_it_back_drops_it()
+    {
+        Open("debug_tab_tweaks");
+        var row = Populate.Rows[Catalog.Get<KeelFloat>("healthScale")];
+        var field = row.FindInChildren<TextField>(includeInactive: true)!;
+
+        field.Value = "3";
+        field.EditEnded.Invoke("3");
+        Assert.Equal(3f, Catalog.Get<KeelFloat>("healthScale").value);
+        Assert.Same(Populate.CustomProfile, _host.Data.tweakProfile);
+        Assert.True(SaveStore.Exists(UIDebugPopulate.CustomTweakProfileKey));
+        // A new custom profile is not saved as the selection.
+        Assert.False(SaveStore.Exists(UIDebugPopulate.SelectedTweakProfileKey));
+
+        field.Value = "1";
+        field.EditEnded.Invoke("1");
+        Assert.Null(Populate.CustomProfile);
+        Assert.Null(_host.Data.tweakProfile);
+        Assert.False(SaveStore.Exists(UIDebugPopulate.CustomTweakProfileKey));
+    }
+
+    [Fact]
+    public void An_unreadable_custom_profile_is_told_of_and_the_game_goes_on_without_one()
+    {
+        SaveStore.Save(UIDebugPopulate.CustomTweakProfileKey, "{ not a profile");
+        SaveStore.Save(UIDebugPopulate.SelectedTweakProfileKey, UIDebugPopulate.CustomOption);
+
+        Open("debug_tab_profiles");
+
+        Assert.Null(Populate.CustomProfile);
+        Assert.DoesNotContain(UIDebugPopulate.CustomOption, Profiles.Options);
+        Assert.Contains(_host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("custom tweak profile"));
+    }
+
+    [Fact]
+    public void A_watched_value_whose_owner_is_gone_is_dropped_and_the_page_is_not_rebuilt_every_frame()
+    {
+        Open("debug_tab_watch");
+        var gone = new KeelInt { Name = "gone" };
+        EngineObject.Destroy(gone);
+        _host.Step();
+        // An entry that no row was ever made for, as one published just before its owner went.
+        _host.Data.watchedVariables["gone"] = (gone, "1");
+        var rows = Populate.watchLayoutGroup!.Transform.Children.Select(child => child.Owner).ToList();
+
+        _host.Step(5);
+
+        Assert.DoesNotContain("gone", _host.Data.watchedVariables.Keys);
+        Assert.Equal(rows, Populate.watchLayoutGroup.Transform.Children.Select(child => child.Owner));
+        Assert.Equal(_host.Data.watchedVariables.Count, Populate.WatchRowCount);
+    }
+
+    [Fact]
+    public void A_watch_page_whose_only_entry_has_lost_its_owner_drops_it()
+    {
+        Open("debug_tab_watch");
+        var gone = new KeelInt { Name = "gone" };
+        EngineObject.Destroy(gone);
+        _host.Step();
+        _host.Data.watchedVariables.Clear();
+        _host.Data.watchedVariables["gone"] = (gone, "1");
+
+        _host.Step(3);
+
+        Assert.Empty(_host.Data.watchedVariables);
+        Assert.Equal(0, Populate.WatchRowCount);
+    }
+
+    [Fact]
+    public void The_menu_keeps_the_level_number_at_one_or_more_and_fills_and_empties_the_wallet()
+    {
+        _host.Boot();
+        var menu = Scenes.Find<UIDebugMenu>(includeInactive: true)!;
+        _host.Data.levelNumber.value = 1;
+
+        menu.PreviousLevelNumber();
+        Assert.Equal(1, _host.Data.levelNumber.value);
+        menu.Rich();
+        Assert.All(_host.Data.currencies, currency => Assert.Equal(100000, currency.keelVar!.value));
+        menu.Poor();
+        Assert.All(_host.Data.currencies, currency => Assert.Equal(0, currency.keelVar!.value));
+    }
+
+    [Fact]
+    public void The_advanced_stats_bring_the_overlay_and_hiding_the_overlay_hides_them()
+    {
+        Open("debug_tab_actions");
+        var (overlay, details) = (Catalog.Get<KeelBool>("debugStats"), Catalog.Get<KeelBool>("debugStatsDetails"));
+        var stats = Scenes.Find<StatsOverlay>(includeInactive: true)!;
+
+        details.value = true;
+        Assert.True(overlay.value);
+        Assert.True(stats.Owner.ActiveSelf);
+        Assert.Equal(1f, stats.FindInChildren<CanvasGroup>()!.Alpha);
+
+        overlay.value = false;
+        Assert.False(details.value);
+        Assert.False(stats.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_panel_is_dragged_down_no_further_than_its_limit_and_up_no_further_than_its_start()
+    {
+        Open("debug_tab_actions");
+        var menu = Scenes.Find<UIDebugMenu>()!;
+        var panel = (RectTransform)menu.Transform;
+        var start = panel.AnchoredPosition.Y;
+
+        menu.OnDrag(new Vector2(0f, 200f));
+        Assert.Equal(start, panel.AnchoredPosition.Y);
+        menu.OnDrag(new Vector2(0f, -5000f));
+        Assert.Equal(menu.dragLimit, panel.AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void Two_tabs_pressed_quickly_leave_only_the_second_page_shown()
+    {
+        Open("debug_tab_actions");
+        _host.Click(Control("debug_tab_watch")).Click(Control("debug_tab_infos"));
+        _host.Run(0.5f);
+
+        var menu = Scenes.Find<UIDebugMenu>()!;
+        Assert.Equal(["debug_tab_infos"], menu.categories.Where(page => page.categoryParent!.Owner.ActiveSelf).Select(page => page.categoryParent!.Name));
+        Assert.Equal(["debug_tab_infos"], menu.categories.Where(page => !page.categoryButton!.Interactable).Select(page => page.categoryButton!.Name));
+    }
+}
+
+/// <summary>What a release build shows of the menu, opener by opener.</summary>
+public sealed class DebugGateTests
+{
+    private static bool ButtonShows => Scenes.FindAll<Button>().Exists(button => button.Name == "Debug Button" && button.Owner.ActiveInHierarchy);
+
+    [Fact]
+    public void A_release_build_shows_the_button_with_the_remote_switch_and_then_with_the_key_alone()
+    {
+        using var folder = new TemporaryFolder();
+        using (var host = new GameHost(folder.Settings))
+        {
+            host.Boot();
+            Assert.False(ButtonShows);
+        }
+
+        File.WriteAllText(folder.PathOf("tuning.json"), """{ "Features": { "activateDebugMenuFromHarrowset": true } }""");
+        using (var host = new GameHost(folder.Settings))
+        {
+            host.Boot();
+            Assert.True(ButtonShows);
+        }
+
+        File.Delete(folder.PathOf("tuning.json"));
+        using (var host = new GameHost(folder.Settings))
+        {
+            host.Boot();
+            Assert.True(ButtonShows);
+        }
+    }
+
+    [Fact]
+    public void Opened_without_an_opener_the_menu_hides_its_controls_and_turns_to_the_infos_page()
+    {
+        using var host = new GameHost();
+        host.Boot();
+
+        UIView.Show(UIDebugMenu.ViewName);
+        host.Run(1f);
+
+        var menu = Scenes.Find<UIDebugMenu>()!;
+        var infos = menu.categories[^1];
+        Assert.True(infos.categoryParent!.Owner.ActiveInHierarchy);
+        Assert.All(Scenes.Find<UIDebugMenuUIDLock>()!.objectsToHideOnNoMatchingUID, hidden => Assert.False(hidden.ActiveSelf, hidden.Path));
+        Assert.Equal(DeviceId.Current, Scenes.Find<UIDebugUID>()!.UIDText!.Value);
+    }
+
+    [Fact]
+    public void The_cheats_work_in_a_release_build_once_the_key_is_saved()
+    {
+        using var host = new GameHost();
+        SaveStore.Save(UIDebugButton.FastDebugButtonKey, 1);
+        host.Boot();
+        Assert.True(ButtonShows);
+
+        host.Press("Debug Button").Press("debug_tab_actions").Press("debug_rich");
+
+        Assert.All(host.Data.currencies, currency => Assert.Equal(100000, currency.keelVar!.value));
     }
 }

@@ -2,6 +2,7 @@ using Keel.Debugging;
 using Keel.UI.Views;
 using Talonfall.Content;
 using Workbench.Driving;
+using Workbench.Flying;
 
 namespace Workbench.Shots;
 
@@ -41,6 +42,33 @@ public sealed class DebugTour(Album album, Driver game, string language)
         Catalog.Get<KeelBool>("debugStatsDetails").value = false;
         Catalog.Get<KeelBool>("debugStats").value = false;
         UIView.Hide(UIDebugMenu.ViewName);
+        DrawAMission();
+    }
+
+    /// <summary>A designer's script would draw so: each target's ring, its health over it, and the aim from the gun.</summary>
+    private void DrawAMission()
+    {
+        UIView.Show("Game");
+        Game.Manager!.StartLevel();
+        game.Run(2f);
+        Catalog.Get<KeelBool>("debugDrawing").value = true;
+        game.Stepped += Draw;
+        Take("Mission-debug-drawing");
+        game.Stepped -= Draw;
+
+        static void Draw()
+        {
+            foreach (var target in Battlefield.Living)
+            {
+                var place = target.Transform.Position;
+                var color = target.isFriendly ? new Color(0.25f, 0.82f, 0.79f) : new Color(1f, 0.3f, 0.24f);
+                KeelDebug.DrawCircle(place, 1.6f, 24, color);
+                KeelDebug.DrawWorldText(place + Vector3.UnitY * 3f, $"{target.health:0}", color);
+            }
+
+            if (Game.Data.aimRotate.value is { } aim && Camera.Main is { } camera)
+                KeelDebug.DrawDirectionalArrow(camera.Transform.Position + Vector3.UnitY * -4f, aim.Transform.Position, 3f, Color.White);
+        }
     }
 
     private void Take(string name)

@@ -27,7 +27,9 @@ public static partial class Proofreader
     private static bool Overflows(Text text) =>
         text.ShownSize.X > text.RectTransform.Size.X + Tolerance || (text.LineCount > 1 && text.ShownSize.Y > text.RectTransform.Size.Y + Tolerance);
 
+    // The log console shows the log's own lines, which are written for developers and never translated.
     private static bool IsShown(Text text) => text is { Enabled: true, Alpha: > 0f } and not WorldText
+        && text.FindInParents<Keel.Debugging.LogConsole>(includeInactive: true) is null
         && text.FindAllInParents<Canvas>().TrueForAll(canvas => canvas.Enabled)
         && text.FindAllInParents<CanvasGroup>().TrueForAll(group => group.Alpha > 0f);
 }

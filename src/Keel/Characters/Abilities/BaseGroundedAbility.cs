@@ -26,6 +26,9 @@ public class BaseGroundedAbility : BaseAbility
     public float sphereRadiusFactor = 0.95f;
     public bool isGrounded;
 
+    /// <summary>Draws the sphere of the ground check in green, in debug builds.</summary>
+    public bool debug;
+
     private float _colliderRadius;
 
     public event Action? OnGrounded;
@@ -73,6 +76,8 @@ public class BaseGroundedAbility : BaseAbility
 
         var radius = _colliderRadius * sphereRadiusFactor;
         var center = transform.Position with { Y = bounds.Min.Y + radius } + transform.Rotation * sphereOffset;
+        if (debug)
+            Debugging.KeelDebug.DrawSphere(center, radius, 10, Color.Green);
         return Physics.CheckSphere(center, radius, gameData.walkableLayerMask, triggers: false);
     }
 

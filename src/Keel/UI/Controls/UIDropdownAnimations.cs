@@ -96,6 +96,7 @@ public class UIDropdownAnimations : UISubmitAnimations
         {
             _bound.SetValue(value);
             RaiseValueChanged();
+            RaiseSubmitted();
         }
     }
 

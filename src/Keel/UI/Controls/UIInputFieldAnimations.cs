@@ -93,6 +93,7 @@ public class UIInputFieldAnimations : UISubmitAnimations
         }
 
         RaiseValueChanged();
+        RaiseSubmitted();
         onValueChanged.Invoke();
     }
 

@@ -27,6 +27,7 @@ public class UISwitchAnimations : UISubmitAnimations
         {
             smartBool?.value = !smartBool.value;
             SetSlider(init: false);
+            RaiseSubmitted();
         }
     }
 

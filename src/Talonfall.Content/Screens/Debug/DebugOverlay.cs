@@ -20,6 +20,16 @@ public static class DebugOverlay
         return canvas;
     }
 
+    /// <summary>The debug drawer of a debug build, which the menu's switch wakes. A release build has none.</summary>
+    public static SceneObject Drawer()
+    {
+        var drawer = new KeelRuntimeDebug();
+        var drawing = new SceneObject(KeelRuntimeDebug.ObjectName).With(drawer).Inactive();
+        return new SceneObject("Debug Drawing")
+            .With(new KeelDebugSwitch { showDebugDrawing = Catalog.Get<KeelBool>("debugDrawing"), drawer = drawer })
+            .Containing(drawing);
+    }
+
     private static SceneObject Button() => IconButton("bug", out _, 40f).Named("Debug Button").Pin(Anchor.TopRight, 12f, 76f)
         .With(new UIDebugButtonWithUID
         {

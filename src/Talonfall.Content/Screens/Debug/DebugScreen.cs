@@ -67,7 +67,7 @@ public static class DebugScreen
                     Grip()),
                 Palette.Panel.Faded(0.97f), 16f)
             .Named("Debug Panel").Padded(Space.Large, Space.Medium).Framed(Palette.Line).Size(Width, Height).Pin(Anchor.Top, 0f, 16f)
-            .With(menu, features)
+            .With(menu, features, populate)
             .With(new UIDebugMenuUIDLock
             {
                 infosCategoryButton = infosTab,
@@ -113,6 +113,7 @@ public static class DebugScreen
             SwitchRow("chart-line", "debug_stats", menu.showFPSDebug!),
             SwitchRow("gauge", "debug_stats_details", menu.showFullDebug!),
             SwitchRow("terminal-2", "debug_log_console", menu.showLogConsoleDebug!),
+            SwitchRow("focus-2", "debug_drawing", Catalog.Get<KeelBool>("debugDrawing")),
             Section("debug_colours", Palette.Teal),
             Row(Space.Small,
                 Action("debug_default_colours", "palette", menu.DefaultColors),
@@ -153,8 +154,7 @@ public static class DebugScreen
         populate.templateKeelVector3 = TweakRow(Row(Space.Small, NumberField(), NumberField(), NumberField()));
         populate.templateKeelEnum = TweakRow(Choice(out var choice, 200f).With(new UIDropdownAnimations { dropdown = choice }));
         populate.debugCategory = Header();
-        return Column(Space.Small, Caption("debug_tweaks_note"), ScrollList(out _, list).Named("Tweak List").Tall()).Fill()
-            .With(populate);
+        return Column(Space.Small, Caption("debug_tweaks_note"), ScrollList(out _, list).Named("Tweak List").Tall()).Fill();
     }
 
     private static SceneObject Watch(UIDebugPopulate populate)

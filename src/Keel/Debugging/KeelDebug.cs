@@ -1,0 +1,339 @@
+namespace Keel.Debugging;
+
+/// <summary>The axis plane of a circle.</summary>
+public enum DrawPlane
+{
+    XZ = 0,
+    XY = 1,
+    YZ = 2,
+}
+
+/// <summary>
+/// The framework's one door to debug drawing: shapes as lines and texts as labels, kept for a time. Every call returns at once
+/// outside a debug build, or while the scene's drawer is switched off, so the calls can stay in shipped code.
+/// </summary>
+public static class KeelDebug
+{
+    private const int ArrowHeadSegments = 8;
+
+    /// <summary>A debug build, or the development tools.</summary>
+    public static bool IsDevelopment => DebugScan.IsDevelopment;
+
+    /// <summary>A debug build, or the development tools, with the scene's drawer switched on.</summary>
+    public static bool IsEnable => DebugScan.IsDevelopment && KeelRuntimeDebug.Instance is { IsRunning: true };
+
+    public static void DrawLine(Vector3 LineStart, Vector3 LineEnd, Color Color, float Duration = 0f)
+    {
+        if (IsEnable)
+            KeelRuntimeDebug.DrawLine(LineStart, LineEnd, Color, Duration, depthTest: true);
+    }
+
+    public static void DrawSphere(Vector3 Center, float Radius, int Segments, Color Color, float Duration = 0f) =>
+        DrawSphere(Center, Quaternion.Identity, Radius, Segments, Color, Duration);
+
+    /// <summary>Three great circles, one in each plane of the rotation.</summary>
+    public static void DrawSphere(Vector3 Center, Quaternion Rotation, float Radius, int Segments, Color Color, float Duration = 0f)
+    {
+        if (!IsEnable)
+            return;
+        Ring(Center, Rotation, Radius, Segments, Color, Duration);
+        Ring(Center, Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2), Radius, Segments, Color, Duration);
+        Ring(Center, Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2), Radius, Segments, Color, Duration);
+    }
+
+    public static void DrawPoint(Vector3 Position, float Size, Color Color, float Duration = 0f)
+    {
+        if (!IsEnable)
+            return;
+        var half = Size / 2;
+        foreach (var axis in (ReadOnlySpan<Vector3>)[Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ])
+            KeelRuntimeDebug.DrawLine(Position - axis * half, Position + axis * half, Color, Duration, depthTest: true);
+    }
+
+    public static void DrawDirectionalArrow(Vector3 ArrowStart, Vector3 ArrowEnd, float ArrowSize, Color Color, float Duration = 0f)
+    {
+        if (!IsEnable)
+            return;
+        KeelRuntimeDebug.DrawLine(ArrowStart, ArrowEnd, Color, Duration, depthTest: true);
+        var back = ArrowEnd - ArrowStart;
+        if (back.LengthSquared() == 0f)
+            return;
+        back = Vector3.Normalize(-back) * ArrowSize;
+        var side = Perpendicular(back) * ArrowSize * 0.4f;
+        for (var i = 0; i < ArrowHeadSegments; i++)
+        {
+            var spoke = Vector3.Transform(side, Quaternion.CreateFromAxisAngle(Vector3.Normalize(back), MathF.Tau * i / ArrowHeadSegments));
+            KeelRuntimeDebug.DrawLine(ArrowEnd, ArrowEnd + back + spoke, Color, Duration, depthTest: true);
+        }
+    }
+
+    public static void DrawBox(Vector3 Center, Quaternion Rotation, Vector3 Size, Color Color, float Duration = 0f)
+    {
+        if (!IsEnable)
+            return;
+        Span<Vector3> corners = stackalloc Vector3[8];
+        for (var i = 0; i < 8; i++)
+        {
+            var local = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f) * Size;
+            corners[i] = Center + Vector3.Transform(local, Rotation);
+        }
+
+        for (var i = 0; i < 8; i++)
+        {
+            foreach (var bit in (ReadOnlySpan<int>)[1, 2, 4])
+            {
+                if ((i & bit) == 0)
+                    KeelRuntimeDebug.DrawLine(corners[i], corners[i | bit], Color, Duration, depthTest: true);
+            }
+        }
+    }
+
+    public static void DrawBounds(Bounds InBounds, Color Color, float Duration = 0f) =>
+        DrawBox(InBounds.Center, Quaternion.Identity, InBounds.Size, Color, Duration);
+
+    public static void DrawCircle(Vector3 Center, Quaternion Rotation, float Radius, int Segments, Color Color, float Duration = 0f)
+    {
+        if (IsEnable)
+            Ring(Center, Rotation, Radius, Segments, Color, Duration);
+    }
+
+    public static void DrawCircle(Vector3 Center, float Radius, int Segments, Color Color, DrawPlane DrawPlaneAxis = DrawPlane.XZ,
+        float Duration = 0f)
+    {
+        if (!IsEnable)
+            return;
+        var rotation = DrawPlaneAxis switch
+        {
+            DrawPlane.XY => Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2),
+            DrawPlane.YZ => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2),
+            _ => Quaternion.Identity,
+        };
+        Ring(Center, rotation, Radius, Segments, Color, Duration);
+    }
+
+    public static void Draw3DCoordinates(Vector3 Position, Quaternion Rotation, float Scale, float Duration = 0f)
+    {
+        if (!IsEnable)
+            return;
+        KeelRuntimeDebug.DrawRay(Position, Vector3.Transform(Vector3.UnitX, Rotation) * Scale, Color.Red, Duration, depthTest: false);
+        KeelRuntimeDebug.DrawRay(Position, Vector3.Transform(Vector3.UnitY, Rotation) * Scale, Color.Green, Duration, depthTest: false);
+        KeelRuntimeDebug.DrawRay(Position, Vector3.Transform(Vector3.UnitZ, Rotation) * Scale, Color.Blue, Duration, depthTest: false);
+    }
+
+    public static void DrawCylinder(Vector3 Start, Vector3 End, float Radius, int Segments, Color Color, float Duration = 0f)
+    {
+        if (!IsEnable || Start == End)
+            return;
+        var rotation = KeelDebugMath.UpTo(End - Start);
+        Ring(Start, rotation, Radius, Segments, Color, Duration);
+        Ring(End, rotation, Radius, Segments, Color, Duration);
+        for (var i = 0; i < 4; i++)
+        {
+            var spoke = Vector3.Transform(new Vector3(MathF.Cos(i * MathF.PI / 2), 0f, MathF.Sin(i * MathF.PI / 2)) * Radius, rotation);
+            KeelRuntimeDebug.DrawLine(Start + spoke, End + spoke, Color, Duration, depthTest: true);
+        }
+    }
+
+    public static void DrawCapsule(Vector3 Center, float HalfHeight, float Radius, Quaternion Rotation, Color Color, float Duration = 0f)
+    {
+        if (!IsEnable)
+            return;
+        var axis = Vector3.Transform(Vector3.UnitY, Rotation) * MathF.Max(0f, HalfHeight - Radius);
+        DrawCylinder(Center - axis, Center + axis, Radius, 16, Color, Duration);
+        DrawSphere(Center - axis, Rotation, Radius, 16, Color, Duration);
+        DrawSphere(Center + axis, Rotation, Radius, 16, Color, Duration);
+    }
+
+    public static void DrawGrid(Vector3 Position, float GridSize, float CellSize, float Duration) =>
+        DrawGrid(Position, Vector3.UnitY, GridSize, CellSize, Duration);
+
+    public static void DrawGrid(Vector3 Position, Vector3 Normal, float GridSize, float CellSize, float Duration = 0f)
+    {
+        if (!IsEnable || CellSize <= 0f)
+            return;
+        var rotation = KeelDebugMath.UpTo(Normal);
+        var (across, along) = (Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
+        var half = GridSize / 2;
+        for (var offset = -half; offset <= half + 0.001f; offset += CellSize)
+        {
+            KeelRuntimeDebug.DrawLine(Position + across * offset - along * half, Position + across * offset + along * half, new Color(0.5f, 0.5f, 0.5f, 1f), Duration, true);
+            KeelRuntimeDebug.DrawLine(Position + along * offset - across * half, Position + along * offset + across * half, new Color(0.5f, 0.5f, 0.5f, 1f), Duration, true);
+        }
+    }
+
+    public static void DrawDistance(Vector3 Start, Vector3 End, Color Color, float TextSize = 1f, float Duration = 0f)
+    {
+        if (!IsEnable)
+            return;
+        KeelRuntimeDebug.DrawLine(Start, End, Color, Duration, depthTest: false);
+        KeelRuntimeDebug.DrawText((Start + End) / 2, Vector3.Distance(Start, End).ToString("0.00"), Color, LabelSize(TextSize), Duration, false);
+    }
+
+    public static void DrawRaycastHit(Vector3 Origin, Vector3 Direction, float MaxDistance, RayHit? HitInfos, float Duration = 0f)
+    {
+        if (!IsEnable)
+            return;
+        var reach = Origin + Vector3.Normalize(Direction) * MaxDistance;
+        if (HitInfos is { } hit)
+        {
+            KeelRuntimeDebug.DrawLine(Origin, hit.Point, Color.Green, Duration, depthTest: true);
+            KeelRuntimeDebug.DrawLine(hit.Point, reach, Color.Red, Duration, depthTest: true);
+            KeelRuntimeDebug.DrawRay(hit.Point, hit.Normal * 0.5f, new Color(1f, 0.92f, 0.016f, 1f), Duration, depthTest: true);
+        }
+        else
+        {
+            KeelRuntimeDebug.DrawLine(Origin, reach, Color.Red, Duration, depthTest: true);
+        }
+    }
+
+    /// <summary>A label at the point, in the middle of it.</summary>
+    public static void DrawWorldText(Vector3 Position, string Text, Color TextColor, float TextSize = 1f, float Duration = 0f)
+    {
+        if (IsEnable)
+            KeelRuntimeDebug.DrawText(Position, Text, TextColor, LabelSize(TextSize), Duration, false);
+    }
+
+    public static void DrawString3D(Vector3 Position, Quaternion Rotation, string Text, int Anchor, Color TextColor, float TextSize = 1f,
+        float Duration = 0f)
+    {
+        if (IsEnable)
+            KeelRuntimeDebug.DrawText(Position, Text, TextColor, LabelSize(TextSize), Duration, false);
+    }
+
+    public static void DrawString3D(Vector3 Position, string Text, int Anchor, Color TextColor, float TextSize = 1f, float Duration = 0f)
+    {
+        if (IsEnable)
+            KeelRuntimeDebug.DrawText(Position, Text, TextColor, LabelSize(TextSize), Duration, false);
+    }
+
+    /// <summary>A line of the log on screen, at the top left of the view, for its time.</summary>
+    public static void Log(string LogMessage, Color Color, float Duration = 0f)
+    {
+        if (IsEnable && KeelRuntimeDebug.GetDebugDrawCamera() is { } camera)
+            KeelRuntimeDebug.DrawText(camera.ScreenToWorld(new Vector3(12f, Screen.Height - 12f, 1f)), LogMessage, Color, 16, Duration, false);
+    }
+
+    public static void Log(string LogMessage, float Duration = 0f) => Log(LogMessage, Color.White, Duration);
+
+    /// <summary>
+    /// A text's size in pixels. Sizes up to 4 scale the drawer's default of 12 pixels, as a 3D text's size scales its letters;
+    /// larger sizes are read as points of a 1280×720 screen, a little enlarged so that they read over the battlefield.
+    /// </summary>
+    public static int LabelSize(float textSize) =>
+        Math.Max(1, (int)MathF.Round(textSize <= 4f ? KeelRuntimeDebug.DrawTextDefaultSize * textSize : textSize * 1.6f));
+
+    private static void Ring(Vector3 center, Quaternion rotation, float radius, int segments, Color color, float duration)
+    {
+        segments = Math.Max(3, segments);
+        var previous = center + Vector3.Transform(new Vector3(radius, 0f, 0f), rotation);
+        for (var i = 1; i <= segments; i++)
+        {
+            var angle = MathF.Tau * i / segments;
+            var next = center + Vector3.Transform(new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius), rotation);
+            KeelRuntimeDebug.DrawLine(previous, next, color, duration, depthTest: true);
+            previous = next;
+        }
+    }
+
+    private static Vector3 Perpendicular(Vector3 direction) =>
+        Vector3.Normalize(Vector3.Cross(direction, MathF.Abs(direction.Y) < 0.99f * direction.Length() ? Vector3.UnitY : Vector3.UnitX));
+}
+
+/// <summary>Arrows for the development tools: a shaft and heads that point back along it.</summary>
+public static class KeelGizmos
+{
+    public static void DrawArrowGizmos(Vector3 pos, Vector3 direction, float arrowHeadLength = 0.25f, float arrowHeadAngle = 20f,
+        float arrowPosition = 1f)
+    {
+        Ray(pos, direction, Color.White);
+        Head(pos + direction * arrowPosition, direction, arrowHeadLength, arrowHeadAngle, Color.White);
+    }
+
+    public static void DrawArrowGizmos(Vector3 pos, Vector3 direction, float arrowHeadLength, float arrowHeadAngle, int arrowUnit)
+    {
+        Ray(pos, direction, Color.White);
+        foreach (var place in RepeatedHeads(direction.Length(), arrowUnit))
+            Head(pos + direction * place, direction, arrowHeadLength, arrowHeadAngle, Color.White);
+    }
+
+    public static void DrawArrowGizmos(Vector3 pos, Vector3 direction, Color color, float arrowHeadLength = 0.25f, float arrowHeadAngle = 20f)
+    {
+        Ray(pos, direction, color);
+        Head(pos + direction, direction, arrowHeadLength, arrowHeadAngle, color);
+    }
+
+    /// <summary>Where along the arrow, as fractions of it, the repeated heads go; none at the tip.</summary>
+    public static List<float> RepeatedHeads(float length, int arrowUnit)
+    {
+        var unit = arrowUnit != 0 ? arrowUnit : (int)(length * 0.5f);
+        if (unit == 0)
+            return [];
+        var count = (int)(length / unit);
+        return count < 2 ? [] : [.. Enumerable.Range(1, count - 1).Select(i => (float)i / count)];
+    }
+
+    /// <summary>The two directions of a head, back along the shaft and spread by the angle to either side.</summary>
+    public static (Vector3 First, Vector3 Second) HeadDirections(Vector3 direction, float arrowHeadAngle)
+    {
+        var look = KeelDebugMath.LookRotation(direction);
+        var first = Vector3.Transform(Vector3.UnitZ, look * Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(180f + arrowHeadAngle)));
+        var second = Vector3.Transform(Vector3.UnitZ, look * Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(180f - arrowHeadAngle)));
+        return (first, second);
+    }
+
+    private static void Ray(Vector3 from, Vector3 direction, Color color)
+    {
+        if (DebugScan.IsDevelopment)
+            KeelRuntimeDebug.DrawRay(from, direction, color, 0f, depthTest: false);
+    }
+
+    private static void Head(Vector3 point, Vector3 direction, float length, float angle, Color color)
+    {
+        if (direction == Vector3.Zero)
+            return;
+        var (first, second) = HeadDirections(direction, angle);
+        Ray(point, first * length, color);
+        Ray(point, second * length, color);
+    }
+}
+
+internal static class KeelDebugMath
+{
+    /// <summary>Turns world up onto the direction.</summary>
+    public static Quaternion UpTo(Vector3 direction)
+    {
+        var to = Vector3.Normalize(direction);
+        var dot = Vector3.Dot(Vector3.UnitY, to);
+        if (dot > 0.9999f)
+            return Quaternion.Identity;
+        if (dot < -0.9999f)
+            return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitY, to)), MathF.Acos(dot));
+    }
+
+    /// <summary>The rotation that looks along the direction with world up, as a camera's does.</summary>
+    public static Quaternion LookRotation(Vector3 direction)
+    {
+        var forward = Vector3.Normalize(direction);
+        var up = MathF.Abs(Vector3.Dot(forward, Vector3.UnitY)) > 0.9999f ? Vector3.UnitZ : Vector3.UnitY;
+        var right = Vector3.Normalize(Vector3.Cross(up, forward));
+        var trueUp = Vector3.Cross(forward, right);
+        var basis = new Matrix4x4(right.X, right.Y, right.Z, 0, trueUp.X, trueUp.Y, trueUp.Z, 0, forward.X, forward.Y, forward.Z, 0, 0, 0, 0, 1);
+        return Quaternion.CreateFromRotationMatrix(basis);
+    }
+}
+
+/// <summary>Switches the scene's debug drawer on and off with a flag, such as a switch of the debug menu.</summary>
+public sealed class KeelDebugSwitch : KeelBehavior
+{
+    public KeelBool? showDebugDrawing;
+    public KeelRuntimeDebug? drawer;
+
+    public void SetDrawing(bool shown) => drawer.OrNull()?.Owner.SetActive(shown);
+
+    protected override void OnCreate()
+    {
+        showDebugDrawing?.BindListener(SetDrawing);
+        SetDrawing(showDebugDrawing?.value ?? false);
+    }
+}

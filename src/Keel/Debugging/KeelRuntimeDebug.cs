@@ -1,0 +1,395 @@
+namespace Keel.Debugging;
+
+/// <summary>
+/// Debug lines and labels in the running game, in any build. Lines wait in two batches, one hidden by nearer geometry and one over
+/// everything, which are refilled only when a line comes or goes. Labels stand at a world point for a time, rising as they expire
+/// if asked, or follow a transform with a text made anew each frame. Entries are reused, so steady use allocates nothing.
+/// </summary>
+public sealed class KeelRuntimeDebug : Component
+{
+    public const string ObjectName = "Runtime Debug Manager";
+    public const int DrawLineLayer = 4;
+    public const int DrawTextDefaultSize = 12;
+
+    public static readonly Color DrawDefaultColor = Color.White;
+
+    private List<DrawLineEntry> _lineEntries = null!;
+    private BatchedLineDraw _ZTestBatch = null!;
+    private BatchedLineDraw _AlwaysBatch = null!;
+    private bool _linesNeedRebuild;
+    private List<DrawTextEntry>? _drawTextEntries;
+    private List<AttachTextEntry> _attachTextEntries = null!;
+    private readonly List<Text> _labels = [];
+    private RectTransform? _labelLayer;
+
+    static KeelRuntimeDebug() => Statics.OnReset(() => Instance = null);
+
+    [Flags]
+    public enum DrawFlag : byte
+    {
+        None = 0,
+        DrawnGizmo = 1,
+        DrawnGUI = 2,
+        DrawnAll = 3,
+    }
+
+    public static KeelRuntimeDebug? Instance { get; private set; }
+
+    public IReadOnlyList<DrawLineEntry> Lines => _lineEntries;
+
+    public IReadOnlyList<DrawTextEntry> Texts => _drawTextEntries ?? [];
+
+    public IReadOnlyList<AttachTextEntry> AttachedTexts => _attachTextEntries;
+
+    /// <summary>The labels shown in the last pass, in the order of the entries.</summary>
+    public IEnumerable<Text> ShownLabels => _labels.Where(label => label.Owner.ActiveSelf);
+
+    /// <summary>The lines that nearer geometry hides, two vertices each, as last rebuilt.</summary>
+    public IReadOnlyList<DebugVertex> DepthTestedVertices => _ZTestBatch.Vertices;
+
+    /// <summary>The lines drawn over everything.</summary>
+    public IReadOnlyList<DebugVertex> AlwaysVertices => _AlwaysBatch.Vertices;
+
+    public static void DrawLine(Vector3 start, Vector3 end)
+    {
+    }
+
+    public static void DrawLine(Vector3 start, Vector3 end, Color color)
+    {
+    }
+
+    public static void DrawLine(Vector3 start, Vector3 end, Color color, float duration)
+    {
+    }
+
+    public static void DrawLine(Vector3 start, Vector3 end, Color color, float duration, bool depthTest) =>
+        GetOrCreate().RegisterLine(start, end, color, duration, noZTest: !depthTest);
+
+    public static void DrawRay(Vector3 start, Vector3 dir)
+    {
+    }
+
+    public static void DrawRay(Vector3 start, Vector3 dir, Color color)
+    {
+    }
+
+    public static void DrawRay(Vector3 start, Vector3 dir, Color color, float duration)
+    {
+    }
+
+    public static void DrawRay(Vector3 start, Vector3 dir, Color color, float duration, bool depthTest) =>
+        GetOrCreate().RegisterLine(start, start + dir, color, duration, noZTest: !depthTest);
+
+    public static void DrawText(Vector3 pos, string text)
+    {
+    }
+
+    public static void DrawText(Vector3 pos, string text, Color color)
+    {
+    }
+
+    public static void DrawText(Vector3 pos, string text, Color color, int size)
+    {
+    }
+
+    public static void DrawText(Vector3 pos, string text, Color color, int size, float duration)
+    {
+    }
+
+    public static void DrawText(Vector3 pos, string text, Color color, int size, float duration, bool popUp) =>
+        GetOrCreate().RegisterDrawText(pos, text, color, size, duration, popUp);
+
+    public static void AttachText(Transform transform, Func<string> strFunc)
+    {
+    }
+
+    public static void AttachText(Transform transform, Func<string> strFunc, Vector3 offset)
+    {
+    }
+
+    public static void AttachText(Transform transform, Func<string> strFunc, Vector3 offset, Color color)
+    {
+    }
+
+    public static void AttachText(Transform transform, Func<string> strFunc, Vector3 offset, Color color, int size) =>
+        GetOrCreate().RegisterAttachText(transform, strFunc, offset, color, size);
+
+    /// <summary>The camera that draws the screen, which the main camera is unless a view has taken the screen over.</summary>
+    public static Camera? GetDebugDrawCamera() => Camera.OnScreen ?? Camera.Main;
+
+    public void RegisterLine(Vector3 start, Vector3 end, Color color, float timer, bool noZTest)
+    {
+        CheckInitialized();
+        var entry = Free(_lineEntries);
+        (entry.occupied, entry.start, entry.end, entry.color, entry.timer, entry.noZTest) = (true, start, end, color, timer, noZTest);
+        _linesNeedRebuild = true;
+    }
+
+    public void RegisterDrawText(Vector3 anchor, string text, Color color, int size, float timer, bool popUp)
+    {
+        CheckInitialized();
+        var entry = Free(_drawTextEntries!);
+        (entry.anchor, entry.occupied, entry.content, entry.size, entry.color) = (anchor, true, text, size, color);
+        (entry.timer, entry.duration, entry.popUp, entry.flag) = (timer, timer, popUp, DrawFlag.DrawnGizmo);
+    }
+
+    public void RegisterAttachText(Transform target, Func<string> strFunc, Vector3 offset, Color color, int size)
+    {
+        CheckInitialized();
+        var entry = Free(_attachTextEntries);
+        (entry.occupied, entry.offset, entry.transform, entry.strFunc, entry.color, entry.size) = (true, offset, target, strFunc, color, size);
+        (entry.content, entry.flag) = (strFunc(), DrawFlag.DrawnGizmo);
+    }
+
+    /// <summary>Where a label of a text at a world point goes, in pixels from the top left, before any rise.</summary>
+    public static Vector2 LabelPoint(Camera camera, Vector3 world)
+    {
+        var screen = camera.WorldToScreen(world);
+        return new Vector2(screen.X, Screen.Height - screen.Y);
+    }
+
+    /// <summary>How far above its anchor a rising label stands, in pixels: nothing at first, 1.5 times its size at the end.</summary>
+    public static float PopUpOffset(float timer, float duration, int size)
+    {
+        var left = timer / duration;
+        return (1f - left * left) * size * -1.5f;
+    }
+
+    protected override void OnCreate()
+    {
+        CheckInitialized();
+        if (!Instance.Exists())
+            Instance = this;
+    }
+
+    protected override void OnLateFrame()
+    {
+        TickAndDrawLines();
+        TickTexts();
+        DrawTextOnOverlay();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    private static KeelRuntimeDebug GetOrCreate()
+    {
+        if (Instance.Exists())
+            return Instance;
+
+        Instance = Scenes.Find<KeelRuntimeDebug>(includeInactive: false);
+        if (Instance is not null)
+            return Instance;
+
+        var owner = new SceneObject(ObjectName).With(new KeelRuntimeDebug());
+        var playing = BaseGameData.FastInstance?.IsPlaying == true;
+        (playing ? Scenes.Persistent.Add(owner) : Scenes.Spawn(owner)).Get<KeelRuntimeDebug>();
+        return Instance = owner.Get<KeelRuntimeDebug>();
+    }
+
+    private static T Free<T>(List<T> entries) where T : Entry, new()
+    {
+        foreach (var entry in entries)
+        {
+            if (!entry.occupied)
+                return entry;
+        }
+
+        var made = new T();
+        entries.Add(made);
+        return made;
+    }
+
+    private void CheckInitialized()
+    {
+        if (_drawTextEntries is not null)
+            return;
+
+        _ZTestBatch = new BatchedLineDraw(depthTest: true);
+        _AlwaysBatch = new BatchedLineDraw(depthTest: false);
+        _lineEntries = new List<DrawLineEntry>(16);
+        _drawTextEntries = new List<DrawTextEntry>(16);
+        _attachTextEntries = new List<AttachTextEntry>(16);
+    }
+
+    private void TickAndDrawLines()
+    {
+        if (_linesNeedRebuild)
+        {
+            RebuildDrawLineBatchMesh();
+            _linesNeedRebuild = false;
+        }
+
+        DebugLines.Submit(_AlwaysBatch.Vertices, depthTest: false);
+        DebugLines.Submit(_ZTestBatch.Vertices, depthTest: true);
+        foreach (var entry in _lineEntries)
+        {
+            if (!entry.occupied)
+                continue;
+            entry.timer -= Time.Delta;
+            if (entry.timer < 0f)
+                (entry.occupied, _linesNeedRebuild) = (false, true);
+        }
+    }
+
+    private void RebuildDrawLineBatchMesh()
+    {
+        _ZTestBatch.Clear();
+        _AlwaysBatch.Clear();
+        foreach (var entry in _lineEntries)
+        {
+            if (entry.occupied)
+                (entry.noZTest ? _AlwaysBatch : _ZTestBatch).AddLine(entry.start, entry.end, entry.color);
+        }
+    }
+
+    private void TickTexts()
+    {
+        foreach (var entry in _drawTextEntries!)
+        {
+            if (!entry.occupied)
+                continue;
+            entry.timer -= Time.Delta;
+            if (entry.flag == DrawFlag.DrawnAll && entry.timer < 0f)
+                entry.occupied = false;
+        }
+
+        foreach (var entry in _attachTextEntries)
+        {
+            if (!entry.occupied)
+                continue;
+            if (!entry.transform.Exists())
+            {
+                (entry.strFunc, entry.occupied) = (null, false);
+            }
+            else if (entry.flag == DrawFlag.DrawnAll)
+            {
+                entry.content = entry.strFunc?.Invoke() ?? "";
+                entry.flag = DrawFlag.DrawnGizmo;
+            }
+        }
+    }
+
+    /// <summary>Places a label for each text, and hides the labels left over. Neither checks that its point lies in front.</summary>
+    private void DrawTextOnOverlay()
+    {
+        var shown = 0;
+        if (GetDebugDrawCamera() is { } camera)
+        {
+            foreach (var entry in _drawTextEntries!)
+            {
+                if (!entry.occupied)
+                    continue;
+                var point = LabelPoint(camera, entry.anchor);
+                if (entry.popUp)
+                    point.Y += PopUpOffset(entry.timer, entry.duration, entry.size);
+                Label(shown++, entry.content, entry.size, entry.color, point);
+                entry.flag |= DrawFlag.DrawnGUI;
+            }
+
+            foreach (var entry in _attachTextEntries)
+            {
+                if (!entry.occupied || !entry.transform.Exists())
+                    continue;
+                Label(shown++, entry.content, entry.size, entry.color, LabelPoint(camera, entry.transform.Position + entry.offset));
+                entry.flag |= DrawFlag.DrawnGUI;
+            }
+        }
+
+        for (var i = shown; i < _labels.Count; i++)
+        {
+            if (_labels[i].Owner.ActiveSelf)
+                _labels[i].Owner.SetActive(false);
+        }
+    }
+
+    private void Label(int index, string content, int size, Color color, Vector2 topLeft)
+    {
+        var label = LabelAt(index);
+        (label.Value, label.FontSize, label.Color) = (content, size, color);
+        var rect = label.RectTransform;
+        rect.SizeDelta = new Vector2(label.PreferredWidth, label.PreferredHeight);
+        rect.AnchoredPosition = new Vector2(topLeft.X, -topLeft.Y);
+        if (!label.Owner.ActiveSelf)
+            label.Owner.SetActive(true);
+    }
+
+    private Text LabelAt(int index)
+    {
+        if (_labelLayer is null)
+        {
+            var layer = new SceneObject("Labels", new RectTransform()).With(new Canvas { OverrideSorting = true, SortingOrder = 31000 });
+            layer.Transform.SetParent(Transform, keepWorldPose: false);
+            // As a root canvas it covers the screen by itself.
+            _labelLayer = (RectTransform)layer.Transform;
+        }
+
+        while (_labels.Count <= index)
+        {
+            var text = new Text { Font = Font.Default, CatchesPointer = false, OutlineWidth = 0.12f, OutlineColor = Color.Black };
+            var node = new SceneObject($"Label {_labels.Count}", new RectTransform()).With(text);
+            var rect = (RectTransform)node.Transform;
+            (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.UnitY, Vector2.UnitY, Vector2.UnitY);
+            node.Transform.SetParent(_labelLayer, keepWorldPose: false);
+            _labels.Add(text);
+        }
+
+        return _labels[index];
+    }
+
+    /// <summary>What the three kinds of entry share: whether one is in use.</summary>
+    public abstract class Entry
+    {
+        public bool occupied;
+    }
+
+    public sealed class DrawLineEntry : Entry
+    {
+        public Vector3 start, end;
+        public Color color;
+        public float timer;
+        public bool noZTest;
+    }
+
+    public sealed class DrawTextEntry : Entry
+    {
+        public string content = "";
+        public Vector3 anchor;
+        public int size;
+        public Color color;
+        public float timer, duration;
+        public bool popUp;
+        public DrawFlag flag;
+    }
+
+    public sealed class AttachTextEntry : Entry
+    {
+        public string content = "";
+        public Vector3 offset;
+        public int size;
+        public Color color;
+        public Transform? transform;
+        public Func<string>? strFunc;
+        public DrawFlag flag;
+    }
+
+    /// <summary>One batch of lines: two vertices and two colours a line, kept until cleared.</summary>
+    internal sealed class BatchedLineDraw(bool depthTest)
+    {
+        public bool DepthTest { get; } = depthTest;
+
+        public List<DebugVertex> Vertices { get; } = [];
+
+        public void AddLine(Vector3 from, Vector3 to, Color color)
+        {
+            var vertexColor = (Color32)color;
+            Vertices.Add(new DebugVertex(from, vertexColor));
+            Vertices.Add(new DebugVertex(to, vertexColor));
+        }
+
+        public void Clear() => Vertices.Clear();
+    }
+}
