@@ -173,6 +173,10 @@ public sealed class DebugMenuTests : IDisposable
         var panel = (RectTransform)menu.Transform;
         var start = panel.AnchoredPosition.Y;
 
+        _host.Drag(Scenes.FindAll<UIDebugDragArrow>().Single(), new Vector2(0f, -100f));
+        // What the pointer moves before it counts as a drag is not carried.
+        Assert.Equal(start - 100f, panel.AnchoredPosition.Y, 15f);
+
         menu.OnDrag(new Vector2(0f, 200f));
         Assert.Equal(start, panel.AnchoredPosition.Y);
         menu.OnDrag(new Vector2(0f, -5000f));
