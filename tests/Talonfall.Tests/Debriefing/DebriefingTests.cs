@@ -58,6 +58,16 @@ public class DebriefingTests
     }
 
     [Fact]
+    public void A_wheel_without_credits_falls_back_to_another_prize_and_to_none()
+    {
+        using var game = new GameHost();
+        var (weapon, gold) = (new UIWheelReward { rewardType = RewardType.Weapon }, new UIWheelReward { rewardType = RewardType.Hard });
+
+        Assert.Same(gold, new UIWheel { rewards = [weapon, gold] }.GetRandomCoinReward());
+        Assert.Null(new UIWheel { rewards = [weapon] }.GetRandomCoinReward());
+    }
+
+    [Fact]
     public void The_tutorial_is_paid_and_leads_home_to_the_first_mission()
     {
         using var game = new GameHost().Boot(onboarded: false);
