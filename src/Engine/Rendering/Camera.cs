@@ -48,7 +48,10 @@ public sealed class Camera : Component
 
     public float FarPlane { get; set; } = 1000;
 
-    public Color BackgroundColor { get; set; } = new(0.043f, 0.063f, 0.078f, 1);
+    /// <summary>What a camera shows where nothing is drawn, until it is told otherwise.</summary>
+    public static readonly Color DefaultBackgroundColor = new(0.043f, 0.063f, 0.078f, 1);
+
+    public Color BackgroundColor { get; set; } = DefaultBackgroundColor;
 
     public LayerMask CullingMask { get; set; } = LayerMask.All;
 

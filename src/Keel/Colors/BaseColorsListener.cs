@@ -25,11 +25,18 @@ public class BaseColorsListener : KeelBehavior
 
         foreach (var material in _renderer.SharedMaterials)
         {
-            var name = material.Name.Replace(InstanceSuffix, "");
-            if (manager.materials.Find(element => element.material?.Name == name) is { } element)
+            if (ElementOf(manager, material) is { } element)
                 material.SetColor(element.property, element.currentColor);
-            else
-                Log.Warning($"No material with the name {name} found in the ColorsManager", this);
         }
+    }
+
+    /// <summary>The manager's colour for a material of that name, a copy's suffix aside; none is logged.</summary>
+    protected ColorsManager.ColorElement? ElementOf(ColorsManager manager, Material material)
+    {
+        var name = material.Name.Replace(InstanceSuffix, "");
+        var element = manager.materials.Find(element => element.material?.Name == name);
+        if (element is null)
+            Log.Warning($"No material with the name {name} found in the ColorsManager", this);
+        return element;
     }
 }

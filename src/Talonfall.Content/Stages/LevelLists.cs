@@ -24,8 +24,11 @@ public static class LevelLists
 
     public static void Load(GameData data)
     {
-        foreach (var name in Catalog.Names(typeof(Landscape)))
+        foreach (var name in Catalog.Names(typeof(Landscape)).ToList())
+        {
+            Catalog.Add(Catalog.Get<Landscape>(name).MakeHaze());
             Scenes.Define(Environment(name), () => EnvironmentScene.Build(Catalog.Get<Landscape>(name)));
+        }
 
         // Read only when it is flown, since reading a mission makes all of its models.
         foreach (var (name, mission) in Missions.Entries)
@@ -44,16 +47,25 @@ public static class LevelLists
     }
 
     /// <summary>
-    /// Each mission is a zone of colour of its own, as it is of environment, and keeps its region's authored air: the fog is read from the
-    /// region and given back at each level 1, and the camera's background, which also shows behind the globe, is left alone.
+    /// Each mission is a zone of colour of its own, as it is of environment, and its region's haze is that zone's colour: the manager
+    /// holds the three, restores them at the start and at each level 1, and the sky of the region that loads takes its own.
     /// </summary>
+    /// <remarks>
+    /// Every zone names the sky that the camera already shows, so a new zone turns nothing and a mission keeps its authored air, however
+    /// far into the campaign the player launches. The camera's background, which also shows behind the globe, is left alone, and so is
+    /// the manager's own fog, which the region's sky sets.
+    /// </remarks>
     internal static ColorsManager ZoneColours() => new()
     {
         overrideZoningLevelsCount = true,
         zoningLevelsCount = 1,
         automaticRandomHue = false,
+        colorHues = [Camera.DefaultBackgroundColor],
         changeBackgroundColor = false,
+        backgroundDefaultColor = Camera.DefaultBackgroundColor,
+        backgroundCurrentColor = Camera.DefaultBackgroundColor,
         overrideFogColor = true,
+        materials = [.. Catalog.All<Landscape>().Select(landscape => new ColorsManager.ColorElement(landscape.Haze))],
     };
 
     // Zones of one level each, so that every mission has the environment that it names, however long its campaign is.

@@ -2,11 +2,10 @@ using Talonfall.Cockpit;
 
 namespace Talonfall.Content.Terrain;
 
-/// <summary>Gives the world a landscape's skylight and haze when its environment comes on.</summary>
+/// <summary>Gives the world a landscape's skylight and the reach of its haze when its environment comes on; the haze's colour comes by zone.</summary>
 public sealed class Atmosphere : Component
 {
     public Color ambient = Lighting.DefaultAmbient;
-    public Color haze;
     public float hazeStart = 115;
     public float hazeEnd = 480;
 
@@ -14,6 +13,6 @@ public sealed class Atmosphere : Component
     {
         Lighting.Ambient = ambient;
         Scenes.Find<InfraredSetter>()?.ambientColorNormal = ambient;
-        (Lighting.Fog, Lighting.FogColor, Lighting.FogStart, Lighting.FogEnd) = (true, haze, hazeStart, hazeEnd);
+        (Lighting.Fog, Lighting.FogStart, Lighting.FogEnd) = (true, hazeStart, hazeEnd);
     }
 }

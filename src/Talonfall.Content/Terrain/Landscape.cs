@@ -1,3 +1,4 @@
+using Keel.Colors;
 using Talonfall.Content.Models;
 
 namespace Talonfall.Content.Terrain;
@@ -38,9 +39,17 @@ public abstract class Landscape : Asset
 
     private protected abstract (Color Sun, Color Ambient, Color Haze) Air { get; }
 
+    /// <summary>The colour of the region's haze for this run, as its zone of the colours manager holds it; the sky takes it from there.</summary>
+    public Material Haze => Catalog.Get<Material>(HazeName);
+
+    private string HazeName => $"{Name} haze";
+
+    /// <summary>The haze as authored, for a run to list; the manager turns and restores the listed one.</summary>
+    internal Material MakeHaze() => new() { Name = HazeName, Color = Air.Haze };
+
     /// <summary>The sun and the air, for the region's environment scene.</summary>
     public SceneObject BuildSky() => new SceneObject("Sky")
-        .With(new Light { Kind = LightKind.Sun, Color = Air.Sun }, new Atmosphere { ambient = Air.Ambient, haze = Air.Haze })
+        .With(new Light { Kind = LightKind.Sun, Color = Air.Sun }, new Atmosphere { ambient = Air.Ambient }, new FogColorListener { material = Haze })
         .Turned(37, 62, 0);
 
     /// <summary>The z at which the land ends.</summary>
