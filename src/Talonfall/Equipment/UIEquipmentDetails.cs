@@ -60,7 +60,7 @@ public sealed class UIEquipmentDetails : GameBehavior
         mainStatValue?.Value = $"+{Percent(equipment.GetValue())}%";
         mainStatName?.Find<LocalisedText>()?.Term = model.mainStat.GetStatName();
         upgradeButton?.Interactable = equipment.IsUpgradeable() && equipment.level < equipment.GetMaxLevel();
-        _equipLocalize?.Term = equipment.isEquipped ? "Equipment/unequip" : "Equipment/equip";
+        _equipLocalize?.Term = equipment.isEquipped ? "unequip" : "equip";
         dollarCost?.Value = Price(CurrencyManager.GetCurrency(Soft)?.value ?? 0, equipment.GetCost());
         if (gameData.TryGetManager(out EquipmentManager? inventory))
             materialsCost?.Value = Price(inventory.GetMaterialCount(model.equipmentType), equipment.GetMaterialsCost());

@@ -197,7 +197,7 @@ public sealed partial class UIEquipmentManager : GameBehavior
         yield return Wait.For(ItemRoutine());
         SortItems();
         _sortLocalize ??= sortText?.Find<LocalisedText>();
-        _sortLocalize?.Term = $"Equipment/sort_{sortMode.ToString().ToLowerInvariant()}";
+        _sortLocalize?.Term = $"{sortMode.ToString().ToLowerInvariant()}";
         if (isFirst)
             grid?.Owner.SetActive(true);
         _firstRefresh = false;

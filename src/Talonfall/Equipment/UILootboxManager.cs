@@ -78,14 +78,14 @@ public sealed partial class UILootboxManager : GameBehavior
     /// <summary>Rolls and awards the items of the box that was set, once per showing.</summary>
     public void OpenLootbox()
     {
-        if (_isOpened)
-            return;
-
         if (_lootbox is null || _lootCount <= 0)
         {
             Log.Warning("UILootboxManager - There is no loot box to open", this);
             return;
         }
+
+        if (_isOpened)
+            return;
 
         _isOpened = true;
         _earnedEquipments.Clear();
@@ -170,6 +170,9 @@ public sealed partial class UILootboxManager : GameBehavior
             DestroyItem(tile);
         DestroyEmpty();
         (_isAnimating, _isWaiting, _isInRecap) = (false, false, false);
+
+        // The box is spent: a later showing that does not come with a box of its own has nothing to open.
+        _lootbox = null;
     }
 
     protected override void OnFrame()

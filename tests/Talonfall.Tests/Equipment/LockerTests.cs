@@ -83,6 +83,24 @@ public sealed class LockerTests : IDisposable
     }
 
     [Fact]
+    public void A_loot_box_view_shown_again_after_its_box_was_opened_opens_nothing_more()
+    {
+        Opening.OneLootbox();
+        _game.Step();
+        Opening.OpenLootbox();
+        Opening.Close();
+        _game.Step(2);
+
+        UIView.Show(UILootboxManager.ViewName);
+        _game.Step();
+        Opening.OpenLootbox();
+        _game.Step();
+
+        Assert.Single(Inventory.equipmentsInventory);
+        Assert.Contains(_game.Logged, entry => entry.Message.Contains("no loot box to open"));
+    }
+
+    [Fact]
     public void A_resource_that_no_need_of_the_row_takes_is_not_placed_and_a_refused_merge_costs_nothing()
     {
         // The second epic row wants one of the same type and one of the same rarity.
@@ -159,15 +177,17 @@ public sealed class LockerTests : IDisposable
         _game.Run(1f);
         Assert.Equal([best, first, second], Sorted());
 
-        var names = new List<string>();
+        var (names, terms) = (new List<string>(), new List<string>());
         for (var press = 0; press < 4; press++)
         {
             Locker.NextSortMode();
             _game.Run(0.5f);
             names.Add(Locker.sortText!.Value);
+            terms.Add(Locker.sortText.Find<LocalisedText>()!.Term);
         }
 
         Assert.Equal(["Level", "Type", "Family", "Rarity"], names);
+        Assert.Equal(["level", "type", "family", "rarity"], terms);
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public static class EquipmentPanels
                     Row(Space.Tiny, Icon("item-parts", 20f).Tint(Palette.Muted), Caption("equipment_parts"), Figure(out panel.materialsCost)),
                     Spacer()).Height(32f),
                 Row(Space.Medium,
-                    SecondaryButton(out panel.equipButton, ButtonLabel("Equipment/equip")).Named("Equip").Width(200f),
+                    SecondaryButton(out panel.equipButton, ButtonLabel("equip")).Named("Equip").Width(200f),
                     PrimaryButton(out panel.upgradeButton, Heading("equipment_upgrade").Capitals(10f)).Named("Upgrade").Sounding(InterfaceSounds.Upgrade).Wide())
                     .Height(64f))
             .Named("Details").Size(608f, 592f).With(panel).Inactive();

@@ -37,7 +37,7 @@ public static class EquipmentScreen
         var merge = SecondaryButton(out screen.mergeButton, Icon("chevrons-up", 18f).Tint(Palette.Green), ButtonLabel("equipment_merge"))
             .Named("Merge").Height(40f);
         merge.Containing(Block(Palette.Green, 4f).Named("Merge Badge").Size(12f, 12f).Pin(Anchor.TopRight, -3f, -3f).Inactive().As(out screen.mergeBadge));
-        var sort = SecondaryButton(out var sortButton, Icon("refresh", 16f).Tint(Palette.Muted), Caption("equipment_sort"), Figure(out screen.sortText, "Equipment/sort_rarity").FontSize(16f))
+        var sort = SecondaryButton(out var sortButton, Icon("refresh", 16f).Tint(Palette.Muted), Caption("equipment_sort"), Figure(out screen.sortText, "rarity").FontSize(16f))
             .Named("Sort").Height(40f);
         sortButton.Clicked.Add(screen.NextSortMode);
 
