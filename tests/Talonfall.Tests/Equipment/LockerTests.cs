@@ -128,6 +128,27 @@ public sealed class LockerTests : IDisposable
     }
 
     [Fact]
+    public void The_instruction_counts_down_the_resources_still_missing_and_hides_when_none_are()
+    {
+        // The third epic row wants one identical item and one of the same type.
+        var watch = Give("chronograph", Rarity.Epic, 3);
+        var (twin, cousin) = (Give("chronograph", Rarity.Epic, 3), Give("paymasters-watch", Rarity.Epic, 3));
+        OpenMerge();
+        var prompt = MergePanel.instruction!;
+
+        Click(watch);
+        Assert.Equal("Equipment/required_identical_equipment", prompt.Find<LocalisedText>()!.Term);
+        Assert.Contains("2<size=70%>x</size>", prompt.Value);
+        Click(twin);
+        Assert.Contains("1<size=70%>x</size>", prompt.Value);
+        Assert.False(MergePanel.mergeButton!.ActiveSelf);
+        Click(cousin);
+
+        Assert.False(prompt.Transform.Parent!.Owner.ActiveSelf);
+        Assert.True(MergePanel.mergeButton.ActiveSelf);
+    }
+
+    [Fact]
     public void A_merge_shows_its_animation_once_and_the_grid_puts_what_can_merge_first()
     {
         var later = Give("flare-gun", Rarity.Legendary);
