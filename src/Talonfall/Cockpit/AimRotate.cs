@@ -1,5 +1,6 @@
 using Engine.Animation;
 using Keel.Characters.Abilities;
+using Keel.Debugging;
 using Talonfall.Tuning;
 
 namespace Talonfall.Cockpit;
@@ -13,11 +14,13 @@ public class AimRotate : BaseAbility
     public Transform spring = null!;
 
     /// <summary>Metres from the level's centre.</summary>
+    [Tweak]
     public float clampMaxPosPerAxis = 60f;
 
     public Vector3 inputsDir;
 
     /// <summary>Where the marker is heading.</summary>
+    [Watch(0.1f)]
     public Vector3 realPosition;
 
     /// <summary>Metres per second at full stick, by slot.</summary>

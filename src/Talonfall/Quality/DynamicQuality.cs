@@ -1,14 +1,19 @@
+using Keel.Debugging;
+
 namespace Talonfall.Quality;
 
 /// <summary>Trades the 3D view's resolution and the reach of its shadows for frame rate, and carries out energy saving.</summary>
-public class DynamicQuality : KeelBehavior, Keel.Debugging.IQualityReadout
+public class DynamicQuality : KeelBehavior, IQualityReadout
 {
     public const string FirstLaunchKey = "FistDynamicLaunch";
 
     /// <summary>A new scale means new render targets, so it is applied this seldom.</summary>
     public const int FramesBetweenChanges = 300;
 
+    [Tweak]
     public int targetFPS = 60;
+
+    [Watch(0.1f)]
     public float medianFPS;
 
     /// <summary>The wanted scale, before rounding.</summary>

@@ -39,6 +39,9 @@ public sealed class DebugMenuTests : IDisposable
 
         Assert.All(mission.Rows, row => Assert.True(row.ActiveInHierarchy, row.Name));
         Assert.Equal("Health Scale", mission.Rows[0].FindInChildren<Text>()!.Value);
+        // The game's own tagged members are listed beside the data's variables, under "None".
+        Assert.Contains(_host.Data.tweakCategories.Single(category => category.name == UIDebugPopulate.NoneCategory).keelVar,
+            variable => variable.Name == "Talonfall.Quality.DynamicQuality: targetFPS");
     }
 
     [Theory]
@@ -129,8 +132,9 @@ public sealed class DebugMenuTests : IDisposable
 
         _host.Step(3);
 
-        Assert.Empty(_host.Data.watchedVariables);
-        Assert.Equal(0, Populate.WatchRowCount);
+        // Tagged members publish themselves again meanwhile; the entry without an owner must be gone for good.
+        Assert.DoesNotContain("gone", _host.Data.watchedVariables.Keys);
+        Assert.Equal(_host.Data.watchedVariables.Count, Populate.WatchRowCount);
     }
 
     [Fact]
