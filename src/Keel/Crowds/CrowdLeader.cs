@@ -1,13 +1,16 @@
 using Keel.Characters;
+using Keel.Debugging;
 
 namespace Keel.Crowds;
 
 /// <summary>Drives its followers' computation: their turning each physics step, their directions and pack every few steps and at each touch.</summary>
 public class CrowdLeader : KeelBehavior
 {
+    [Tweak]
     public int refreshTickRate = 10;
 
     /// <summary>Kept for the debug drawing of the circles.</summary>
+    [Tweak]
     public bool debugCircle;
 
     public List<CrowdInputs> Crowd = [];

@@ -17,7 +17,7 @@ public sealed class UIDebugCategory : KeelBehavior
 
     public void Setup(string name, bool hidden)
     {
-        title?.Value = name.SpaceBeforeCapitalLetters();
+        title?.Value = UIDebugPopulate.TitleOf(name);
         SetVisibility(hidden);
         separator?.Transform.SiblingIndex = int.MaxValue;
     }

@@ -284,8 +284,21 @@ public class UIDebugPopulate : KeelBehavior
             gameData.tweakCategories.Add(none = new Category { name = NoneCategory });
         foreach (var variable in gameData.tweakKeelVar)
         {
-            if (!gameData.tweakCategories.Exists(category => category.keelVar.Contains(variable)))
+            if (gameData.tweakCategories.Exists(category => category.keelVar.Contains(variable)))
+                continue;
+
+            // A tagged member is grouped with the others of its component, which its name starts with.
+            if (TweakEditor.ClassOf(variable) is { FullName: { } typeName })
+            {
+                var group = gameData.tweakCategories.Find(category => category.name == typeName);
+                if (group is null)
+                    gameData.tweakCategories.Add(group = new Category { name = typeName });
+                group.keelVar.Add(variable);
+            }
+            else
+            {
                 none.keelVar.Add(variable);
+            }
         }
 
         if (none.keelVar.Count == 0)
@@ -321,7 +334,7 @@ public class UIDebugPopulate : KeelBehavior
             var texts = row.FindAllInChildren<Text>(includeInactive: true);
             if (texts.Count == 0)
                 continue;
-            texts[0].Value = name;
+            texts[0].Value = WatchLabelOf(name);
             _submitTexts.Add(texts[0]);
             if (texts.Count > 1)
                 _watchedVariablesTexts[name] = (owner, texts[1]);
@@ -520,13 +533,57 @@ public class UIDebugPopulate : KeelBehavior
         return row;
     }
 
-    /// <summary>The variable's name without its category's, spaced: Weapon's WeaponMaxDamage reads "Max Damage", Mission's Mission.healthScale "Health Scale".</summary>
+    /// <summary>
+    /// The variable's name without its category's, spaced: Weapon's WeaponMaxDamage reads "Max Damage", Mission's Mission.healthScale
+    /// "Health Scale", and a tagged member's "Talonfall.Quality.DynamicQuality: targetFPS" in its component's group "Target FPS".
+    /// </summary>
     public static string LabelOf(string variableName, string categoryName)
     {
         var name = categoryName != NoneCategory && categoryName.Length > 0 && variableName.StartsWith(categoryName, StringComparison.Ordinal)
             ? variableName[categoryName.Length..]
             : variableName;
-        return name.TrimStart('.', ' ', '_').SpaceBeforeCapitalLetters().Trim().ToUpperFirstCharacter() ?? "";
+        return Spaced(name.TrimStart('.', ':', ' ', '_'));
+    }
+
+    /// <summary>A group's title: a component's group is named by its type alone, without the namespace.</summary>
+    public static string TitleOf(string categoryName)
+    {
+        var name = categoryName.Contains(' ') ? categoryName : categoryName[(categoryName.LastIndexOfAny(['.', '+']) + 1)..];
+        return Spaced(name);
+    }
+
+    /// <summary>A watched value's name as a row shows it: "DynamicQuality : medianFPS" reads "Dynamic Quality : Median FPS".</summary>
+    public static string WatchLabelOf(string name)
+    {
+        var split = name.IndexOf(" : ", StringComparison.Ordinal);
+        return split < 0 ? Spaced(name) : $"{Spaced(name[..split])} : {Spaced(name[(split + 3)..])}";
+    }
+
+    /// <summary>
+    /// Words of a code name, the first capitalised: a space before each capital that starts a word, so that a run of capitals stays
+    /// together as the abbreviation it is ("targetFPS" reads "Target FPS", "FPSText" "FPS Text").
+    /// </summary>
+    public static string Spaced(string name)
+    {
+        var spaced = new System.Text.StringBuilder(name.Length + 8);
+        for (var i = 0; i < name.Length; i++)
+        {
+            var letter = name[i];
+            if (letter == '_')
+                letter = ' ';
+            if (i > 0 && char.IsUpper(letter) && spaced.Length > 0 && spaced[^1] != ' ')
+            {
+                var previous = name[i - 1];
+                var startsWord = char.IsLower(previous) || char.IsDigit(previous)
+                    || (char.IsUpper(previous) && i + 1 < name.Length && char.IsLower(name[i + 1]));
+                if (startsWord)
+                    spaced.Append(' ');
+            }
+
+            spaced.Append(letter);
+        }
+
+        return spaced.ToString().Trim().ToUpperFirstCharacter() ?? "";
     }
 
     private static void Bind(SceneObject row, KeelAsset variable)

@@ -1,4 +1,5 @@
 using Engine.Particles;
+using Keel.Debugging;
 
 namespace Keel.SceneComponents;
 
@@ -6,6 +7,7 @@ namespace Keel.SceneComponents;
 public class ParticlesGroundSetter : KeelBehavior
 {
     public string groundName = "Ground";
+    [Get]
     public ParticleSystem? particleSystem;
     public bool setChildren;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Keel.Debugging;
 using Keel.UI.Views;
 using Talonfall.Tuning;
 
@@ -13,6 +14,7 @@ public class UIMonetizationButton : GameBehavior, IUIViewListener
     public PlacementType placementType;
     public string placement = "";
     public HarrowsetField placementField = new();
+    [Get]
     public Button? button;
 
     public bool limit;

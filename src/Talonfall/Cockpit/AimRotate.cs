@@ -17,6 +17,7 @@ public class AimRotate : BaseAbility
     [Tweak]
     public float clampMaxPosPerAxis = 60f;
 
+    [Watch(0.01f)]
     public Vector3 inputsDir;
 
     /// <summary>Where the marker is heading.</summary>

@@ -1,3 +1,4 @@
+using Keel.Debugging;
 using Keel.Touch;
 
 namespace Talonfall.Cockpit;
@@ -17,6 +18,7 @@ public class FOVController : GameBehavior
     /// <summary>Degrees, by slot.</summary>
     public List<int> fovList = [];
 
+    [Tweak]
     public float smoothDuration = 0.2f;
     public Ease smoothEaseType = Ease.OutQuad;
 
@@ -27,9 +29,11 @@ public class FOVController : GameBehavior
     public KeelBool zoomPinch = null!;
 
     /// <summary>Degrees per notch.</summary>
+    [Tweak]
     public float wheelSensitivity = 5f;
 
     /// <summary>Degrees per pixel.</summary>
+    [Tweak]
     public float touchSensitivity = 0.1f;
 
     private float _previousPinch = NoPinch;

@@ -1,3 +1,4 @@
+using Keel.Debugging;
 using Talonfall.Adverts;
 using Talonfall.Analytics;
 using Talonfall.Missions;
@@ -6,7 +7,9 @@ namespace Talonfall.Data;
 
 public partial class GameData
 {
+    [Get]
     public readonly KeelAdsObject adsObject = new() { Name = nameof(KeelAdsObject) };
+    [Get]
     public readonly KeelAnalyticsObject analyticsObject = new() { Name = nameof(KeelAnalyticsObject) };
 
     /// <summary>The parent of what is spawned during a level.</summary>

@@ -1,3 +1,4 @@
+using Keel.Debugging;
 using Keel.UI.Views;
 using Talonfall.Adverts;
 using Talonfall.Campaigns;
@@ -10,6 +11,7 @@ namespace Talonfall.Debriefing;
 /// <summary>Pays the level out and then sends the player home. Every so many levels it pays double or triple.</summary>
 public sealed class UIClaimButton : GameBehavior
 {
+    [Get]
     public Button button = null!;
     public Text? textMeshRv;
     public SceneObject? rvState;

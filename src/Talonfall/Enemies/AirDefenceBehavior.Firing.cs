@@ -1,3 +1,4 @@
+using Keel.Debugging;
 using Keel.Feedbacks;
 using Keel.UI.Views;
 using Talonfall.Loadouts;
@@ -17,6 +18,7 @@ public sealed partial class AirDefenceBehavior
     public bool shotBeforePlayerDamageUseRange;
 
     /// <summary>Which shot of a cycle, counted from 1, kills.</summary>
+    [Watch]
     public int shotBeforePlayerDamage = 5;
 
     /// <summary>The upper end is excluded.</summary>
@@ -25,6 +27,7 @@ public sealed partial class AirDefenceBehavior
     public bool isShooting;
 
     /// <summary>Runs on when a new gunner takes over.</summary>
+    [Watch]
     public int currentShotCount;
 
     [Transient] public List<AirDefenceProjectileBehavior> allProjectiles = [];

@@ -1,3 +1,4 @@
+using Keel.Debugging;
 using Talonfall.Campaigns;
 
 namespace Talonfall.Enemies;
@@ -22,13 +23,23 @@ public sealed class DifficultyManager : GameBehavior
     public Curve globalDifficulty = Curve.Empty;
 
     /// <summary>The share of steps that harden a threat instead of adding one.</summary>
+    [Tweak]
     public float probabilityBetweenActivateAndIncrease = 0.5f;
 
     /// <summary>Wins over every other target, unless it is -1.</summary>
     public KeelInt globalDifficultyOverride = null!;
 
-    public float currentHealthInfantryMultiplier, currentHealthVehiculeMultiplier, currentDamageExplosivePropMultiplier;
-    public float currentLevelDifficulty, currentLevelMaxDifficulty, currentLevelTargetDifficulty;
+    [Watch(0.01f)]
+    public float currentHealthInfantryMultiplier;
+    [Watch(0.01f)]
+    public float currentHealthVehiculeMultiplier;
+    [Watch(0.01f)]
+    public float currentDamageExplosivePropMultiplier;
+    [Watch(0.01f)]
+    public float currentLevelDifficulty;
+    public float currentLevelMaxDifficulty;
+    [Watch(0.01f)]
+    public float currentLevelTargetDifficulty;
     public List<DifficultyObject> allLevelDifficultyObjects = [];
     public List<DifficultyObject> deactivatedDifficultyObjects = [];
     public List<DifficultyObject> difficultyObjectsAvailableToIncreaseDiff = [];

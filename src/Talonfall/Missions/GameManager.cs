@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Keel.Currencies;
+using Keel.Debugging;
 using Keel.Levels;
 using Keel.UI.Views;
 using Talonfall.Adverts;
@@ -19,6 +20,7 @@ public sealed class GameManager : BaseGameManager
     public LevelList? campaingLevelList;
     public KeelBool onboardingEnabled = null!;
     public LevelList? levelListWithOnboarding;
+    [Get(GetStrategy.Everywhere)]
     public AudioMixer? audioMixer;
 
     private float _initialMusicVolume;

@@ -17,11 +17,13 @@ public class DynamicQuality : KeelBehavior, IQualityReadout
     public float medianFPS;
 
     /// <summary>The wanted scale, before rounding.</summary>
+    [Watch(0.01f)]
     public float renderScale;
 
     /// <summary>The mean of the scales at which the frame rate has given way.</summary>
     public float renderLoweringAverage;
 
+    [Tweak]
     public Vector2 renderScaleRange = new(0.3f, 1f);
     public bool debugTexts;
     public Text? FPSText;

@@ -1,8 +1,11 @@
+using Keel.Debugging;
+
 namespace Talonfall.Settings;
 
 /// <summary>Offers every language under its own name.</summary>
 public sealed class UILanguageDropdown : GameBehavior
 {
+    [Get]
     public Dropdown dropdown = null!;
 
     public void OnDropdownChanged(int index)

@@ -1,3 +1,4 @@
+using Keel.Debugging;
 using Talonfall.Quality;
 
 namespace Talonfall.Settings;
@@ -5,6 +6,7 @@ namespace Talonfall.Settings;
 /// <summary>Offers the quality presets that the device's tier allows.</summary>
 public sealed class UIPerformanceDropdown : GameBehavior
 {
+    [Get]
     public Dropdown dropdown = null!;
     public List<PerformanceSettings> availablePerformanceSettings = [];
 

@@ -1,3 +1,4 @@
+using Keel.Debugging;
 using Talonfall.Rewards;
 
 namespace Talonfall.Shop;
@@ -6,6 +7,7 @@ namespace Talonfall.Shop;
 public sealed class UICurrencyStoreButton : GameBehavior
 {
     public RewardType rewardType;
+    [Get]
     public Button? button;
 
     public void Click() => gameData.GetManager<UIShop>(includeInactive: true)?.GoToStore(rewardType);

@@ -1,3 +1,4 @@
+using Keel.Debugging;
 using Keel.UI.Views;
 using Talonfall.Adverts;
 using Talonfall.Rewards;
@@ -32,6 +33,7 @@ public sealed class UIShopItem : GameBehavior, IUIViewListener, IPointerDownHand
     /// <summary>The first is the main one.</summary>
     public List<ShopReward> rewards = [];
 
+    [Get]
     public Button? button;
 
     /// <summary>Shown when the shop points this offer out.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Keel.Debugging;
 using Keel.UI.Views;
 
 namespace Talonfall.SponsorRoom;
@@ -8,7 +9,9 @@ public sealed class UISponsorPassRemaining : GameBehavior, IUIViewListener
 {
     private const string DaysTerm = "Shop/x_days";
 
+    [Get]
     public Text text = null!;
+    [Get]
     public LocalisedText? localize;
 
     /// <summary>Shown while a pass runs.</summary>

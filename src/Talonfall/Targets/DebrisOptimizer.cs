@@ -1,3 +1,5 @@
+using Keel.Debugging;
+
 namespace Talonfall.Targets;
 
 /// <summary>Holds a wreck's loose pieces. It thins them out on a weak machine, and freezes them once they have landed.</summary>
@@ -9,6 +11,7 @@ public sealed class DebrisOptimizer : Component
     public List<Body> debris = [];
 
     /// <summary>Seconds until the pieces freeze.</summary>
+    [Tweak]
     public float debrisDuration = 5f;
 
     /// <summary>Takes a piece out of <see cref="debris"/>, if one is left.</summary>

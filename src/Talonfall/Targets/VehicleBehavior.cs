@@ -1,3 +1,4 @@
+using Keel.Debugging;
 using Talonfall.Onboarding;
 using Talonfall.Weapons;
 
@@ -12,6 +13,7 @@ public class VehicleBehavior : BreakableShootable
     public SceneObject? damagedFX;
 
     /// <summary>Shows the damage.</summary>
+    [Get]
     public MeshRenderer? meshRenderer;
 
     /// <summary>Degrees of rocking for each point of damage.</summary>

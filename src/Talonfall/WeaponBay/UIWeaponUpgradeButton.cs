@@ -1,4 +1,5 @@
 using Keel.Currencies;
+using Keel.Debugging;
 using Keel.Feedbacks.Sounds;
 using Talonfall.Adverts;
 using Talonfall.Analytics;
@@ -11,6 +12,7 @@ public sealed class UIWeaponUpgradeButton : GameBehavior
 {
     private const float FlashDuration = 0.5f;
 
+    [Get]
     public Button button = null!;
     public Button? prestigeButton;
     public string currencyName = nameof(CurrencyType.Soft);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Keel.Debugging;
 using Talonfall.Tuning;
 
 namespace Talonfall.Widgets;
@@ -15,8 +16,10 @@ public sealed class UIHarrowsetFieldText : GameBehavior, ILocalisationListener
     /// <summary>Pieces to leave out, with commas between them.</summary>
     public string remove = "";
 
+    [Get]
     public LocalisedText? localize;
     public string replaceTag = "<1>";
+    [Get]
     public Text? text;
 
     public void Refresh()

@@ -1,8 +1,11 @@
+using Keel.Debugging;
+
 namespace Talonfall.Widgets;
 
 /// <summary>Shows another picture at each activation: all of them before any repeats, and never one twice in a row.</summary>
 public sealed class UIRandomSprite : GameBehavior
 {
+    [Get]
     public Image image = null!;
     public List<Sprite> sprites = [];
 

@@ -39,9 +39,12 @@ public sealed class DebugMenuTests : IDisposable
 
         Assert.All(mission.Rows, row => Assert.True(row.ActiveInHierarchy, row.Name));
         Assert.Equal("Health Scale", mission.Rows[0].FindInChildren<Text>()!.Value);
-        // The game's own tagged members are listed beside the data's variables, under "None".
-        Assert.Contains(_host.Data.tweakCategories.Single(category => category.name == UIDebugPopulate.NoneCategory).keelVar,
-            variable => variable.Name == "Talonfall.Quality.DynamicQuality: targetFPS");
+
+        // The game's own tagged members are grouped by their component, titled and labelled as a designer reads them.
+        var quality = Scenes.FindAll<UIDebugCategory>().Find(header => header.Name == "Talonfall.Quality.DynamicQuality")!;
+        Assert.Equal("Dynamic Quality", quality.title!.Value);
+        Assert.Equal(["Target FPS", "Render Scale Range"], quality.Rows.Select(row => row.FindInChildren<Text>()!.Value));
+        Assert.DoesNotContain(_host.Data.tweakCategories, category => category.name == UIDebugPopulate.NoneCategory);
     }
 
     [Theory]
@@ -49,8 +52,28 @@ public sealed class DebugMenuTests : IDisposable
     [InlineData("WeaponFireRate", "None", "Weapon Fire Rate")]
     [InlineData("Mission.healthScale", "Mission", "Health Scale")]
     [InlineData("levelState", "Mission", "Level State")]
+    [InlineData("Talonfall.Quality.DynamicQuality: targetFPS", "Talonfall.Quality.DynamicQuality", "Target FPS")]
+    [InlineData("Keel.Crowds.CrowdLeader: refreshTickRate", "Keel.Crowds.CrowdLeader", "Refresh Tick Rate")]
+    [InlineData("maxHP", "None", "Max HP")]
+    [InlineData("FPSText", "None", "FPS Text")]
+    [InlineData("use_old_views", "None", "Use old views")]
     public void A_row_is_labelled_by_its_name_less_its_group(string name, string category, string label) =>
         Assert.Equal(label, UIDebugPopulate.LabelOf(name, category));
+
+    [Theory]
+    [InlineData("Talonfall.Quality.DynamicQuality", "Dynamic Quality")]
+    [InlineData("Talonfall.Outer+InnerSettings", "Inner Settings")]
+    [InlineData("Mission", "Mission")]
+    [InlineData("Playtest: short missions", "Playtest: short missions")]
+    public void A_group_is_titled_by_its_component_without_the_namespace(string category, string title) =>
+        Assert.Equal(title, UIDebugPopulate.TitleOf(category));
+
+    [Theory]
+    [InlineData("targetsRemaining", "Targets Remaining")]
+    [InlineData("DynamicQuality : medianFPS", "Dynamic Quality : Median FPS")]
+    [InlineData("Aim : realPosition", "Aim : Real Position")]
+    public void A_watched_value_reads_as_words(string name, string label) =>
+        Assert.Equal(label, UIDebugPopulate.WatchLabelOf(name));
 
     [Fact]
     public void A_chosen_profile_acts_at_once_and_is_chosen_again_after_a_restart()

@@ -1,10 +1,12 @@
 using Engine.Audio;
+using Keel.Debugging;
 
 namespace Keel.Feedbacks.Sounds;
 
 /// <summary>Plays, fades and stops one source, for menu music and button sounds.</summary>
 public sealed class AudioSourceHelper : KeelBehavior
 {
+    [Get]
     public required AudioSource audioSource;
     public Vector2 pitchRange = Vector2.One;
 

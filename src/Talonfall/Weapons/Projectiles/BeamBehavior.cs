@@ -1,4 +1,5 @@
 using Engine.Particles;
+using Keel.Debugging;
 using Talonfall.Targets;
 
 namespace Talonfall.Weapons.Projectiles;
@@ -19,11 +20,14 @@ public sealed class BeamBehavior : WeaponBehavior, ITriggerListener
     public SceneObject? target;
 
     /// <summary>Seconds to widen, and again to narrow.</summary>
+    [Tweak]
     public float duration = 3f;
 
     /// <summary>Seconds from the start until it begins to narrow.</summary>
+    [Tweak]
     public float delay = 3f;
 
+    [Tweak]
     public float scale = 5f;
     public Curve ease = Curve.Eased((0f, 0f), (1f, 1f));
 

@@ -1,3 +1,4 @@
+using Keel.Debugging;
 using Keel.Feedbacks;
 using Keel.Ragdolls;
 using Keel.Relays;
@@ -23,7 +24,9 @@ public sealed class BoltgunBehavior : WeaponBehavior, ITriggerListener
     public Transform ragdollSpot = null!;
 
     public float explosionForce = 150f;
+    [Tweak]
     public float durationBeforeExplode = 3f;
+    [Tweak]
     public float impactDamage = 2f;
 
     /// <summary>Metres by which the second child, the visible bolt, drives itself in.</summary>

@@ -1,3 +1,5 @@
+using Keel.Debugging;
+
 namespace Talonfall.Weapons.Projectiles;
 
 /// <summary>A run of bombs, laid one after the other along the diagonal of the viewport rectangle.</summary>
@@ -7,11 +9,13 @@ public sealed class BombingBehavior : WeaponBehavior
     public SceneObject missile = null!;
 
     public int missileCount = 20;
+    [Tweak]
     public float missileRadius = 2f;
     public float missileDamage = 4f;
     public int speed = 25;
 
     /// <summary>Seconds between two bombs.</summary>
+    [Tweak]
     public float delay = 0.05f;
 
     public Routine Shoot(Vector3 forward, float delay)

@@ -1,3 +1,4 @@
+using Keel.Debugging;
 using Talonfall.Targets;
 
 namespace Talonfall.Weapons.Projectiles;
@@ -12,6 +13,7 @@ public sealed class GasBehavior : Component, ITriggerListener
     public List<InsurgentBehavior> insurgentsInRange = [];
 
     /// <summary>When set, a blast sets the cloud alight.</summary>
+    [Get]
     public ExplosivePropBehavior? explosivePropBehavior;
 
     public WeaponData? localWeaponData;

@@ -1,3 +1,5 @@
+using Keel.Debugging;
+
 namespace Talonfall.Weapons.Projectiles;
 
 /// <summary>Fires a spread of gas cans.</summary>
@@ -7,8 +9,10 @@ public sealed class GasLauncherBehavior : WeaponBehavior
     public SceneObject missile = null!;
 
     /// <summary>Metres that a can may stray for each metre that it flies.</summary>
+    [Tweak]
     public float spread = 5f;
 
+    [Tweak]
     public float gasDamagePerSecond = 2f;
     public int cansCount = 20;
     public float gasRadius = 2f;

@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Keel.Debugging;
 using Talonfall.Targets;
 
 namespace Talonfall.Weapons.Projectiles;
@@ -32,6 +33,7 @@ public sealed class LaserBehavior : WeaponBehavior
     /// <summary>The beam's strength by <see cref="warmup"/>.</summary>
     public Curve curve = Curve.Linear((0f, 0f), (1f, 1f));
 
+    [Get]
     public AudioSource laserAudioSource = null!;
 
     private float _initialVolume;

@@ -1,3 +1,4 @@
+using Keel.Debugging;
 using Talonfall.Targets;
 
 namespace Talonfall.Weapons.Projectiles;
@@ -15,13 +16,16 @@ public sealed class SatanBehavior : WeaponBehavior
     public int missileCount = 20;
 
     /// <summary>Seconds of straight flight before the missiles fan out.</summary>
+    [Tweak]
     public float delayBeforeDispatch = 1f;
 
+    [Tweak]
     public float dispatchDuration = 1f;
 
     /// <summary>Metres by which a missile may miss.</summary>
     public float inaccuracy = 10f;
 
+    [Get]
     public AudioPlayer? detectionAudioPlayer;
     public bool showTargets;
     public SceneObject targetSprites = null!;

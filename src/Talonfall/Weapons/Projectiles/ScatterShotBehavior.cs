@@ -1,3 +1,5 @@
+using Keel.Debugging;
+
 namespace Talonfall.Weapons.Projectiles;
 
 /// <summary>Releases a cone of pellets, each a bullet of its own.</summary>
@@ -11,6 +13,7 @@ public sealed class ScatterShotBehavior : WeaponBehavior
 
     public float speed = 10f;
     public int bulletCount = 20;
+    [Tweak]
     public float accuracy = 0.97f;
 
     public void SpawnBullets()

@@ -1,3 +1,4 @@
+using Keel.Debugging;
 using Keel.Feedbacks;
 using Keel.TweenSequences;
 
@@ -8,12 +9,14 @@ public sealed class StickyMineBehavior : StickyProjectileBehavior
 {
     public float damage = 1f;
     public float accuracy = 1f;
+    [Tweak]
     public float forwardSpeed = 5f;
     public SceneObject? hitFX;
     public Vector3 hitFXRot;
     public float explosionForce = 150f;
 
     /// <summary>Seconds from sticking to the blast.</summary>
+    [Tweak]
     public float duration = 3f;
 
     public SpriteRenderer blink = null!;
