@@ -64,7 +64,7 @@ public static class CurrenciesScreen
             bar.decrease);
         counter.Transform.FindChild("energy")!.Owner.With(new UICurrencyTarget { currency = nameof(CurrencyType.Energy) });
         bar.count.Owner.Wide().Aligned(Anchor.Right);
-        return counter.Clickable(out _).Opens(EnergyScreen.ViewName).With(bar);
+        return counter.Clickable(out var button).With(bar, new UICurrencyStoreButton { rewardType = RewardType.Energy, button = button });
     }
 
     /// <summary>A number that pops up under the counter for a moment.</summary>

@@ -16,7 +16,8 @@ public static class EnergyScreen
     public static SceneObject Build()
     {
         var data = Game.Data;
-        var offer = new UIEnergyRVButton { limit = true, useKeelVar = true, limitKeelVar = data.energyRVPerDay };
+        // The shop's energy ladder is the offer; the button shares its advert button's name, and so its daily count.
+        var offer = new UIEnergyRVButton();
         return Popup(ViewName, 480f,
             Row(Heading("energy_title").Wide(), IconButton("x", out _).Does(UIButton.Action.Close)),
             Card(Row(Space.Large,
@@ -26,7 +27,7 @@ public static class EnergyScreen
                         Body("energy_description").Tint(Palette.Muted)).Wide()))
                 .Padded(Space.Medium).Accent(Palette.Green),
             Column(12f,
-                AdvertButton("EnergyRefill", offer, ButtonLabel("energy_refill"), ButtonLabel().With(Following(data.energyPerRV, "+"))),
+                AdvertButton(UIShopRVTrack.AdvertName(offer.ladder), offer, ButtonLabel("energy_refill"), ButtonLabel(out offer.amount)),
                 Caption(out offer.limitText).Centered()),
             SecondaryButton("energy_shop", out var shop, "shopping-cart").Does(UIButton.Action.Close)
                 .With(new UICurrencyStoreButton { rewardType = RewardType.Energy, button = shop }));

@@ -66,9 +66,12 @@ public sealed partial class UICardViewer
 
     private void ShowUpgradeButton(WeaponData weapon)
     {
-        var canUpgrade = CanAfford(weapon) && weapon.HasEnoughBlueprint() && !weapon.IsLockedByPrestige();
+        var isAllowed = weapon.HasEnoughBlueprint() && !weapon.IsLockedByPrestige();
+        var canUpgrade = CanAfford(weapon) && isAllowed;
         button?.Owner.SetActive(!weapon.IsAtMaxLevel);
-        button?.Interactable = canUpgrade;
+
+        // Short of credits only, a press leads to the shop.
+        button?.Interactable = isAllowed;
         shineEffect?.Enabled = canUpgrade;
         maxState?.SetActive(weapon.IsAtMaxLevel);
         softState?.SetActive(true);

@@ -2,6 +2,10 @@ using Keel.Currencies;
 using Keel.UI.Views;
 using Talonfall.Adverts;
 using Talonfall.Ammunition;
+using Talonfall.Energy;
+using Talonfall.Rewards;
+using Talonfall.Shop;
+using Talonfall.Tuning;
 using Talonfall.Weapons;
 
 namespace Talonfall.Tests.Adverts;
@@ -13,25 +17,36 @@ public sealed class AdvertButtonTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    // The popup sells the shop's energy ladder, 5, 10, 15, ... three a day: what it pays, the shop's ladder has moved on by.
     [Fact]
-    public void Energy_is_earned_by_a_ticket_or_a_finished_advert_but_not_by_a_skipped_one()
+    public void The_energy_popup_pays_the_shop_ladders_step_for_a_ticket_or_a_finished_advert_but_not_a_skipped_one()
     {
         var data = _game.Boot().Data;
         (data.energy.value, KeelAdsObject.Tickets!.value) = (0, 1);
-        Press("Energy");
+        UIView.Show("EnergyShop");
+        _game.Run(0.5f);
+        Assert.Equal("+5", Scenes.Find<UIEnergyRVButton>()!.amount!.Value);
 
-        Press("EnergyRefill");
-        Assert.Equal((10, 0, false), (data.energy.value, KeelAdsObject.Tickets.value, UIView.IsVisible("Advert")));
+        Press(Refill);
+        Assert.Equal((5, 0, false), (data.energy.value, KeelAdsObject.Tickets.value, UIView.IsVisible("Advert")));
+        Assert.Equal("+10", Scenes.Find<UIEnergyRVButton>()!.amount!.Value);
 
-        Press("EnergyRefill");
+        Press(Refill);
         Assert.True(Time.IsPaused);
         Press("advert_skip");
         _game.Run(4f);
-        Assert.Equal((10, false), (data.energy.value, Time.IsPaused));
+        Assert.Equal((5, false), (data.energy.value, Time.IsPaused));
 
-        Press("EnergyRefill");
+        Press(Refill);
         _game.RunUntil(() => !UIView.IsVisible("Advert"), withinSeconds: 4f);
-        Assert.Equal(20, data.energy.value);
+        Assert.Equal(15, data.energy.value);
+
+        UIView.Hide("EnergyShop");
+        Press("Energy");
+        _game.Run(1f);
+        var ladder = Scenes.FindAll<UIShopRVTrack>().Find(track => track.className == nameof(ShopOilStationRVTrack))!;
+        Assert.Equal(RewardType.Energy, Scenes.Find<UIShop>()!.currentCategory!.rewardType);
+        Assert.Equal((1, true), (ladder.rvButton.currentLimitCount, ladder.currentItem!.Owner.Name.StartsWith("Step 3 - Available")));
     }
 
     [Fact]
@@ -101,6 +116,8 @@ public sealed class AdvertButtonTests : IDisposable
 
         Assert.Null(Shown("refill"));
     }
+
+    private static readonly string Refill = UIShopRVTrack.AdvertName(nameof(ShopOilStationRVTrack));
 
     private static Button? Shown(string name) => Scenes.FindAll<Button>().Find(button => button.Name == name);
 

@@ -3,6 +3,7 @@ using Keel.UI.Views;
 using Talonfall.Adverts;
 using Talonfall.Rewards;
 using Talonfall.Shop;
+using Talonfall.WeaponBay;
 
 namespace Talonfall.Tests.Shop;
 
@@ -36,14 +37,18 @@ public sealed class ShopTests : IDisposable
         Assert.Equal([$"ShopCoinExchange {expected}"], Offers.Where(offer => offer.shine!.ActiveSelf).Select(offer => offer.Owner.Name));
     }
 
-    [Fact]
-    public void A_currency_of_the_top_bar_opens_its_own_page()
+    [Theory]
+    [InlineData("Soft", RewardType.Soft)]
+    [InlineData("Hard", RewardType.Hard)]
+    [InlineData("Energy", RewardType.Energy)]
+    [InlineData("Tickets", RewardType.Tickets)]
+    public void A_currency_of_the_top_bar_opens_its_own_page(string balance, RewardType page)
     {
-        _game.Boot().Press("Tickets");
+        _game.Boot().Press(balance);
         _game.Run(1f);
 
         Assert.True(UIView.IsVisible(UIShop.ViewName));
-        Assert.Equal(RewardType.Tickets, Shop.currentCategory!.rewardType);
+        Assert.Equal(page, Shop.currentCategory!.rewardType);
     }
 
     [Fact]
@@ -79,9 +84,30 @@ public sealed class ShopTests : IDisposable
         Assert.True(UIView.IsVisible(UIShopInsufficientPanel.ViewName));
         Assert.Equal(50, Gold.value);
 
-        _game.Press("shop_get_gold");
+        _game.Press(GetButton);
         _game.Run(1f);
         Assert.Equal(RewardType.Hard, Shop.currentCategory!.rewardType);
+    }
+
+    [Fact]
+    public void Short_of_credits_for_an_upgrade_the_panel_leads_to_the_pack_that_covers_them_which_gold_buys()
+    {
+        _game.Boot();
+        Gold.value = 1_000;
+        _game.Press("Weapons").Press("autocannon");
+        var weapon = Scenes.Find<UICardViewer>()!.data!;
+        Credits.value = 0;
+        _game.Press("Upgrade");
+
+        Assert.Equal((1, "shop_short_Soft"), (weapon.level, Panel.title!.Term));
+        _game.Press(GetButton);
+        _game.Run(1f);
+        Assert.Equal(RewardType.Soft, Shop.currentCategory!.rewardType);
+        Assert.Equal(["ShopCoinExchange 1"], Offers.Where(offer => offer.shine!.ActiveSelf).Select(offer => offer.Owner.Name));
+
+        _game.Press("ShopCoinExchange 1").Press("shop_buy");
+        _game.Run(2f);
+        Assert.Equal((900, 20_000), (Gold.value, Credits.value));
     }
 
     [Fact]
@@ -132,6 +158,10 @@ public sealed class ShopTests : IDisposable
 
         Assert.Equal(0f, category.scrollRectContent.AnchoredPosition.X);
     }
+
+    private const string GetButton = "shop_get";
+
+    private static UIShopInsufficientPanel Panel => Scenes.Find<UIShopInsufficientPanel>(includeInactive: true)!;
 
     private static UIShop Shop => Scenes.Find<UIShop>(includeInactive: true)!;
 

@@ -1,4 +1,5 @@
 using Keel.Currencies;
+using Keel.UI.Views;
 using Talonfall.WeaponBay;
 using Talonfall.Weapons;
 
@@ -26,7 +27,8 @@ public sealed class UpgradeTests : IDisposable
 
         _game.Click(Viewer.button!).Click(PointerDriver.CenterOf(Viewer.button!));
 
-        Assert.Equal((promised, false), (Viewer.stats[0].currentValue!.Value, Viewer.button!.Interactable));
+        // The second press finds the credits short, and offers the shop's.
+        Assert.Equal((promised, true), (Viewer.stats[0].currentValue!.Value, UIView.IsVisible("Shop Insufficient Funds")));
         _game.Restart();
         _game.Boot();
         Assert.Equal((2, 1, 5), (Catalog.Get<WeaponData>("autocannon").level, Howitzer.level, Credits.value));

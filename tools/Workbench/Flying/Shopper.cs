@@ -84,10 +84,7 @@ public sealed class Shopper(Driver game, Skill skill)
     {
         if (!game.Shows(UIShop.ViewName))
             game.Click("Shop").RunUntil(() => game.Shows(UIShop.ViewName));
-        if (page == RewardType.Energy)
-            game.Click(door).Click("energy_shop").RunUntil(() => !game.Shows(EnergyScreen.ViewName));
-        else
-            game.Click(door);
+        game.Click(door);
         game.RunUntil(() => Scenes.Find<UIShop>()?.currentCategory?.rewardType == page).Run(1f);
     }
 

@@ -129,7 +129,7 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         Take("ShopItemViewer");
         game.Click("shop_buy");
         Take("ShopInsufficientFunds");
-        game.Click("shop_get_gold");
+        game.Click("shop_get");
         Take("Shop-gold");
         game.Click("Tickets");
         Take("Shop-tickets");
