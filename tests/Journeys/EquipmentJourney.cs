@@ -69,31 +69,122 @@ public sealed class EquipmentJourney : IDisposable
     [Fact]
     public void With_nothing_worn_a_mission_flies_as_it_does_with_equipment_switched_off()
     {
-        var off = FlyFirstMission(switchedOn: false);
-        var onButBare = FlyFirstMission(switchedOn: true);
+        var off = FlyFirstMission(seed: 7, switchedOn: false);
+        var onButBare = FlyFirstMission(seed: 7, switchedOn: true);
 
-        Assert.Equal(string.Join("\n", off), string.Join("\n", onButBare));
+        Assert.NotEmpty(off.Hits);
+        Assert.Equal(string.Join("\n", off.Lines), string.Join("\n", onButBare.Lines));
     }
 
-    /// <summary>What a flight of the first mission comes to, from a fresh save and one seed.</summary>
-    private static List<string> FlyFirstMission(bool switchedOn)
+    [Fact]
+    public void A_worn_damage_bonus_hits_harder_and_worn_earnings_pay_more_than_the_same_flight_bare()
+    {
+        var bare = FlyFirstMission(seed: 7, switchedOn: true);
+        var armed = FlyFirstMission(seed: 7, switchedOn: true, new Worn("flight-jacket", Rarity.Common, level: 20));
+        // A rare item pays at its place on the ladder, as its details show it, above what its level alone is worth.
+        var paid = FlyFirstMission(seed: 7, switchedOn: true, new Worn(KillEarner, Rarity.Rare, level: 20));
+
+        // Until a target falls, the two flights shoot alike, and only the harm differs.
+        var untilFirstKill = Math.Min(bare.Hits.First(hit => hit.Dead).Frame, armed.Hits.First(hit => hit.Dead).Frame);
+        var (plain, harder) = (bare.HitsUntil(untilFirstKill), armed.HitsUntil(untilFirstKill));
+        Assert.NotEmpty(plain);
+        Assert.Equal(plain.Select(hit => (hit.Frame, hit.Target)), harder.Select(hit => (hit.Frame, hit.Target)));
+        Assert.All(plain.Zip(harder), pair => Assert.Equal(pair.First.Lost * armed.Bonus, pair.Second.Lost, 0.001f));
+        Assert.True(armed.Bonus > 1.05f);
+
+        // Earnings touch nothing in flight: the same kills, each that a weapon made worth more. Streaks, and a tank set off by
+        // another's blast, pay as they did.
+        Assert.Equal(bare.Kills.Select(kill => kill with { points = 0f }), paid.Kills.Select(kill => kill with { points = 0f }));
+        var raised = bare.Kills.Zip(paid.Kills).Where(pair => MathF.Abs((pair.First.points * paid.Bonus) - pair.Second.points) < 0.01f).ToList();
+        Assert.All(bare.Kills.Zip(paid.Kills).Except(raised), pair => Assert.Equal(pair.First.points, pair.Second.points));
+        Assert.DoesNotContain(raised, pair => pair.First.eventType == ShootEventManager.EventType.MultiKill);
+        Assert.True(raised.Count > bare.Kills.Count / 2, $"Only {raised.Count} of {bare.Kills.Count} kills paid the bonus.");
+        Assert.True(paid.Bonus > 1.05f);
+    }
+
+    [Fact]
+    public void A_worn_critical_chance_makes_some_first_hits_critical_where_the_bare_flight_has_none()
+    {
+        // A roll at the first hit of each flight is the first draw that sets the two apart: later hits can no longer be matched.
+        List<float> ratios = [];
+        for (var seed = 1; seed <= 12 && !(ratios.Exists(IsCritical) && ratios.Exists(ratio => !IsCritical(ratio))); seed++)
+        {
+            var bare = FlyFirstMission(seed, switchedOn: true, seconds: 25f);
+            var lucky = FlyFirstMission(seed, switchedOn: true, seconds: 25f, new Worn("lucky-tag", Rarity.Rare, level: 40));
+            var firstHit = bare.Hits[0].Frame;
+            var (plain, rolled) = (bare.HitsUntil(firstHit), lucky.HitsUntil(firstHit));
+            Assert.Equal(plain.Select(hit => hit.Target), rolled.Select(hit => hit.Target));
+            ratios.AddRange(plain.Zip(rolled, (first, second) => second.Lost / first.Lost));
+        }
+
+        Assert.All(ratios, ratio => Assert.True(ratio is > 0.999f and < 1.001f || IsCritical(ratio), $"A hit was changed by {ratio}"));
+        Assert.Contains(ratios, IsCritical);
+        Assert.Contains(ratios, ratio => !IsCritical(ratio));
+
+        // The tag's own critical damage is what a critical hit adds.
+        static bool IsCritical(float ratio) => MathF.Abs(ratio - 1.05f) < 0.001f;
+    }
+
+    /// <summary>An item put on before the flight, as the debug panel gives it.</summary>
+    private sealed record Worn(string Model, Rarity Rarity, int level);
+
+    /// <summary>What a target lost in one frame: its number in the order it was first seen, and whether that killed it.</summary>
+    private sealed record Hit(int Frame, int Target, float Lost, bool Dead);
+
+    /// <param name="Bonus">The multiplier of the main stats worn, as the details show them.</param>
+    private sealed record Flight(List<string> Lines, List<Hit> Hits, List<ShootEventManager.LevelEvent> Kills, float Bonus)
+    {
+        public List<Hit> HitsUntil(int frame) => Hits.TakeWhile(hit => hit.Frame <= frame).ToList();
+    }
+
+    /// <summary>What a flight of the first mission comes to, from a fresh save and one seed, with some items worn and a dozen more owned.</summary>
+    private static Flight FlyFirstMission(int seed, bool switchedOn, params Worn[] worn) => FlyFirstMission(seed, switchedOn, Pilot.Patience, worn);
+
+    private static Flight FlyFirstMission(int seed, bool switchedOn, float seconds, params Worn[] worn)
     {
         using var folder = new TemporaryFolder();
         if (switchedOn)
             File.WriteAllText(folder.PathOf("tuning.json"), SwitchedOn);
-        using var game = new Driver(folder.Settings with { Seed = 7 });
+        using var game = new Driver(folder.Settings with { Seed = seed });
         game.Launch(level: 1);
         Assert.Equal(switchedOn, game.Data.featuresEquipment.value);
         foreach (var model in game.Data.equipmentData)
             Inventory.AddEquipment(model, Rarity.Epic, rarityLevel: 1, level: 20);
+        var bonus = 1f;
+        foreach (var item in worn)
+        {
+            var put = new Item(game.Data.equipmentData.Single(model => model.Name == item.Model), item.Rarity, rarityLevel: 1, item.level);
+            Inventory.AddEquipment(put);
+            Inventory.Equip(put);
+            bonus += put.GetValue();
+        }
 
-        var attempt = new Pilot(game, Skill.Ace).Fly();
-        return
+        var hits = new List<Hit>();
+        var targets = new List<(Shootable Target, float Health)>();
+        game.Stepped += () =>
+        {
+            foreach (var target in game.Data.gameInstance.shootables.Where(target => !targets.Exists(seen => seen.Target == target)))
+                targets.Add((target, target.health));
+            for (var index = 0; index < targets.Count; index++)
+            {
+                var (target, health) = targets[index];
+                if (target.health < health)
+                    hits.Add(new Hit(game.Frames, index, health - target.health, target.isDead));
+                targets[index] = (target, target.health);
+            }
+        };
+
+        var pilot = new Pilot(game, Skill.Ace);
+        var attempt = pilot.Board().Fight(seconds);
+        var kills = ShootEventManager.GetEvents().ToList();
+        List<string> lines =
         [
             $"{attempt} after {game.Frames} frames, {game.Data.killCount.value} kills, random state {Rng.Shared.State}",
-            .. ShootEventManager.GetEvents().Select(kill => kill.ToString()),
+            .. kills.Select(kill => kill.ToString()),
+            .. hits.Select(hit => hit.ToString()),
             .. game.Data.currencies.Select(currency => $"{currency.value} {currency.Name}"),
         ];
+        return new Flight(lines, hits, kills, bonus);
     }
 
     private void GoHome()
@@ -183,7 +274,7 @@ public sealed class EquipmentJourney : IDisposable
     {
         var bonus = Inventory.equipments.SelectMany(item => item.GetStats().Select(stat => (item, stat)))
             .Where(worn => worn.stat is { type: StatType.KillEarnings, target: StatTarget.All, category: StatCategory.All })
-            .Sum(worn => worn.stat.GetValue(worn.item.level));
+            .Sum(worn => worn.stat.GetValue(worn.item));
         Assert.True(bonus > 0f);
 
         Assert.True(_pilot.Fly() is { won: true });

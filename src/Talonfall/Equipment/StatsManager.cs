@@ -73,7 +73,7 @@ public sealed class StatsManager : GameBehavior
         foreach (var item in inventory.equipments)
         {
             foreach (var stat in item.GetStats())
-                value += scope.Includes(stat) ? stat.GetValue(item.level) : 0f;
+                value += scope.Includes(stat) ? stat.GetValue(item) : 0f;
         }
 
         return value;

@@ -223,7 +223,7 @@ public sealed class LockerTests : IDisposable
         tag.Equip();
         Game.Manager!.StartLevel();
 
-        Assert.Equal(tag.GetStats()[0].GetValue(tag.level), stats.GetWeaponValue(StatType.CriticalChance, StatTarget.Infantry, howitzer), 0.0001f);
+        Assert.Equal(tag.GetValue(), stats.GetWeaponValue(StatType.CriticalChance, StatTarget.Infantry, howitzer), 0.0001f);
         Assert.Equal(1f, stats.GetWeaponValue(StatType.Damage, StatTarget.Infantry, howitzer));
     }
 

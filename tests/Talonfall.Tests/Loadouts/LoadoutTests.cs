@@ -119,7 +119,8 @@ public sealed class LoadoutTests : IDisposable
 
         Loadouts.SetWeapon(gun, 150, testing: true);
 
-        Assert.Equal((154, startingLoad), (Guns.ammoInts[2].value, Guns.startingAmmo[2]));
+        // A rare jacket's first level stands eight levels up the ladder, as its details show: +8 %.
+        Assert.Equal((162, startingLoad), (Guns.ammoInts[2].value, Guns.startingAmmo[2]));
         Assert.Equal(gun.GetCooldown() / 1.05f, Guns.gunCooldown[2], 0.0001f);
     }
 
@@ -133,7 +134,7 @@ public sealed class LoadoutTests : IDisposable
         _game.Data.onLevelStart.Dispatch();
         _game.Data.onLevelStart.Dispatch();
 
-        Assert.Equal((154, 154), (Guns.ammoInts[2].value, Guns.startingAmmo[2]));
+        Assert.Equal((162, 162), (Guns.ammoInts[2].value, Guns.startingAmmo[2]));
     }
 
     private List<UILoadout> ShowOffer()
