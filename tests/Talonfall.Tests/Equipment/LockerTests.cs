@@ -149,6 +149,36 @@ public sealed class LockerTests : IDisposable
     }
 
     [Fact]
+    public void A_click_on_empty_space_lets_go_of_the_merge_target_then_of_the_merge_and_closes_the_details()
+    {
+        var (watch, twin) = (Give("chronograph"), Give("chronograph"));
+        OpenMerge();
+        var grid = (RectTransform)Locker.grid!.Parent!.Parent!;
+        var panel = (RectTransform)MergePanel.Transform;
+        var belowTheTiles = new Vector2(grid.ScreenRect.Center.X, grid.ScreenRect.Max.Y - 24f);
+        var besideTheSlots = new Vector2(panel.ScreenRect.X + 24f, panel.ScreenRect.Max.Y - 24f);
+
+        Click(watch);
+        ClickAt(besideTheSlots);
+        Assert.Null(MergePanel.targetEquipmentItem);
+        Assert.Equal(MergePanel, Locker.CurrentPanel);
+
+        Click(watch);
+        Click(twin);
+        ClickAt(belowTheTiles);
+        Assert.Null(MergePanel.targetEquipmentItem);
+        Assert.Null(MergePanel.slot1.initialEquipmentItem);
+        ClickAt(belowTheTiles);
+        Assert.Equal(Locker.equippedPanel, Locker.CurrentPanel);
+
+        Click(twin);
+        Assert.Equal(Locker.detailsPanel, Locker.CurrentPanel);
+        ClickAt(belowTheTiles);
+        Assert.Equal(Locker.equippedPanel, Locker.CurrentPanel);
+        Assert.Equal([watch, twin], Inventory.equipmentsInventory);
+    }
+
+    [Fact]
     public void A_merge_shows_its_animation_once_and_the_grid_puts_what_can_merge_first()
     {
         var later = Give("flare-gun", Rarity.Legendary);
@@ -259,6 +289,12 @@ public sealed class LockerTests : IDisposable
     private void Click(Item item)
     {
         Locker.ItemClick(Locker.equipmentItems.Find(tile => tile.equipment == item)!);
+        _game.Run(0.5f);
+    }
+
+    private void ClickAt(Vector2 point)
+    {
+        PointerDriver.Click(point);
         _game.Run(0.5f);
     }
 

@@ -43,10 +43,14 @@ public static class EquipmentScreen
 
         var grid = Grid(5, EquipmentTile.Width, EquipmentTile.Height).Named("Equipment Grid");
         screen.grid = grid.Transform;
+
+        // A click between or below the tiles lets go of what is picked; a drag scrolls instead.
+        var space = ScrollList(out _, grid).Fill().With(new Button { Navigable = false }, out Button spaceButton);
+        spaceButton.Clicked.Add(screen.EmptyClick);
         return Column(Space.Medium,
             Row(Space.Small, Section("equipment_inventory", Palette.Teal).Wide(), sort, merge).Height(40f),
             Node("Locker").Grow().Containing(
                 Body("equipment_empty").Tint(Palette.Muted).Centered().Pin(Anchor.Top, 0f, 120f).With(new UIEmptyInventory()),
-                ScrollList(out _, grid).Fill()).Height(BodyHeight - 56f));
+                space).Height(BodyHeight - 56f));
     }
 }

@@ -19,6 +19,10 @@ public static class MergePanels
             .Named("Confirm Merge").Sounding(InterfaceSounds.Upgrade).Height(64f).As(out panel.mergeButton);
         confirmButton.Clicked.Add(panel.Merge);
 
+        // A click on the panel outside its slots and buttons starts the merge over.
+        var space = new Button { Navigable = false };
+        space.Clicked.Add(panel.EmptyClick);
+
         return Panel(
                 Row(Space.Small, Title("equipment_merge").Wide(), close),
                 Body("equipment_merge_pick").Tint(Palette.Muted).Height(48f).As(out panel.selectParent),
@@ -34,7 +38,7 @@ public static class MergePanels
                 Spacer(),
                 Chip("equipment_merge_refused", Palette.Red, "alert-triangle").Inactive().As(out panel.refusal),
                 confirm.Inactive())
-            .Named("Merge Panel").Size(PanelWidth, PanelHeight).With(panel).Inactive();
+            .Named("Merge Panel").Size(PanelWidth, PanelHeight).With(panel).With(space).Inactive();
     }
 
     /// <summary>Runs on a stage of its own, without a layout, since its tiles move freely.</summary>
