@@ -11,6 +11,7 @@ using Talonfall.Content.Stages;
 using Talonfall.Content.Weapons;
 using Talonfall.Quality;
 using Talonfall.Rewards;
+using Talonfall.Tuning;
 
 namespace Talonfall.Content;
 
@@ -37,6 +38,7 @@ public static class GameContent
         var data = Catalog.Add(new GameData { Name = nameof(GameData), version = App.Settings.Version });
         data.Enable();
         LoadVariables(data);
+        LoadTuning();
         data.currencies = Yaml.LoadAssets<Currency>("currencies.yaml");
         ReadRewardTracks(Yaml.Document("reward-tracks.yaml"));
         data.feedbacks = Yaml.LoadAssets<FeedbackObject>("feedbacks.yaml");
@@ -59,6 +61,15 @@ public static class GameContent
 
     /// <summary>Starts the game as a player meets it: from the splash.</summary>
     public static void Launch() => Scenes.Load(SplashScene.Path);
+
+    /// <summary>The defaults of the tuning classes, each read once here so that a mistake is told at start.</summary>
+    private static void LoadTuning()
+    {
+        var file = Yaml.Document("tuning.yaml");
+        HarrowsetLoader.Defaults = file;
+        foreach (var (name, _) in file.Entries)
+            HarrowsetLoader.ReadDefaults(HarrowsetLoader.ClassNamed(name.Text) ?? throw name.Unknown("tuning class", name.Text, HarrowsetLoader.ClassNames));
+    }
 
     private static void LoadVariables(GameData data)
     {

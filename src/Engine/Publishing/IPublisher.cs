@@ -22,8 +22,11 @@ public interface IPublisher
     /// <summary>Calls back once start-up has finished; at once when it already has.</summary>
     void WhenInitialised(Action<PublisherStartUp> callback);
 
-    /// <summary>A new instance of a tuning class: its defaults, overridden by the remote values it has.</summary>
-    object GetTuning(Type tuningClass);
+    /// <summary>
+    /// A tuning class's values: the given defaults with the remote values of its class over them, field by field, as a new instance
+    /// of the same class; the defaults themselves when there are none.
+    /// </summary>
+    object GetTuning(object defaults);
 
     void ShowPrivacySettings();
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Engine.Publishing;
 
@@ -31,18 +32,25 @@ public sealed class OfflinePublisher : IPublisher
 
     public void WhenInitialised(Action<PublisherStartUp> callback) => callback(new PublisherStartUp(HasAdvertConsent));
 
-    public object GetTuning(Type tuningClass)
+    public object GetTuning(object defaults)
     {
+        var type = defaults.GetType();
         try
         {
-            if (TuningItems.TryGetValue(tuningClass.Name, out var item) && Json.Read(item, tuningClass.MakeArrayType()) is object[] and [{ } tuned])
-                return tuned;
+            // The defaults are written out and the remote fields written over them, so that a field left out keeps its default.
+            if (TuningItems.TryGetValue(type.Name, out var item) && JsonNode.Parse(item) is JsonArray { Count: > 0 } items
+                && items[0] is JsonObject remote && JsonNode.Parse(Json.Write(defaults)) is JsonObject merged)
+            {
+                foreach (var (field, value) in remote)
+                    merged[field] = value?.DeepClone();
+                return Json.Read(merged.ToJsonString(), type) ?? defaults;
+            }
         }
         catch (JsonException error)
         {
-            Log.Warning($"OfflinePublisher - The tuning of {tuningClass.Name} is ignored: {error.Message}");
+            Log.Warning($"OfflinePublisher - The tuning of {type.Name} is ignored: {error.Message}");
         }
-        return Activator.CreateInstance(tuningClass)!;
+        return defaults;
     }
 
     public void ShowPrivacySettings() => Publisher.Presenter?.ShowPrivacySettings();

@@ -17,7 +17,8 @@ public static class Publisher
     /// <summary>The game's own screens, for a publisher that brings none.</summary>
     public static IPublisherPresenter? Presenter { get; set; }
 
-    public static T GetTuning<T>(this IPublisher publisher) where T : class, new() => (T)publisher.GetTuning(typeof(T));
+    /// <summary>A tuning class's values over the defaults of its constructor.</summary>
+    public static T GetTuning<T>(this IPublisher publisher) where T : class, new() => (T)publisher.GetTuning(new T());
 
     private static void Reset() => (_current, Presenter) = (null, null);
 }

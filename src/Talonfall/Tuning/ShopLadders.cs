@@ -1,39 +1,31 @@
 namespace Talonfall.Tuning;
 
-// Each advert watched pays the next of a ladder's rewards.
+// Each advert watched pays the next of a ladder's rewards. The defaults are in the data's tuning file.
+
+/// <summary>A ladder of rewards for adverts: a cooldown after each step, or a count of steps a day.</summary>
+public abstract class ShopRVTrack
+{
+    public int cooldownHours;
+    public int countPerDay;
+
+    /// <summary>How many of the largest amounts the locked steps reveal.</summary>
+    public int visibleBestCount;
+
+    public int[] rewards = [];
+}
 
 /// <summary>Credits for adverts.</summary>
 [Harrowset]
-public sealed class ShopCoinExchangeRVTrack
-{
-    public int cooldownHours = 10;
-    public int visibleBestCount = 2;
-    public int[] rewards = [1_000, 2_000, 10_000, 1_000, 2_000, 20_000];
-}
+public sealed class ShopCoinExchangeRVTrack : ShopRVTrack;
 
 /// <summary>Gold for adverts.</summary>
 [Harrowset]
-public sealed class ShopGoldMarketRVTrack
-{
-    public int cooldownHours = 10;
-    public int visibleBestCount = 2;
-    public int[] rewards = [5, 10, 15, 20, 50, 5, 10, 15, 20, 100];
-}
+public sealed class ShopGoldMarketRVTrack : ShopRVTrack;
 
 /// <summary>Energy for adverts.</summary>
 [Harrowset]
-public sealed class ShopOilStationRVTrack
-{
-    public int countPerDay = 3;
-    public int visibleBestCount = 2;
-    public int[] rewards = [5, 10, 15, 5, 10, 30];
-}
+public sealed class ShopOilStationRVTrack : ShopRVTrack;
 
 /// <summary>Tickets for adverts.</summary>
 [Harrowset]
-public sealed class ShopTicketBoothRVTrack
-{
-    public int countPerDay = 7;
-    public int visibleBestCount = 1;
-    public int[] rewards = [1, 1, 1, 1, 1, 1, 1, 1, 5];
-}
+public sealed class ShopTicketBoothRVTrack : ShopRVTrack;

@@ -51,11 +51,25 @@ public sealed class RewardTests
     {
         using var folder = new TemporaryFolder();
         File.WriteAllText(folder.PathOf("tuning.json"), """{ "ShopTicketBooth": { "_1Tickets": 12 } }""");
-        using var host = new TestHost(folder.Settings);
+        using var host = new GameHost(folder.Settings);
 
         Assert.Equal([12, 1000, null], new[] { "_1Tickets", "_5Tickets", "_6Tickets" }.Select(name => HarrowsetLoader.GetField("ShopTicketBooth", name)));
         Assert.Same(HarrowsetLoader.GetClass<ShopTicketBooth>(), HarrowsetLoader.GetClass("ShopTicketBooth"));
         Assert.Null(HarrowsetLoader.GetClass(""));
+    }
+
+    [Theory]
+    [InlineData("cooldownHour: 1\n  countPerDay: 3\n  visibleBestCount: 2\n  rewards: [5]", "cooldownHours")]
+    [InlineData("countPerDay: 3\n  visibleBestCount: 2\n  rewards: [5]", "no default for cooldownHours")]
+    public void A_tuning_default_misspelt_or_left_out_is_told_with_its_line(string fields, string told)
+    {
+        using var host = new TestHost();
+        HarrowsetLoader.Defaults = Yaml.Parse($"ShopOilStationRVTrack:\n  {fields}\n", "tuning.yaml").AsMap();
+
+        var error = Assert.Throws<DataException>(() => HarrowsetLoader.ReadDefaults(typeof(ShopOilStationRVTrack)));
+
+        Assert.Contains(told, error.Message);
+        Assert.Contains("tuning.yaml", error.Message);
     }
 
     // Rounds are of three cards, counted from 1; round 0 means anywhere.

@@ -17,6 +17,8 @@ public static class ShopCheck
                 yield return $"{place} in {recipe} names the tuning class \"{offer.className}\", which does not exist.";
                 continue;
             }
+            if (HarrowsetLoader.Defaults?[offer.className] is null)
+                yield return $"{place} in {recipe} reads {offer.className}, which has no defaults in data/tuning.yaml.";
 
             var fields = OfferFields.Concat(offer.rewards.Select(reward => reward.rewardType.ToString())).Select(offer.GetFullFieldName);
             foreach (var field in fields.Where(field => HarrowsetLoader.GetField(offer.className, field) is null))
@@ -25,6 +27,8 @@ public static class ShopCheck
 
         foreach (var (ladder, recipe, place) in wiring.All<UIShopRVTrack>())
         {
+            if (HarrowsetLoader.Defaults?[ladder.className] is null)
+                yield return $"{place} in {recipe} reads {ladder.className}, which has no defaults in data/tuning.yaml.";
             var steps = ladder.Owner?.FindAllInChildren<UIShopRVItem>(includeInactive: true).Count ?? 0;
             if (HarrowsetLoader.GetField(ladder.className, "rewards") is not int[] rewards)
                 yield return $"{place} in {recipe} names the ladder \"{ladder.className}\", which has no rewards.";

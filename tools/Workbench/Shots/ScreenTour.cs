@@ -1,3 +1,4 @@
+using Keel.Currencies;
 using Keel.Levels;
 using Keel.UI.Views;
 using Talonfall.Ammunition;
@@ -64,6 +65,8 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         ComeBackTomorrow();
         BrowseTheWeapons();
         GoShopping();
+        FallShortOfCredits();
+        OpenTheShopsSidebar();
         OpenASponsorRoom();
         StageMishaps();
         ShowTheRest();
@@ -133,6 +136,35 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         Take("Shop-gold");
         game.Click("Tickets");
         Take("Shop-tickets");
+        game.Click("Home").RunUntil(() => IsHome);
+    }
+
+    // An upgrade dearer than the credits held leads to the shop's pack that covers it.
+    private void FallShortOfCredits()
+    {
+        var credits = CurrencyManager.GetCurrency(nameof(CurrencyType.Soft))!;
+        var held = credits.value;
+        credits.value = 0;
+        var weapon = game.Data.weaponData.First(weapon =>
+            weapon.isUnlocked && !weapon.IsAtMaxLevel && weapon.HasEnoughBlueprint() && !weapon.IsLockedByPrestige());
+        game.Click("Weapons").Run(1f).Click(weapon.name).Run(0.5f).Click("Upgrade");
+        Take("ShopInsufficientFunds-credits");
+        game.Click("shop_get");
+        Take("Shop-covering-pack");
+        credits.value = held;
+        game.Click("Home").RunUntil(() => IsHome);
+    }
+
+    // The sidebar is a switch, off as shipped, read when the shop first shows.
+    private void OpenTheShopsSidebar()
+    {
+        game.Restart().Run(3f);
+        GoOnUntil(() => IsHome);
+        game.Data.shopVerticalSidebar.value = true;
+        game.Click("Shop").RunUntil(() => game.Shows("Shop"));
+        Take("Shop-sidebar");
+        game.Click("Sidebar Expand");
+        Take("Shop-sidebar-open");
         game.Click("Home").RunUntil(() => IsHome);
     }
 

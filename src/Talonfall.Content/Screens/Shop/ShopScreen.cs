@@ -15,6 +15,8 @@ namespace Talonfall.Content.Screens.Shop;
 public static class ShopScreen
 {
     private const float PageWidth = 1200f;
+    private const float MinPageWidth = 640f;
+    private const float SidebarWidth = 64f, SidebarOpenWidth = 340f, SidebarIcon = 48f;
 
     public static SceneObject Build()
     {
@@ -38,11 +40,50 @@ public static class ShopScreen
 
         return View(new UIView { viewName = UIShop.ViewName, onShowShowUIViews = [CurrencyManager.ViewName] }, Backdrop.Dimmed,
                 window,
+                Sidebar(scroll),
                 TopBar(
                     IconButton("home", out _).Named("Home").Sounding(InterfaceSounds.Back).Does(UIButton.Action.Home),
                     Gap(0f),
                     Heading("shop_title")))
             .With(shop);
+    }
+
+    /// <summary>The pages down the left side, which open to show their titles. Only while the shop's sidebar is switched on.</summary>
+    private static SceneObject Sidebar(UIScrollRect scroll)
+    {
+        var sidebar = new UIShopVerticalSidebar { width = Px(SidebarWidth, SidebarOpenWidth), spacing = Px(Space.Medium), scrollRect = scroll };
+        var backdrop = Block(Palette.Panel, 0f).Named("Backdrop").Fill().Framed(Palette.Line).PassingPointer().Get<Image>();
+        sidebar.fadingElements = [backdrop];
+        sidebar.itemTemplate = SidebarEntry();
+        var panel = Node("Shop Sidebar").With(sidebar.canvasGroup = new CanvasGroup()).With(new Clip()).Containing(
+            backdrop.Owner,
+            Column(Space.Small,
+                    IconButton("chevron-right", out sidebar.expandButton).Named("Sidebar Expand").As(out Transform arrow),
+                    Column(Space.Small).Named("Entries").As(out RectTransform entries),
+                    Gauge(out sidebar.slider, Palette.Teal, 3f).Width(SidebarWidth - 2f * Space.Small))
+                .Named("Sidebar Column").Pin(Anchor.TopLeft, Space.Small, Space.Small));
+        sidebar.expandIcon = (RectTransform)arrow.FindChild("chevron-right")!;
+        sidebar.layout = entries;
+        var rect = (RectTransform)panel.Transform;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.Zero, Vector2.UnitY, new Vector2(0f, 0.5f));
+        rect.SetOffsets(Px(Space.Margin, Space.Margin), -Px(0f, Space.TopBar + Space.Medium));
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = Px(Space.Margin) };
+        rect.SizeDelta = rect.SizeDelta with { X = Px(SidebarWidth) };
+        return panel.With(sidebar);
+    }
+
+    /// <summary>One page in the sidebar: its icon, and its title beside it once the sidebar opens.</summary>
+    private static SceneObject SidebarEntry()
+    {
+        var entry = new UIShopSidebarItem();
+        var row = Row(Space.Small,
+                Box(SidebarIcon, SidebarIcon, Picture(out Image icon, 32f, 32f).Pin(Anchor.Center)),
+                Heading(out entry.title!).With(entry.titleLocalize = new LocalisedText()),
+                Node("Selected").Inactive().As(out SceneObject selected))
+            .Named("Sidebar Entry").Height(SidebarIcon).With(entry.canvasGroup = new CanvasGroup()).Clickable(out entry.button)
+            .With(entry);
+        (entry.selected, entry.icon) = (selected, icon);
+        return row;
     }
 
     /// <summary>Confirms a purchase.</summary>
@@ -82,7 +123,7 @@ public static class ShopScreen
         var category = new UIShopCategory { rewardType = type };
         var content = new List<SceneObject>
         {
-            Row(Space.Small, Badge(icon, Palette.Amber, 40f).As(out Image _), Heading($"shop_page_{type}").Wide()),
+            Row(Space.Small, Badge(icon, Palette.Amber, 40f), Heading($"shop_page_{type}").Wide()),
         };
         if (ladder is not null)
             content.Add(Ladder(type, ladder));
@@ -99,8 +140,10 @@ public static class ShopScreen
         }
 
         category.titleLocalize = content[0].FindInChildren<LocalisedText>();
-        category.icon = content[0].FindInChildren<Image>(includeInactive: true);
-        return Panel(content).Named($"Page {type}").Width(PageWidth).With(new CanvasGroup(), category);
+        category.icon = content[0].Transform.FindChild("Badge")!.FindChild(icon)!.Owner.Get<Image>();
+        // As wide as there is room for, up to its own width: a sidebar takes some of the room.
+        return Panel(content).Named($"Page {type}").Width(PageWidth).Set<LayoutElement>(page => page.MinWidth = Px(MinPageWidth))
+            .With(new CanvasGroup(), category);
     }
 
     private static SceneObject Offer(RewardType type, string shelf, int index)
