@@ -1,4 +1,5 @@
 using System.Globalization;
+using Keel.TweenSequences;
 using Item = Talonfall.Equipment.EquipmentManager.Equipment;
 
 namespace Talonfall.Equipment;
@@ -113,6 +114,9 @@ public sealed class UIEquipmentMergeAnimation : GameBehavior
                 listener.Refresh(_targetEquipment);
         }
 
+        // Laid out at the end of this frame, with the new texts, so that the lines keep those places once the layouts are off.
+        yield return Wait.EndOfFrame;
+        (stats?.Transform as RectTransform)?.ForceRebuildLayouts();
         yield return Wait.Seconds(LinePause);
         yield return Wait.For(RevealStats());
         continueParent?.SetActive(true);
@@ -148,6 +152,7 @@ public sealed class UIEquipmentMergeAnimation : GameBehavior
 
         SetLayouts(false);
         stats.Find<CanvasGroup>()?.Alpha = 1f;
+        stats.Find<TweenSequence>()?.Restart();
         var hasSecondary = secondary?.ActiveSelf ?? false;
         var lines = stats.Transform.Children.Select(child => child.Owner).ToArray();
         foreach (var line in lines)

@@ -181,8 +181,9 @@ public sealed partial class UILootboxManager
         equipmentRarity?.Color = gameData.equipmentSettings.GetColor(item.rarity);
         if (detailsParent is not null)
         {
-            var place = detailsParent.Transform.LocalPosition;
+            // Its place is read once a slide still running has come to its end.
             Tweens.Kill(detailsParent.Transform, complete: true);
+            var place = detailsParent.Transform.LocalPosition;
             detailsParent.Transform.LocalPosition = place with { Y = place.Y + 500f };
             detailsParent.Transform.LocalMoveTo(place, RevealDuration);
         }

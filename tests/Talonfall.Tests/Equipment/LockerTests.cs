@@ -179,6 +179,67 @@ public sealed class LockerTests : IDisposable
     }
 
     [Fact]
+    public void The_details_slide_in_for_each_item_and_come_to_rest_after_a_close_or_a_double_tap_midway()
+    {
+        var (watch, tag) = (Give("chronograph"), Give("lucky-tag"));
+        UIView.Show("Equipment");
+        _game.Run(1f);
+        var details = Locker.detailsPanel!;
+        var panel = (RectTransform)details.Transform;
+        Click(watch);
+        var rest = panel.AnchoredPosition;
+        Locker.Close();
+        _game.Step();
+
+        Tap(watch);
+        _game.Step(3);
+        Assert.NotEqual(rest, panel.AnchoredPosition);
+        Assert.InRange(details.Find<CanvasGroup>()!.Alpha, 0.01f, 0.99f);
+        Locker.Close();
+        _game.Step();
+        Assert.Equal(rest, panel.AnchoredPosition);
+
+        Tap(watch);
+        Tap(tag);
+        Tap(tag);
+        Assert.Equal(Locker.equippedPanel, Locker.CurrentPanel);
+        Tap(tag);
+        _game.Run(1f);
+
+        Assert.Equal((Locker.detailsPanel, tag), (Locker.CurrentPanel, details.equipment));
+        Assert.Equal((rest, 1f), (panel.AnchoredPosition, details.Find<CanvasGroup>()!.Alpha));
+    }
+
+    [Fact]
+    public void The_merged_stats_rise_into_place_and_a_continue_midway_leaves_them_whole()
+    {
+        var tags = Enumerable.Range(0, 6).Select(_ => Give("lucky-tag")).ToArray();
+        OpenMerge();
+        var animation = Locker.mergeAnimationPanel!;
+        var stats = (RectTransform)animation.stats!.Transform;
+        var group = animation.stats.Find<CanvasGroup>()!;
+        var rest = stats.AnchoredPosition;
+
+        Click(tags[0]);
+        Click(tags[1]);
+        Click(tags[2]);
+        MergePanel.Merge();
+        _game.RunUntil(() => group.Alpha > 0f);
+        _game.Step(3);
+        Assert.NotEqual(rest, stats.AnchoredPosition);
+        animation.Continue();
+        _game.Step();
+        Assert.Equal(rest, stats.AnchoredPosition);
+
+        Click(tags[3]);
+        Click(tags[4]);
+        Click(tags[5]);
+        MergePanel.Merge();
+        _game.RunUntil(() => animation.continueParent!.ActiveSelf);
+        Assert.Equal((rest, 1f), (stats.AnchoredPosition, group.Alpha));
+    }
+
+    [Fact]
     public void A_merge_shows_its_animation_once_and_the_grid_puts_what_can_merge_first()
     {
         var later = Give("flare-gun", Rarity.Legendary);
@@ -290,6 +351,13 @@ public sealed class LockerTests : IDisposable
     {
         Locker.ItemClick(Locker.equipmentItems.Find(tile => tile.equipment == item)!);
         _game.Run(0.5f);
+    }
+
+    /// <summary>A click on the item's tile, and one frame.</summary>
+    private void Tap(Item item)
+    {
+        Locker.ItemClick(Locker.equipmentItems.Find(tile => tile.equipment == item)!);
+        _game.Step();
     }
 
     private void ClickAt(Vector2 point)

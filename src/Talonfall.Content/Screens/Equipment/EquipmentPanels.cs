@@ -1,3 +1,4 @@
+using Keel.TweenSequences;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Sounds;
 using Talonfall.Equipment;
@@ -68,8 +69,16 @@ public static class EquipmentPanels
                     SecondaryButton(out panel.equipButton, ButtonLabel("equip")).Named("Equip").Width(200f),
                     PrimaryButton(out panel.upgradeButton, Heading("equipment_upgrade").Capitals(10f)).Named("Upgrade").Sounding(InterfaceSounds.Upgrade).Wide())
                     .Height(64f))
-            .Named("Details").Size(608f, 592f).With(panel).Inactive();
+            .Named("Details").Size(608f, 592f).With(panel, new CanvasGroup(), panel.moveSequence = SlidingIn()).Inactive();
     }
+
+    /// <summary>The details slide in from the grid's side each time they are given an item, and rest in place when closed midway.</summary>
+    private static TweenSequence SlidingIn() => new()
+    {
+        autoPlay = false,
+        restartOnActivate = false,
+        tweens = [TweenStep.Move(-48f, 0f, 0.25f).Relative().From().WithEase(Ease.OutCubic), TweenStep.Fade(0f, 0.2f).From().Linked()],
+    };
 
     private static SceneObject StatLine(Rarity rarity, UIEquipmentDetails panel)
     {

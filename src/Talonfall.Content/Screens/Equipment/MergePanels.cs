@@ -1,3 +1,4 @@
+using Keel.TweenSequences;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Sounds;
 using Talonfall.Equipment;
@@ -62,7 +63,7 @@ public static class MergePanels
                         Comparison(Figure("equipment_max_level").Tint(Palette.Muted), out panel.maxLevelValue, out panel.maxLevelNextValue),
                         secondary = Row(Space.Small, Figure("equipment_unlocks").Tint(Palette.Muted).Width(180f), Figure(out panel.secondaryStat).Tint(Palette.Gold).Wide())
                             .Height(30f))
-                    .Width(520f).Pin(Anchor.Bottom, 0f, 100f).With(new CanvasGroup()).As(out panel.stats),
+                    .Width(520f).Pin(Anchor.Bottom, 0f, 100f).With(new CanvasGroup(), RisingIn()).As(out panel.stats),
                 Node("Continue").Size(320f, 64f).Pin(Anchor.Bottom, 0f, Space.Large).Containing(proceed.Fill()).Inactive().As(out panel.continueParent))
             .With(panel).Inactive()
             .Also(panel, main, first, second, secondary);
@@ -73,6 +74,14 @@ public static class MergePanels
         (panel.mainSlot, panel.slot1, panel.slot2, panel.secondary) = (main, first, second, secondary);
         return element;
     }
+
+    /// <summary>The stats block rises into place as its lines start to appear; the animation plays it.</summary>
+    private static TweenSequence RisingIn() => new()
+    {
+        autoPlay = false,
+        restartOnActivate = false,
+        tweens = [TweenStep.Move(0f, 24f, 0.3f).Relative().From().WithEase(Ease.OutCubic), TweenStep.Fade(0f, 0.3f).From().Linked()],
+    };
 
     private static SceneObject Comparison(SceneObject name, out Text now, out Text next) => Row(Space.Small,
         name.Width(180f),
