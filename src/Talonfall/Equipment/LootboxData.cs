@@ -9,23 +9,32 @@ public sealed class LootboxData : Asset
     public RarityProbability[] rarities { get; init; } = [];
 
     /// <summary>A new item, which is the caller's to add to the inventory.</summary>
-    public EquipmentManager.Equipment GetEquipment()
+    public EquipmentManager.Equipment GetEquipment() => GetEquipment(Rng.Shared);
+
+    /// <param name="random">The game's own generator, or one of a simulated player's.</param>
+    public EquipmentManager.Equipment GetEquipment(RandomStream random)
     {
-        var rarity = GetRarity();
-        return new EquipmentManager.Equipment(Game.Data.equipmentData.RandomItem(), rarity, GetRarityLevel(rarity), level: 1);
+        var rarity = GetRarity(random);
+        var models = Game.Data.equipmentData;
+        var model = models.Count == 0 ? null : models[random.Range(0, models.Count)];
+        return new EquipmentManager.Equipment(model, rarity, GetRarityLevel(rarity, random), level: 1);
     }
 
     /// <summary>Each roll advances the pity counters.</summary>
-    public Rarity GetRarity()
+    public Rarity GetRarity() => GetRarity(Rng.Shared);
+
+    public Rarity GetRarity(RandomStream random)
     {
-        var won = AdvancePity() ?? DrawByWeight();
+        var won = AdvancePity() ?? DrawByWeight(random);
         won?.opens = 0;
         return won?.rarity ?? Rarity.Common;
     }
 
-    public int GetRarityLevel(Rarity rarity)
+    public int GetRarityLevel(Rarity rarity) => GetRarityLevel(rarity, Rng.Shared);
+
+    public int GetRarityLevel(Rarity rarity, RandomStream random)
     {
-        var rest = Rng.Range(0f, 100f);
+        var rest = random.Range(0f, 100f);
         foreach (var (i, percent) in rarities[(int)rarity].subProbabilities.Index())
         {
             rest -= percent;
@@ -61,9 +70,16 @@ public sealed class LootboxData : Asset
         return null;
     }
 
-    private RarityProbability? DrawByWeight()
+    /// <summary>A box of the same rows whose counters start again from nothing, as a new player's would.</summary>
+    public LootboxData Copy() => new()
     {
-        var rest = Rng.Range(0f, rarities.Sum(row => row.probability));
+        Name = Name,
+        rarities = [.. rarities.Select(row => new RarityProbability { rarity = row.rarity, probability = row.probability, subProbabilities = row.subProbabilities, pity = row.pity })],
+    };
+
+    private RarityProbability? DrawByWeight(RandomStream random)
+    {
+        var rest = random.Range(0f, rarities.Sum(row => row.probability));
         foreach (var row in rarities)
         {
             rest -= row.probability;
