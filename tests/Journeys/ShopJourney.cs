@@ -55,7 +55,7 @@ public sealed class ShopJourney : IDisposable
         var missing = UpgradeUntilShort();
         Assert.InRange(missing, 1, 10_000);
         _game.Click("shop_get").Run(1f);
-        Assert.Equal(["ShopCoinExchange 1"], Scenes.FindAll<UIShopItem>().Where(offer => offer.shine!.ActiveSelf).Select(offer => offer.Owner.Name));
+        Assert.Equal(["ShopCoinExchange 1"], Scenes.FindAll<UIShopItem>().Where(offer => offer.shine is { ActiveSelf: true }).Select(offer => offer.Owner.Name));
 
         // Its first-purchase bonus was used, so it pays 10,000 this time.
         credits = Credits;

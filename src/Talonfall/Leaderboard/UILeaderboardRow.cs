@@ -91,6 +91,13 @@ public sealed class UILeaderboardRow : GameBehavior
         if (inputField is null)
             return;
 
+        // A name wiped out would leave the player nameless: the last one stays.
+        if (string.IsNullOrWhiteSpace(inputField.Value))
+        {
+            inputField.SetSilently(SaveStore.Load(UILeaderboard.NameKey, ""));
+            return;
+        }
+
         Log.Info($"Saved new username: {inputField.Value}", this);
         SaveStore.Save(UILeaderboard.NameKey, inputField.Value);
     }

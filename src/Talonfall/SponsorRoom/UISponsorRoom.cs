@@ -101,6 +101,9 @@ public sealed class UISponsorRoom : GameBehavior
         (_openingsLeft, _totalOpeningsCount) = (OpeningCount, OpeningCount);
         checkMark.SetActive(false);
         returnButton.SetActive(false);
+
+        // The amount hidden when the last visit found its best reward; a new visit shows it again.
+        _bestRewardValue?.SetActive(true);
         foreach (var card in items)
             card.Close();
         Refresh();

@@ -9,6 +9,17 @@ public sealed class LeaderboardTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    private void Retype(TextField field, string name)
+    {
+        _game.Click(field);
+        var length = field.Value.Length;
+        for (var letter = 0; letter < length; letter++)
+            _game.Tap(Key.Right);
+        for (var letter = 0; letter < length; letter++)
+            _game.Tap(Key.Backspace);
+        _game.Type(name).Tap(Key.Enter);
+    }
+
     private static UILeaderboard Board => Scenes.Find<UILeaderboard>(includeInactive: true)!;
 
     [Theory]
@@ -45,6 +56,46 @@ public sealed class LeaderboardTests : IDisposable
         _game.RunUntil(() => UIView.IsVisible("Main"), withinSeconds: 15f);
 
         Assert.Same(Board.allAvatars[0], Board.playerLeaderboardRow.avatar.Sprite);
+    }
+
+    [Fact]
+    public void The_player_renames_themself_in_their_row_as_typed_and_a_wiped_name_keeps_the_last()
+    {
+        _game.Boot();
+        UIView.Show(UILeaderboard.ViewName);
+        _game.Step(2);
+        var field = Board.playerLeaderboardRow.inputField!;
+        Assert.StartsWith("Operator ", field.Value);
+
+        Retype(field, "<b>Kestrel</b>");
+        Assert.Equal("<b>Kestrel</b>", SaveStore.Load(UILeaderboard.NameKey, ""));
+        Assert.False(field.Label.ReadsTags);
+
+        Retype(field, "   ");
+        Assert.Equal(("<b>Kestrel</b>", "<b>Kestrel</b>"), (SaveStore.Load(UILeaderboard.NameKey, ""), field.Value));
+
+        _game.Restart();
+        _game.Boot();
+        UIView.Show(UILeaderboard.ViewName);
+        _game.Step(2);
+        Assert.Equal("<b>Kestrel</b>", Board.playerLeaderboardRow.inputField!.Value);
+    }
+
+    [Fact]
+    public void The_debug_menus_game_page_shows_the_board_and_forgets_the_climb_but_not_the_waiting_score()
+    {
+        App.IsDebugBuild = true;
+        _game.Boot();
+        SaveStore.Save(UILeaderboard.RankKey, 500);
+        SaveStore.Save(UILeaderboard.NameKey, "Kestrel");
+        SaveStore.Save(UILeaderboard.WaitingScoreKey, 30);
+
+        _game.Press("Close Console").Press("Debug Button").Press("debug_tab_game").Press("debug_leaderboard_reset");
+        Assert.Equal((false, false, true),
+            (SaveStore.Exists(UILeaderboard.RankKey), SaveStore.Exists(UILeaderboard.NameKey), SaveStore.Exists(UILeaderboard.WaitingScoreKey)));
+
+        _game.Press("debug_leaderboard_show");
+        Assert.True(UIView.IsVisible(UILeaderboard.ViewName));
     }
 
     [Fact]

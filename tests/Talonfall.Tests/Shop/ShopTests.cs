@@ -34,7 +34,7 @@ public sealed class ShopTests : IDisposable
         _game.Run(1f);
 
         Assert.True(UIView.IsVisible(UIShop.ViewName));
-        Assert.Equal([$"ShopCoinExchange {expected}"], Offers.Where(offer => offer.shine!.ActiveSelf).Select(offer => offer.Owner.Name));
+        Assert.Equal([$"ShopCoinExchange {expected}"], Offers.Where(offer => offer.shine is { ActiveSelf: true }).Select(offer => offer.Owner.Name));
     }
 
     [Theory]
@@ -103,7 +103,7 @@ public sealed class ShopTests : IDisposable
         _game.Press(GetButton);
         _game.Run(1f);
         Assert.Equal(RewardType.Soft, Shop.currentCategory!.rewardType);
-        Assert.Equal(["ShopCoinExchange 1"], Offers.Where(offer => offer.shine!.ActiveSelf).Select(offer => offer.Owner.Name));
+        Assert.Equal(["ShopCoinExchange 1"], Offers.Where(offer => offer.shine is { ActiveSelf: true }).Select(offer => offer.Owner.Name));
 
         _game.Press("ShopCoinExchange 1").Press("shop_buy");
         _game.Run(2f);

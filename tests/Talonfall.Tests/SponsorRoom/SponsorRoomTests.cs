@@ -45,6 +45,23 @@ public sealed class SponsorRoomTests : IDisposable
     }
 
     [Fact]
+    public void The_room_sells_the_shops_first_sponsor_pass_for_gold_with_its_first_time_bonus()
+    {
+        _game.Boot();
+        CurrencyManager.GetCurrency("Hard")!.value = 1_000;
+        UIView.Show("Sponsor Room");
+        _game.Run(1f);
+
+        _game.Press("Sponsor Pass Offer").Press("shop_buy");
+        _game.Run(1f);
+
+        Assert.Equal(900, CurrencyManager.GetCurrency("Hard")!.value);
+        Assert.Equal(2.0, KeelAdsObject.Instance.GetRemainingSponsorPassTime().TotalDays, 0.01);
+        Assert.True(UIView.IsVisible("Sponsor Room"));
+        Assert.True(SaveStore.Exists("ShopItemBonusUsed_rv_pass_1"));
+    }
+
+    [Fact]
     public void The_check_mark_waits_for_the_best_reward_and_not_for_its_number()
     {
         _game.Boot();
@@ -58,6 +75,10 @@ public sealed class SponsorRoomTests : IDisposable
 
         OpenCards(2);
         Assert.True(Room.checkMark.ActiveSelf);
+
+        // A new deal with the same best reward shows its amount again.
+        Room.Deal([Reward(RewardType.Energy, 15), Reward(RewardType.Hard, 30), .. Enumerable.Repeat(Reward(RewardType.Soft, 1), 7)]);
+        Assert.True(Room.bestReward.FindInChildren<Text>(includeInactive: true) is { Owner.ActiveInHierarchy: true, Value: not "" });
     }
 
     [Fact]

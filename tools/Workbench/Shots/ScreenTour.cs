@@ -145,9 +145,10 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         var credits = CurrencyManager.GetCurrency(nameof(CurrencyType.Soft))!;
         var held = credits.value;
         credits.value = 0;
-        var weapon = game.Data.weaponData.First(weapon =>
-            weapon.isUnlocked && !weapon.IsAtMaxLevel && weapon.HasEnoughBlueprint() && !weapon.IsLockedByPrestige());
-        game.Click("Weapons").Run(1f).Click(weapon.name).Run(0.5f).Click("Upgrade");
+        game.Click("Weapons").Run(1f);
+        var weapon = game.Data.weaponData.First(weapon => weapon.isUnlocked && !weapon.IsAtMaxLevel && weapon.HasEnoughBlueprint()
+            && !weapon.IsLockedByPrestige() && game.FindButton(weapon.name) is not null);
+        game.Click(weapon.name).Run(0.5f).Click("Upgrade");
         Take("ShopInsufficientFunds-credits");
         game.Click("shop_get");
         Take("Shop-covering-pack");

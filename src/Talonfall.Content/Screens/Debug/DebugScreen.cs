@@ -4,6 +4,7 @@ using Keel.UI.Views;
 using Keel.UI.Widgets;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Debugging;
+using Talonfall.Leaderboard;
 using static Talonfall.Content.Screens.Kit.Elements;
 
 namespace Talonfall.Content.Screens.Debug;
@@ -219,10 +220,17 @@ public static class DebugScreen
                 Action("debug_ten_lootboxes", "package", equipment.TenLootbox),
                 Action("debug_one_lootbox", "box", equipment.OneLootbox)),
             Row(Figure("debug_hide_off_screen").Named("Label").Wide(), Switch(equipment.disableHidden).Named("debug_hide_off_screen"))
-                .Height(RowHeight)).Wide();
+                .Height(RowHeight),
+            Section("debug_leaderboard", Palette.Teal),
+            Row(Space.Small,
+                Action("debug_leaderboard_show", "trophy", () => Board()?.DebugShowView()),
+                Action("debug_leaderboard_reset", "arrow-back-up", () => Board()?.DebugDeleteCurrentLeaderboardProgress()),
+                Action("debug_leaderboard_curve", "chart-line", () => Board()?.DebugCurrentCurveMaxRankProgress()))).Wide();
 
         return Row(Space.Large, left, UprightDivider(PageHeight - 40f), right).Stretching().Fill().With(equipment);
     }
+
+    private static UILeaderboard? Board() => Game.Data.GetManager<UILeaderboard>(includeInactive: true);
 
     private static SceneObject Infos(UIDebugUID uid)
     {

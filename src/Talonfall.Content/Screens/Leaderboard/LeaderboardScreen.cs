@@ -12,6 +12,8 @@ public static class LeaderboardScreen
     private const int Avatars = 8;
     private const float RowWidth = 640f;
     private const float RowHeight = 44f;
+    private const int NameLength = 18;
+    private const float NameWidth = 220f;
 
     public static SceneObject Build()
     {
@@ -57,16 +59,28 @@ public static class LeaderboardScreen
                 Figure(out row.rank).Tint(isPlayer ? Palette.Teal : Palette.Muted).Width(96f),
                 Picture(out row.avatar, 36f, 36f),
                 Picture(out var flag, 27f, 20f),
-                Label(out row.username).AsWritten().FontSize(20f).Wide(),
+                isPlayer ? NameField(row) : Label(out row.username).AsWritten().FontSize(20f).Wide(),
                 Figure(out row.score).Tint(isPlayer ? Palette.Teal : Palette.Text))
             .Padded(16f, 0f).Height(RowHeight).With(new Image { Color = row.normalColor, Shape = Shape.Cut(Px(8f)) }, new CanvasGroup());
         (row.flag, row.plate) = (flag, line.Get<Image>());
         if (isPlayer)
         {
-            line.Framed(Palette.Teal, 2f).Containing(Figure(out row.addedScore).Tint(Palette.Teal).Outlined().Pin(Anchor.Right, 140f).Inactive());
+            line.Framed(Palette.Teal, 2f).Containing(Figure(out row.addedScore).Tint(Palette.Teal).Outlined().Pin(Anchor.Right, 72f).Inactive());
             line.Named("Player");
         }
         return line.Width(RowWidth).With(row);
+    }
+
+    /// <summary>The player's own name, which the player may change; it is kept when the editing ends.</summary>
+    private static SceneObject NameField(UILeaderboardRow row)
+    {
+        var field = Field(out row.inputField, "leaderboard_name_hint", NameWidth).Named("Player Name");
+        row.inputField.CharacterLimit = NameLength;
+
+        // Shown as typed: a name is no markup.
+        row.username = row.inputField.Label;
+        row.username.ReadsTags = false;
+        return Row(0f, field).Named("Name").Wide();
     }
 
     private static SceneObject AvatarPanel(UILeaderboard board, out Transform buttons, out Transform marker)

@@ -130,7 +130,8 @@ public static class ShopScreen
         if (shelf is not null)
         {
             var row = Row(Space.Small, Enumerable.Range(1, items).Select(index => Offer(type, shelf, index)));
-            content.Add(ScrollStrip(out var strip, row).Height(232f));
+            // The strip goes once its last offer has gone, as an offer sold once may.
+            content.Add(ScrollStrip(out var strip, row).Height(232f).With(new UIShopDisableWithChildren()));
             category.scrollRectContent = strip.Content;
         }
         else

@@ -4,7 +4,9 @@ using Talonfall.Adverts;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Sounds;
 using Talonfall.Rewards;
+using Talonfall.Shop;
 using Talonfall.SponsorRoom;
+using Talonfall.Tuning;
 using static Talonfall.Content.Screens.Kit.Elements;
 
 namespace Talonfall.Content.Screens.SponsorRoom;
@@ -57,11 +59,12 @@ public static class SponsorScreens
                 Row(Space.Small, Icon("clock", 18f).Tint(Palette.Muted), Caption("sponsor_pass_left"), Caption().Tint(Palette.Gold).As(out Text passLeft))
                     .As(out SceneObject pass),
                 Spacer(),
+                PassOffer().As(out SceneObject passOffer),
                 AdvertButton($"{name} Openings", advert, ButtonLabel("sponsor_more")).As(out SceneObject more),
                 SecondaryButton("sponsor_return", out _, "arrow-left").Does(UIButton.Action.Close).As(out room.returnButton))
             .Width(400f).Height(600f);
         room.rvButton = more.Get<Button>();
-        side.With(new UISponsorPassRemaining { text = passLeft, parent = pass });
+        side.With(new UISponsorPassRemaining { text = passLeft, parent = pass }, new UISponsorRoomShopBundles { sponsorPassBundle = passOffer });
 
         var cards = Enumerable.Range(1, Cards).Select(index => SponsorCard(index, accent, room.items)).ToList();
         var table = Grid(3, 168f, 184f, cards).Spaced(16f).Width(536f);
@@ -69,6 +72,28 @@ public static class SponsorScreens
         return View(new UIView { viewName = name, overlay = true, hideManually = true, onShowShowUIViews = [CurrencyManager.ViewName] }, Backdrop.Dimmed,
                 Row(Space.Large, side, table).Pin(Anchor.Center, 0f, 20f))
             .With(room);
+    }
+
+    /// <summary>The shop's cheapest sponsor pass, bought here as in the shop: through its viewer, for gold.</summary>
+    private static SceneObject PassOffer()
+    {
+        var item = new UIShopItem { className = nameof(ShopSponsorPass), itemIndex = 1, dynamicPriceCurrency = true, bonus = true };
+        var days = new UIRewardsItem { valueType = UIRewardsItem.ValueType.Days };
+        item.rewards = [new UIShopItem.ShopReward { rewardType = RewardType.SponsorPass, UIRewardsItem = days }];
+        var price = new UICurrencyButton { currency = nameof(CurrencyType.Hard) };
+        var bonus = Chip(Palette.Gold, Figure(out item.bonusValue, "shop_bonus").FontSize(13f).Capitals()).Pin(Anchor.TopRight, Space.Small, -10f);
+        item.bonusGroup = bonus;
+
+        var card = Card(Row(Space.Small,
+                    Icon("star-filled", 32f).Tint(Palette.Gold),
+                    Column(0f, Caption("shop_page_SponsorPass").Tint(Palette.Gold), Label(out days.days, "shop_days").With(days)).Wide(),
+                    Row(Space.Tiny, CurrencyIcon(nameof(CurrencyType.Hard), out _, 20f).Tint(Palette.Ink), Figure(out item.goldPrice).InInk())
+                        .With(new Image { Color = Palette.Amber, Shape = Shape.Cut(Px(8f)) }).Padded(12f, 0f).Height(36f)))
+                .Named("Sponsor Pass Offer").Padded(12f).Containing(bonus).Clickable(out var button);
+        item.button = button;
+        price.costText = item.goldPrice;
+        price.executeEvent.Add(item.Claim);
+        return card.With(price, item).Inactive();
     }
 
     /// <summary>Asks for consent to adverts; the offline publisher never needs it.</summary>
