@@ -1,4 +1,5 @@
 using System.Globalization;
+using Keel.Debugging;
 using Keel.Remote;
 
 namespace Keel.Variables;
@@ -77,6 +78,9 @@ public abstract partial class KeelVar<T> : KeelAsset, IKeelVar
             callback(value);
         RaiseStringValueChanged();
 
+        // Only a development build fills the watch page, and a release build should not format the value at every write for it.
+        if (!DebugScan.IsDevelopment)
+            return;
         if (watch)
             BaseGameData.Instance?.WatchVariable(Name, GetStringValue(), this);
         else

@@ -42,21 +42,27 @@ public static class MainScene
 {
     public const string Path = $"{LevelManager.ScenesFolder}/Main";
 
-    public static IEnumerable<SceneObject> Build()
+    public static IEnumerable<SceneObject> Build() => Build(debugMenu: true);
+
+    /// <summary>The game as it ships has the debug menu. Only the workbench leaves it out, to show what it costs a frame.</summary>
+    public static IEnumerable<SceneObject> Build(bool debugMenu)
     {
         var onboarding = Onboarding();
-        yield return Managers(onboarding);
+        yield return Managers(onboarding, debugMenu);
         yield return Gunship.Build();
         yield return GlobeStage.Build();
-        yield return Interface(new Sight(), onboarding);
+        yield return Interface(new Sight(), onboarding, debugMenu);
         yield return Collector();
+        if (!debugMenu)
+            yield break;
+
         yield return DebugOverlay.Build();
         if (KeelDebug.IsDevelopment)
             yield return DebugOverlay.Drawer();
     }
 
     // Created from top to bottom, which is also the order in which they hear of a level's start and end.
-    private static SceneObject Managers(OnboardingManager onboarding) => new SceneObject("Managers").Containing(
+    private static SceneObject Managers(OnboardingManager onboarding, bool debugMenu) => new SceneObject("Managers").Containing([
         Manager(Lifecycle()),
         Manager(new DynamicQuality { renderScale = 1f, renderScaleRange = new Vector2(0.5f, 1f) }),
         Manager(new PerformanceSettingsManager { performanceSettings = Catalog.All<PerformanceSettings>() }),
@@ -92,17 +98,17 @@ public static class MainScene
         Manager(new NavMeshManager { doBake = true }),
         Manager(new SkinnedMeshManager()),
         Arsenal.Slots(),
+        .. debugMenu ? new[] { TweakProfiles() } : [],
+        Manager(new LevelManager())]);
 
-        Manager(new TweakProfileRemoteConfig
-        {
-            smartRemote = Catalog.Get<KeelString>(TweakSheet.RemoteTextName),
-            tweakProfiles = Game.Data.tweakProfiles,
-        }),
-
-        Manager(new LevelManager()));
+    private static SceneObject TweakProfiles() => Manager(new TweakProfileRemoteConfig
+    {
+        smartRemote = Catalog.Get<KeelString>(TweakSheet.RemoteTextName),
+        tweakProfiles = Game.Data.tweakProfiles,
+    });
 
     // Later views are drawn over earlier ones.
-    private static SceneObject Interface(Sight sight, OnboardingManager onboarding) => RootCanvas(
+    private static SceneObject Interface(Sight sight, OnboardingManager onboarding, bool debugMenu) => RootCanvas([
         sight.Root,
         DragScreen.Build(sight),
         GameScreen.Build(sight, onboarding),
@@ -143,7 +149,7 @@ public static class MainScene
         LootboxScreen.Build(),
         SponsorScreens.ConsentBanner(),
         AdvertScreen.Build(),
-        DebugScreen.Build());
+        .. debugMenu ? new[] { DebugScreen.Build() } : []]);
 
     // A root of its own, after the managers: it hears of a level's end once the level's figures are in.
     private static SceneObject Collector() => Manager(new KeelData

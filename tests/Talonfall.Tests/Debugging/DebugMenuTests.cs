@@ -113,6 +113,23 @@ public sealed class DebugMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_game_moving_an_enumeration_row_writes_it_once_and_makes_no_custom_profile()
+    {
+        Open("debug_tab_tweaks");
+        var levelState = _host.Data.levelState;
+        var list = Populate.Rows[levelState].FindInChildren<Dropdown>(includeInactive: true)!;
+        var announced = new List<LevelState>();
+        levelState.BindListener(announced.Add);
+
+        levelState.value = LevelState.Ending;
+
+        Assert.Equal(nameof(LevelState.Ending), list.SelectedText);
+        Assert.Equal([LevelState.Ending], announced);
+        Assert.Null(Populate.CustomProfile);
+        Assert.False(SaveStore.Exists(UIDebugPopulate.CustomTweakProfileKey));
+    }
+
+    [Fact]
     public void An_unreadable_custom_profile_is_told_of_and_the_game_goes_on_without_one()
     {
         SaveStore.Save(UIDebugPopulate.CustomTweakProfileKey, "{ not a profile");

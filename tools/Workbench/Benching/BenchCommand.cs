@@ -26,6 +26,7 @@ public static class BenchCommand
         ("draw_vs_floor", 0, 1.5), ("frame_p99_vs_median", 0, 2), ("draw_calls", 0, 150), ("sim_vs_physics", 0, 2.5), ("sim_growth", 0, 5),
         ("realtime_factor", 50, double.MaxValue), ("idle_alloc_bytes", 0, 64), ("gen2_collections", 0, 0), ("start_vs_floor", 0, 6),
         ("load_frames", 0, 6), ("peak_mb", 0, 450), ("growth_percent", double.MinValue, 10), ("lan_vs_socket", 0, 2),
+        ("debug_menu_alloc_bytes", -16, 16), ("debug_menu_frame_vs_without", 0, 1.05),
     ];
 
     public static Command Create()

@@ -1,4 +1,5 @@
 using Talonfall.Content;
+using Talonfall.Content.Stages;
 using Workbench.Driving;
 using Workbench.Flying;
 
@@ -10,17 +11,38 @@ public static class HeadlessProbes
     /// <summary>The citadel.</summary>
     public const int HeaviestLevel = 15;
 
+    /// <summary>Flown in turn with the game as it ships and with its debug menu left out, which a player never opens and should not pay for.</summary>
     public static void Mission(Figures figures, bool brief)
     {
-        var flights = Enumerable.Range(0, brief ? 1 : 4).Select(_ => Play(game =>
+        var (shipped, without) = (new List<FrameLog>(), new List<FrameLog>());
+        for (var round = brief ? 1 : 4; round > 0; round--)
         {
-            var pilot = new Pilot(game.Launch(HeaviestLevel), Skill.Ace).Board();
-            return FrameLog.Of(game, () => pilot.Fight());
-        })).ToList();
+            shipped.Add(Fly(debugMenu: true));
+            without.Add(Fly(debugMenu: false));
+        }
 
-        figures["realtime_factor"] = Driver.FrameTime * 1000 / flights.TakeLast(3).Average(flight => flight.Mean);
-        figures["mission_alloc_bytes"] = flights[^1].BytesPerFrame;
+        // The first of each is where the caches fill. Two flights of one seed may still differ a little, so each side is an average.
+        var (timed, timedWithout) = (shipped.Skip(brief ? 0 : 1).ToList(), without.Skip(brief ? 0 : 1).ToList());
+        figures["realtime_factor"] = Driver.FrameTime * 1000 / timed.Average(flight => flight.Mean);
+        figures["mission_alloc_bytes"] = shipped[^1].BytesPerFrame;
+        figures["no_menu_alloc_bytes"] = without[^1].BytesPerFrame;
+        figures["debug_menu_alloc_bytes"] = BytesPerFrame(timed) - BytesPerFrame(timedWithout);
+        figures["debug_menu_frame_vs_without"] = Median(timed) / Median(timedWithout);
     }
+
+    private static double BytesPerFrame(List<FrameLog> flights) =>
+        flights.Sum(flight => flight.BytesPerFrame * flight.Milliseconds.Count) / flights.Sum(flight => flight.Milliseconds.Count);
+
+    private static double Median(List<FrameLog> flights) =>
+        flights.SelectMany(flight => flight.Milliseconds).Order().ElementAt(flights.Sum(flight => flight.Milliseconds.Count) / 2);
+
+    /// <summary>The citadel, from the home screen, by the ace. Without the debug menu it is the game as a build that never had one.</summary>
+    private static FrameLog Fly(bool debugMenu) => Play(game =>
+    {
+        var prepare = debugMenu ? null : (Action)(() => Scenes.Define(MainScene.Path, () => MainScene.Build(debugMenu: false)));
+        var pilot = new Pilot(game.Launch(HeaviestLevel, prepare), Skill.Ace).Board();
+        return FrameLog.Of(game, () => pilot.Fight());
+    });
 
     public static void Stress(Figures figures, bool brief)
     {

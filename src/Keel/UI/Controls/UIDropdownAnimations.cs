@@ -84,7 +84,8 @@ public class UIDropdownAnimations : UISubmitAnimations
     {
         if (dropdown is not null)
         {
-            Select(dropdown, value);
+            // The list follows the variable, which the game moved: that is no edit, and the variable holds it already.
+            Select(dropdown, value, silently: true);
             RaiseValueChanged();
         }
     }
@@ -100,10 +101,12 @@ public class UIDropdownAnimations : UISubmitAnimations
         }
     }
 
-    private static bool Select(Dropdown dropdown, string text)
+    private static bool Select(Dropdown dropdown, string text, bool silently = false)
     {
         var index = dropdown.Options.ToList().IndexOf(text);
-        if (index >= 0)
+        if (index >= 0 && silently)
+            dropdown.SetSilently(index);
+        else if (index >= 0)
             dropdown.Value = index;
 
         return index >= 0;
