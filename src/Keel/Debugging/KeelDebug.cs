@@ -15,6 +15,13 @@ public enum DrawPlane
 public static class KeelDebug
 {
     private const int ArrowHeadSegments = 8;
+    private const int ColliderSegments = 12;
+    private const float CameraBodyLength = 0.8f;
+    private const float CameraViewLength = 2f;
+
+    private static readonly Dictionary<string, FloatGraph> Graphs = [];
+
+    static KeelDebug() => Statics.OnReset(Graphs.Clear);
 
     /// <summary>A debug build, or the development tools.</summary>
     public static bool IsDevelopment => DebugScan.IsDevelopment;
@@ -186,6 +193,99 @@ public static class KeelDebug
         }
     }
 
+    /// <summary>Lines from the point out to an oval at the length, as wide and as high as the two opening angles, in degrees.</summary>
+    public static void DrawCone(Vector3 Position, Vector3 Direction, float Length, float AngleWidth, float AngleHeight, int Segments, Color Color,
+        float Duration = 0f)
+    {
+        if (!IsEnable || Direction == Vector3.Zero)
+            return;
+        var look = KeelDebugMath.LookRotation(Direction);
+        var tip = Position + Vector3.Transform(Vector3.UnitZ * Length, look);
+        var across = Length * MathF.Tan(float.DegreesToRadians(Math.Clamp(AngleWidth, 0f, 179f)) / 2);
+        var up = Length * MathF.Tan(float.DegreesToRadians(Math.Clamp(AngleHeight, 0f, 179f)) / 2);
+        var count = Math.Max(4, Segments);
+        var previous = Rim(0f);
+        for (var i = 1; i <= count; i++)
+        {
+            var next = Rim(MathF.Tau * i / count);
+            KeelRuntimeDebug.DrawLine(previous, next, Color, Duration, depthTest: true);
+            previous = next;
+        }
+
+        for (var i = 0; i < 4; i++)
+            KeelRuntimeDebug.DrawLine(Position, Rim(i * MathF.PI / 2), Color, Duration, depthTest: true);
+
+        Vector3 Rim(float angle) => tip + Vector3.Transform(new Vector3(MathF.Cos(angle) * across, MathF.Sin(angle) * up, 0f), look);
+    }
+
+    /// <summary>The part of the world a camera shows: its near and far rectangles and the four edges between them.</summary>
+    public static void DrawFrustum(Camera Camera, Color Color, float Duration = 0f)
+    {
+        if (IsEnable && Camera.Exists())
+            Pyramid(Camera, Camera.NearPlane, Camera.FarPlane, Color, Duration);
+    }
+
+    /// <summary>The camera that draws the screen, as <see cref="DrawCamera"/> shows one.</summary>
+    public static void DrawActiveCamera(Color Color, float Duration = 0f)
+    {
+        if (IsEnable && KeelRuntimeDebug.GetDebugDrawCamera() is { } camera)
+            DrawCamera(camera, Color, Duration);
+    }
+
+    /// <summary>A camera as a small body behind its eye and the first metres of its view in front of it.</summary>
+    public static void DrawCamera(Camera Cam, Color Color, float Duration = 0f)
+    {
+        if (!IsEnable || !Cam.Exists())
+            return;
+        var eye = Cam.Transform;
+        DrawBox(eye.Position - eye.Forward * CameraBodyLength / 2, eye.Rotation, new Vector3(0.5f, 0.35f, CameraBodyLength), Color, Duration);
+        Pyramid(Cam, 0f, CameraViewLength, Color, Duration);
+    }
+
+    /// <summary>
+    /// Adds a value to the named graph, which shows its last values in a corner of the screen, scaled to their range, with the
+    /// newest beside its name. A graph shows while values keep coming, one a frame.
+    /// </summary>
+    public static void DrawFloatGraph(string UniqueGraphName, float FloatValueToDebug)
+    {
+        if (!IsEnable)
+            return;
+        if (!Graphs.TryGetValue(UniqueGraphName, out var graph))
+            Graphs[UniqueGraphName] = graph = new FloatGraph(Graphs.Count);
+        graph.Add(FloatValueToDebug);
+        if (KeelRuntimeDebug.GetDebugDrawCamera() is { } camera)
+            graph.Draw(camera, UniqueGraphName);
+    }
+
+    /// <summary>The shapes of the object's colliders and those of its children, each drawn as it stands in the world.</summary>
+    public static void DrawObjectColliders(SceneObject Object, Color Color, float Duration = 0f)
+    {
+        if (!IsEnable || !Object.Exists())
+            return;
+        foreach (var collider in Object.FindAllInChildren<Collider>(includeInactive: false))
+        {
+            var place = collider.Transform;
+            var scale = Vector3.Abs(place.WorldScale);
+            switch (collider)
+            {
+                case BoxCollider box:
+                    DrawBox(place.Position + place.Rotation * (box.Center * place.WorldScale), place.Rotation, box.Size * scale, Color, Duration);
+                    break;
+                case SphereCollider sphere:
+                    DrawSphere(place.Position + place.Rotation * (sphere.Center * place.WorldScale), place.Rotation,
+                        sphere.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)), ColliderSegments, Color, Duration);
+                    break;
+                case CapsuleCollider capsule:
+                    DrawCapsule(place.Position + place.Rotation * (capsule.Center * place.WorldScale), capsule.Height * scale.Y / 2,
+                        capsule.Radius * MathF.Max(scale.X, scale.Z), place.Rotation, Color, Duration);
+                    break;
+                default:
+                    DrawBounds(collider.Bounds, Color, Duration);
+                    break;
+            }
+        }
+    }
+
     /// <summary>A label at the point, in the middle of it.</summary>
     public static void DrawWorldText(Vector3 Position, string Text, Color TextColor, float TextSize = 1f, float Duration = 0f)
     {
@@ -222,6 +322,25 @@ public static class KeelDebug
     public static int LabelSize(float textSize) =>
         Math.Max(1, (int)MathF.Round(textSize <= 4f ? KeelRuntimeDebug.DrawTextDefaultSize * textSize : textSize * 1.6f));
 
+    /// <summary>The view of a camera between two distances in front of it: two rectangles and the edges that join their corners.</summary>
+    private static void Pyramid(Camera camera, float near, float far, Color color, float duration)
+    {
+        Span<Vector3> corners = stackalloc Vector3[8];
+        for (var i = 0; i < 4; i++)
+        {
+            var view = new Vector2(i is 1 or 2 ? 1f : 0f, i >= 2 ? 1f : 0f);
+            corners[i] = camera.ViewportToWorld(new Vector3(view, near));
+            corners[i + 4] = camera.ViewportToWorld(new Vector3(view, far));
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            KeelRuntimeDebug.DrawLine(corners[i], corners[(i + 1) % 4], color, duration, depthTest: true);
+            KeelRuntimeDebug.DrawLine(corners[i + 4], corners[(i + 1) % 4 + 4], color, duration, depthTest: true);
+            KeelRuntimeDebug.DrawLine(corners[i], corners[i + 4], color, duration, depthTest: true);
+        }
+    }
+
     private static void Ring(Vector3 center, Quaternion rotation, float radius, int segments, Color color, float duration)
     {
         segments = Math.Max(3, segments);
@@ -237,6 +356,73 @@ public static class KeelDebug
 
     private static Vector3 Perpendicular(Vector3 direction) =>
         Vector3.Normalize(Vector3.Cross(direction, MathF.Abs(direction.Y) < 0.99f * direction.Length() ? Vector3.UnitY : Vector3.UnitX));
+}
+
+/// <summary>The last values given to one graph of <see cref="KeelDebug.DrawFloatGraph"/>, and where on screen it stands.</summary>
+internal sealed class FloatGraph(int slot)
+{
+    public const int Samples = 120;
+    public const float Width = 240f;
+    public const float Height = 64f;
+    public const float Margin = 24f;
+
+    /// <summary>Below the top bar and the debug button, where a screen has no control of its own.</summary>
+    public const float Top = 136f;
+
+    private static readonly Color Frame = new(0.56f, 0.64f, 0.68f, 1f);
+    private static readonly Color Trace = new(0.25f, 0.82f, 0.79f, 1f);
+
+    private readonly float[] _values = new float[Samples];
+    private int _count;
+    private int _next;
+    private float _shownValue = float.NaN;
+    private string _caption = "";
+
+    public int Count => _count;
+
+    public float Latest => _values[(_next + Samples - 1) % Samples];
+
+    public void Add(float value)
+    {
+        _values[_next] = value;
+        _next = (_next + 1) % Samples;
+        _count = Math.Min(_count + 1, Samples);
+    }
+
+    /// <summary>The oldest value first; the newest is at <see cref="Count"/> − 1.</summary>
+    public float this[int index] => _values[(_next - _count + index + Samples) % Samples];
+
+    /// <summary>The graph's box, in pixels from the bottom left: at the right edge under the top bar, the next ones below it.</summary>
+    public Rect Box => new(Screen.Width - Margin - Width, Screen.Height - Top - Height - slot * (Height + Margin * 2f), Width, Height);
+
+    public void Draw(Camera camera, string name)
+    {
+        var box = Box;
+        var depth = camera.NearPlane * 2f;
+        Span<Vector3> corners = [Point(box.X, box.Y), Point(box.X + box.Width, box.Y), Point(box.X + box.Width, box.Y + box.Height), Point(box.X, box.Y + box.Height)];
+        for (var i = 0; i < 4; i++)
+            KeelRuntimeDebug.DrawLine(corners[i], corners[(i + 1) % 4], Frame, 0f, depthTest: false);
+
+        var (low, high) = (float.MaxValue, float.MinValue);
+        for (var i = 0; i < _count; i++)
+            (low, high) = (MathF.Min(low, this[i]), MathF.Max(high, this[i]));
+        var span = high - low;
+        for (var i = 1; i < _count; i++)
+            KeelRuntimeDebug.DrawLine(Sample(i - 1), Sample(i), Trace, 0f, depthTest: false);
+
+        // The caption is made again only when the newest value changes.
+        if (Latest != _shownValue || _caption.Length == 0)
+            (_shownValue, _caption) = (Latest, $"{name}  {Latest:0.##}");
+        KeelRuntimeDebug.DrawText(Point(box.X, box.Y + box.Height + 18f), _caption, Trace, 14, 0f, false);
+
+        Vector3 Sample(int index)
+        {
+            var height = span > 0f ? (this[index] - low) / span : 0.5f;
+            return Point(box.X + box.Width * index / (Samples - 1), box.Y + 2f + (box.Height - 4f) * height);
+        }
+
+        Vector3 Point(float x, float y) => camera.ScreenToWorld(new Vector3(x, y, depth));
+    }
 }
 
 /// <summary>Arrows for the development tools: a shaft and heads that point back along it.</summary>

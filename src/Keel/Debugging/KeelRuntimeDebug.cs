@@ -11,12 +11,16 @@ public sealed class KeelRuntimeDebug : Component
     public const int DrawLineLayer = 4;
     public const int DrawTextDefaultSize = 12;
 
+    /// <summary>Below the views, whose canvases are sorted by their place from 0 up.</summary>
+    public const short LabelSortingOrder = -1000;
+
     public static readonly Color DrawDefaultColor = Color.White;
 
     private List<DrawLineEntry> _lineEntries = null!;
     private BatchedLineDraw _ZTestBatch = null!;
     private BatchedLineDraw _AlwaysBatch = null!;
     private bool _linesNeedRebuild;
+    private int _firstFreeLine;
     private List<DrawTextEntry>? _drawTextEntries;
     private List<AttachTextEntry> _attachTextEntries = null!;
     private readonly List<Text> _labels = [];
@@ -120,7 +124,7 @@ public sealed class KeelRuntimeDebug : Component
     public void RegisterLine(Vector3 start, Vector3 end, Color color, float timer, bool noZTest)
     {
         CheckInitialized();
-        var entry = Free(_lineEntries);
+        var entry = FreeLine();
         (entry.occupied, entry.start, entry.end, entry.color, entry.timer, entry.noZTest) = (true, start, end, color, timer, noZTest);
         _linesNeedRebuild = true;
     }
@@ -190,6 +194,24 @@ public sealed class KeelRuntimeDebug : Component
         return Instance = owner.Get<KeelRuntimeDebug>();
     }
 
+    /// <summary>
+    /// The first free line entry, as a walk from the start would find it. The walk starts at the lowest entry that may be free,
+    /// since every entry before it is in use, so a frame that queues thousands of lines does not walk them all for each.
+    /// </summary>
+    private DrawLineEntry FreeLine()
+    {
+        for (; _firstFreeLine < _lineEntries.Count; _firstFreeLine++)
+        {
+            if (!_lineEntries[_firstFreeLine].occupied)
+                return _lineEntries[_firstFreeLine++];
+        }
+
+        var made = new DrawLineEntry();
+        _lineEntries.Add(made);
+        _firstFreeLine = _lineEntries.Count;
+        return made;
+    }
+
     private static T Free<T>(List<T> entries) where T : Entry, new()
     {
         foreach (var entry in entries)
@@ -225,13 +247,17 @@ public sealed class KeelRuntimeDebug : Component
 
         DebugLines.Submit(_AlwaysBatch.Vertices, depthTest: false);
         DebugLines.Submit(_ZTestBatch.Vertices, depthTest: true);
-        foreach (var entry in _lineEntries)
+        for (var i = 0; i < _lineEntries.Count; i++)
         {
+            var entry = _lineEntries[i];
             if (!entry.occupied)
                 continue;
             entry.timer -= Time.Delta;
             if (entry.timer < 0f)
+            {
                 (entry.occupied, _linesNeedRebuild) = (false, true);
+                _firstFreeLine = Math.Min(_firstFreeLine, i);
+            }
         }
     }
 
@@ -321,7 +347,8 @@ public sealed class KeelRuntimeDebug : Component
     {
         if (_labelLayer is null)
         {
-            var layer = new SceneObject("Labels", new RectTransform()).With(new Canvas { OverrideSorting = true, SortingOrder = 31000 });
+            // Labels belong to the world they point into: above it, and under every view, so that they hide no control or menu.
+            var layer = new SceneObject("Labels", new RectTransform()).With(new Canvas { OverrideSorting = true, SortingOrder = LabelSortingOrder });
             layer.Transform.SetParent(Transform, keepWorldPose: false);
             // As a root canvas it covers the screen by itself.
             _labelLayer = (RectTransform)layer.Transform;

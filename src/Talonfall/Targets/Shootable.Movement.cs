@@ -38,8 +38,21 @@ public partial class Shootable
                 Quaternion.AngleAxis(angularVelocity * Time.Delta, Vector3.Up) * Transform.Rotation);
         }
 
+        if (KeelDebug.IsEnable)
+            DrawForDebugging();
+    }
+
+    private static readonly Color FriendlyColliderColor = new(0.25f, 0.82f, 0.79f, 1f);
+    private static readonly Color HostileColliderColor = new(1f, 0.3f, 0.24f, 1f);
+
+    /// <summary>What a tester sees of a target with debug drawing on: what can be hit of it, teal on friends and red on foes.</summary>
+    private void DrawForDebugging()
+    {
+        if (!dead)
+            KeelDebug.DrawObjectColliders(Owner, isFriendly ? FriendlyColliderColor : HostileColliderColor);
+
         // A mover that was given no speed stands still, which a designer would not see without this.
-        if (isMoving && movingSpeed == 0f && KeelDebug.IsEnable)
+        if (isMoving && movingSpeed == 0f)
             KeelDebug.DrawWorldText(Transform.Position, "No Moving Speed", Color.Red, 10f);
     }
 }

@@ -32,6 +32,10 @@ public sealed class DebugTour(Album album, Driver game, string language)
             Take($"Debug-{tab["debug_tab_".Length..]}");
         }
 
+        game.Click("debug_tab_tweaks").Run(0.5f);
+        OpenComponentGroups();
+        Take("Debug-tweaks-components");
+
         game.Click("debug_tab_actions");
         Catalog.Get<KeelBool>("debugStatsDetails").value = true;
         Take("Debug-stats");
@@ -56,19 +60,37 @@ public sealed class DebugTour(Album album, Driver game, string language)
         Take("Mission-debug-drawing");
         game.Stepped -= Draw;
 
+        // The pages again in flight, where the weapons, the enemies and the difficulty have something to show.
+        game.Click("Debug Button").Run(1f);
+        game.Click("debug_tab_watch").Run(0.5f);
+        Take("Debug-watch-mission");
+        game.Click("debug_tab_tweaks").Run(0.5f);
+        OpenComponentGroups();
+        Take("Debug-tweaks-mission");
+        UIView.Hide(UIDebugMenu.ViewName);
+
         static void Draw()
         {
+            // The targets draw their own colliders, and the quality its frame rate; a script adds each target's health.
             foreach (var target in Battlefield.Living)
             {
-                var place = target.Transform.Position;
                 var color = target.isFriendly ? new Color(0.25f, 0.82f, 0.79f) : new Color(1f, 0.3f, 0.24f);
-                KeelDebug.DrawCircle(place, 1.6f, 24, color);
-                KeelDebug.DrawWorldText(place + Vector3.UnitY * 3f, $"{target.health:0}", color);
+                KeelDebug.DrawWorldText(target.Transform.Position + Vector3.UnitY * 3f, $"{target.health:0}", color);
             }
 
             if (Game.Data.aimRotate.value is { } aim && Camera.Main is { } camera)
                 KeelDebug.DrawDirectionalArrow(camera.Transform.Position + Vector3.UnitY * -4f, aim.Transform.Position, 3f, Color.White);
         }
+    }
+
+    /// <summary>Folds the data's groups and unfolds the first groups of the game's own components.</summary>
+    private void OpenComponentGroups()
+    {
+        var headers = Scenes.FindAll<UIDebugCategory>();
+        foreach (var header in headers.Where(header => header.Name.Contains('.')).Take(3))
+            game.Click(header.FindInChildren<Button>()!).Run(0.3f);
+        if (headers.Find(header => header.Name == "Mission") is { Rows: [{ ActiveSelf: true }, ..] } mission)
+            game.Click(mission.FindInChildren<Button>()!).Run(0.3f);
     }
 
     private void Take(string name)
