@@ -224,6 +224,9 @@ public sealed class DebugMenuJourney : IDisposable
         _game.Run(0.3f);
 
         var console = Scenes.Find<LogConsole>()!;
+        Assert.Contains("DebugMenuJourney - the tester's last line", console.stripLine!.Value);
+
+        _game.Click("Open Console").Run(0.3f);
         Assert.True(console.window!.ActiveInHierarchy);
         Assert.Contains("DebugMenuJourney - the tester's last line", console.output!.Value.Split('\n')[^1]);
     }

@@ -10,8 +10,14 @@ public sealed class LogConsole : KeelBehavior
     /// <summary>The lines, as rich text.</summary>
     public Text? output;
 
-    /// <summary>The panel that <see cref="OpenWindow"/> shows and <see cref="CloseWindow"/> hides.</summary>
+    /// <summary>The panel of the lines in full, shown while the console is open and expanded.</summary>
     public SceneObject? window;
+
+    /// <summary>The thin bar of the last line, shown while the console is open and not expanded.</summary>
+    public SceneObject? strip;
+
+    /// <summary>The strip's one line, as rich text.</summary>
+    public Text? stripLine;
 
     /// <summary>Says how many lines pass the filter.</summary>
     public Text? countText;
@@ -37,13 +43,38 @@ public sealed class LogConsole : KeelBehavior
         }
     }
 
+    /// <summary>Whether the console shows its lines in full, or only the strip of its last line, as it opens.</summary>
+    public bool IsExpanded { get; private set; }
+
+    /// <summary>Shows the console as the tester last left it: at first the strip, which hides none of the game's controls.</summary>
     public void OpenWindow()
     {
-        window?.SetActive(true);
+        window?.SetActive(IsExpanded);
+        strip?.SetActive(!IsExpanded);
         Refresh();
     }
 
-    public void CloseWindow() => window?.SetActive(false);
+    /// <summary>Hides the console; it opens again as its strip.</summary>
+    public void CloseWindow()
+    {
+        IsExpanded = false;
+        window?.SetActive(false);
+        strip?.SetActive(false);
+    }
+
+    /// <summary>The lines in full, over the lower part of the screen.</summary>
+    public void Expand()
+    {
+        IsExpanded = true;
+        OpenWindow();
+    }
+
+    /// <summary>Back to the strip of the last line.</summary>
+    public void Shrink()
+    {
+        IsExpanded = false;
+        OpenWindow();
+    }
 
     public void SetLevel(LogLevel level)
     {
@@ -65,16 +96,24 @@ public sealed class LogConsole : KeelBehavior
         _text.Clear();
         for (var i = Math.Max(0, _shown.Count - ShownLines); i < _shown.Count; i++)
         {
-            var entry = _shown[i];
             if (_text.Length > 0)
                 _text.Append('\n');
-            _text.Append("<#").Append(ColourOf(entry.Level)).Append('>').Append(LevelWord(entry.Level)).Append("</color>  ")
-                .Append(Escape(entry.ToString()));
+            Line(_shown[i]);
         }
 
         output?.Value = _text.ToString();
         countText?.Value = _shown.Count.ToString();
+        if (stripLine is not null)
+        {
+            _text.Clear();
+            if (_shown.Count > 0)
+                Line(_shown[^1]);
+            stripLine.Value = _text.ToString();
+        }
     }
+
+    private void Line(LogEntry entry) =>
+        _text.Append("<#").Append(ColourOf(entry.Level)).Append('>').Append(LevelWord(entry.Level)).Append("</color>  ").Append(Escape(entry.ToString()));
 
     protected override void OnCreate() => LogHistory.Start();
 
@@ -82,7 +121,7 @@ public sealed class LogConsole : KeelBehavior
 
     protected override void OnFrame()
     {
-        if (_version != LogHistory.Version && window is { ActiveInHierarchy: true })
+        if (_version != LogHistory.Version && (window is { ActiveInHierarchy: true } || strip is { ActiveInHierarchy: true }))
             Refresh();
     }
 
@@ -122,6 +161,8 @@ public sealed class LogConsoleToggle : KeelBehavior
             _console.IsEnabled = value;
             if (value)
                 _console.OpenWindow();
+            else
+                _console.CloseWindow();
         }
 
         Owner.SetActive(value);

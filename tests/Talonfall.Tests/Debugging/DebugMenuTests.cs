@@ -47,6 +47,45 @@ public sealed class DebugMenuTests : IDisposable
         Assert.DoesNotContain(_host.Data.tweakCategories, category => category.name == UIDebugPopulate.NoneCategory);
     }
 
+    [Fact]
+    public void The_console_opens_at_launch_as_a_strip_of_its_last_line_that_covers_no_control_and_grows_into_its_window()
+    {
+        _host.Boot().Run(0.5f);
+        Log.Warning("DebugMenuTests - the last line");
+        _host.Run(0.2f);
+
+        var console = Scenes.Find<LogConsole>(includeInactive: true)!;
+        Assert.True(console.strip!.ActiveInHierarchy);
+        Assert.False(console.window!.ActiveInHierarchy);
+        Assert.Contains("DebugMenuTests - the last line", console.stripLine!.Value);
+        Assert.Empty(Covered());
+        _host.StartMission().Run(1f);
+        Assert.Empty(Covered());
+
+        _host.Press("Open Console");
+        Assert.True(console.window.ActiveInHierarchy);
+        Assert.False(console.strip.ActiveInHierarchy);
+        _host.Press("Shrink Console");
+        Assert.True(console.strip.ActiveInHierarchy);
+        _host.Press("Open Console").Press("Close Console");
+        Assert.False(console.IsEnabled);
+        Assert.False(Catalog.Get<KeelBool>("debugLogConsole").value);
+
+        // Opened again, it comes back as its strip, whatever size it was closed at.
+        Catalog.Get<KeelBool>("debugLogConsole").value = true;
+        Assert.True(console.strip.ActiveInHierarchy);
+        Assert.False(console.window.ActiveInHierarchy);
+
+        IEnumerable<string> Covered()
+        {
+            var strip = ((RectTransform)console.strip.Transform).ScreenRect;
+            return Scenes.FindAll<Selectable>()
+                .Where(control => control.Owner.ActiveInHierarchy && control.FindInParents<LogConsole>(includeInactive: true) is null)
+                .Where(control => control.RectTransform.ScreenRect is var rect && rect.Width > 0 && rect.Overlaps(strip))
+                .Select(control => control.Name);
+        }
+    }
+
     [Theory]
     [InlineData("WeaponFireRate", "Weapon", "Fire Rate")]
     [InlineData("WeaponFireRate", "None", "Weapon Fire Rate")]

@@ -21,7 +21,8 @@ public sealed class DebugTour(Album album, Driver game, string language)
     private void Travel()
     {
         game.Launch(level: 3, prepare: () => App.IsDebugBuild = true).Run(3f);
-        // A debug build opens the console at launch, as a listed installation does.
+        // A debug build opens the console at launch, as a listed installation does: as the strip of its last line.
+        Take("Home-console-strip");
         game.Click("Close Console");
         game.Click("Debug Button").Run(1f);
         foreach (var tab in Tabs)
@@ -33,7 +34,7 @@ public sealed class DebugTour(Album album, Driver game, string language)
         }
 
         game.Click("debug_tab_tweaks").Run(0.5f);
-        OpenComponentGroups();
+        OpenComponentGroups("Talonfall.Quality.DynamicQuality", "Talonfall.Cockpit.AimRotate");
         Take("Debug-tweaks-components");
 
         game.Click("debug_tab_actions");
@@ -41,6 +42,7 @@ public sealed class DebugTour(Album album, Driver game, string language)
         Take("Debug-stats");
         Catalog.Get<KeelBool>("debugLogConsole").value = true;
         Log.Warning("DebugTour - A warning, for the picture");
+        game.Click("Open Console");
         Take("Debug-console");
         Catalog.Get<KeelBool>("debugLogConsole").value = false;
         Catalog.Get<KeelBool>("debugStatsDetails").value = false;
@@ -59,13 +61,17 @@ public sealed class DebugTour(Album album, Driver game, string language)
         game.Stepped += Draw;
         Take("Mission-debug-drawing");
         game.Stepped -= Draw;
+        Catalog.Get<KeelBool>("debugLogConsole").value = true;
+        Log.Info("DebugTour - The console's strip over a mission");
+        Take("Mission-console-strip");
+        Catalog.Get<KeelBool>("debugLogConsole").value = false;
 
         // The pages again in flight, where the weapons, the enemies and the difficulty have something to show.
         game.Click("Debug Button").Run(1f);
         game.Click("debug_tab_watch").Run(0.5f);
         Take("Debug-watch-mission");
         game.Click("debug_tab_tweaks").Run(0.5f);
-        OpenComponentGroups();
+        OpenComponentGroups("Talonfall.Weapons.Projectiles.SatanBehavior", "Talonfall.Enemies.DifficultyManager");
         Take("Debug-tweaks-mission");
         UIView.Hide(UIDebugMenu.ViewName);
 
@@ -83,14 +89,20 @@ public sealed class DebugTour(Album album, Driver game, string language)
         }
     }
 
-    /// <summary>Folds the data's groups and unfolds the first groups of the game's own components.</summary>
-    private void OpenComponentGroups()
+    /// <summary>Folds the data's first group and unfolds groups of the game's own components, the first of them in view.</summary>
+    private void OpenComponentGroups(params string[] types)
     {
-        var headers = Scenes.FindAll<UIDebugCategory>();
-        foreach (var header in headers.Where(header => header.Name.Contains('.')).Take(3))
-            game.Click(header.FindInChildren<Button>()!).Run(0.3f);
+        var headers = Scenes.FindAll<UIDebugCategory>().Where(header => header.Owner.ActiveInHierarchy).ToList();
         if (headers.Find(header => header.Name == "Mission") is { Rows: [{ ActiveSelf: true }, ..] } mission)
             game.Click(mission.FindInChildren<Button>()!).Run(0.3f);
+        foreach (var type in types.Reverse())
+        {
+            if (headers.Find(header => header.Name == type) is not { } group)
+                continue;
+            group.FindInParents<ScrollView>(includeInactive: false)?.CenterOn((RectTransform)group.Transform);
+            game.Run(0.2f).Click(group.FindInChildren<Button>()!).Run(0.3f);
+            group.FindInParents<ScrollView>(includeInactive: false)?.CenterOn((RectTransform)group.Transform);
+        }
     }
 
     private void Take(string name)

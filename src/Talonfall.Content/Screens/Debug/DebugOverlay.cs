@@ -9,6 +9,9 @@ public static class DebugOverlay
 {
     public const string DevicesName = "debug-access";
 
+    /// <summary>Within the bottom margin that every screen leaves.</summary>
+    private const float StripHeight = 22f;
+
     /// <summary>Over the views, under the dropdown lists.</summary>
     private const short SortingOrder = 30000;
 
@@ -80,20 +83,42 @@ public static class DebugOverlay
             Level("debug_console_errors", LogLevel.Error, console));
         var filter = Field(out var field, "debug_console_filter", 220f).Named("Filter");
         field.ValueChanged.Add(console.SetFilter);
-        var close = IconButton("x", out var closeButton, 32f).Named("Close Console");
         var toggle = Catalog.Get<KeelBool>("debugLogConsole");
+        var close = IconButton("x", out var closeButton, 32f).Named("Close Console");
         closeButton.Clicked.Add(() => toggle.value = false);
+        var shrink = IconButton("chevron-down", out var shrinkButton, 32f).Named("Shrink Console");
+        shrinkButton.Clicked.Add(console.Shrink);
 
         var window = Plate(Column(Space.Small,
                     Row(Space.Small, Icon("terminal-2", 20f).Tint(Palette.Teal), Caption("debug_console").Tint(Palette.Teal),
-                        Telemetry().Named("Count").As(out Text count), Spacer(), levels, filter, close),
+                        Telemetry().Named("Count").As(out Text count), Spacer(), levels, filter, shrink, close),
                     Node("Output").Tall().Containing(output).With(new Clip())),
                 Palette.Ink.Faded(0.9f), 8f)
-            .Named("Console Window").Padded(14f, 10f).Framed(Palette.Line).Height(300f).Dock(Anchor.Bottom, 12f);
+            .Named("Console Window").Padded(14f, 10f).Framed(Palette.Line).Height(300f).Dock(Anchor.Bottom, 12f).Inactive();
         console.window = window;
         console.countText = count;
+        var strip = Strip(console, toggle);
+        console.strip = strip;
 
-        return Layer(window).Named("Log Console").With(console, new LogConsoleToggle { showLogConsole = toggle });
+        return Layer(window, strip).Named("Log Console").With(console, new LogConsoleToggle { showLogConsole = toggle });
+    }
+
+    /// <summary>
+    /// The console as it opens: one line high along the bottom edge, inside the screens' margin, so that it covers no control.
+    /// </summary>
+    private static SceneObject Strip(LogConsole console, KeelBool toggle)
+    {
+        var line = Telemetry().Named("Last Line").FontSize(13f).Tint(Palette.Text).As(out Text last);
+        last.VerticalAlignment = VerticalAlignment.Middle;
+        console.stripLine = last;
+        var grow = IconButton("chevron-up", out var growButton, 20f).Named("Open Console");
+        growButton.Clicked.Add(console.Expand);
+        var close = IconButton("x", out var closeButton, 20f).Named("Close Console");
+        closeButton.Clicked.Add(() => toggle.value = false);
+        return Plate(Row(Space.Small, Icon("terminal-2", 14f).Tint(Palette.Teal), Node("Line").Wide().Height(StripHeight).Containing(line.Fill()).With(new Clip()),
+                    grow, close).Aligned(Anchor.Center),
+                Palette.Ink.Faded(0.9f), 0f)
+            .Named("Console Strip").Padded(12f, 0f).Height(StripHeight).Dock(Anchor.Bottom);
     }
 
     private static SceneObject Level(string term, LogLevel level, LogConsole console)
