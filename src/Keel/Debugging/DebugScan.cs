@@ -46,3 +46,66 @@ internal static class DebugScan
         }
     }
 }
+
+/// <summary>One scanned type of a debug editor: the type, and what the editor keeps of it.</summary>
+public abstract class ScannedClass(Type type)
+{
+    public readonly Type type = type;
+}
+
+/// <summary>
+/// What the tweak and watch editors share: the scan that groups the tagged members by the type that has them, and the two step
+/// counters that pace the search for objects (every 200th step, or when asked) and the refresh (every 2nd step).
+/// </summary>
+internal sealed class TaggedScan<TAttribute, TClass>(BindingFlags flags, Func<Type, TClass> made)
+    where TAttribute : Attribute
+    where TClass : ScannedClass
+{
+    public const int FindObjectsTickRate = 200;
+    public const int RefreshTickRate = 2;
+
+    private int _findObjectsTick = FindObjectsTickRate;
+    private int _refreshTick = RefreshTickRate;
+
+    public List<TClass> Classes { get; } = [];
+
+    public void Reset()
+    {
+        Classes.Clear();
+        (_findObjectsTick, _refreshTick) = (FindObjectsTickRate, RefreshTickRate);
+    }
+
+    /// <summary>Empties the classes, then gives each tagged member, in scan order, to the class of its type, made when first met.</summary>
+    public void Scan(IEnumerable<Type>? types, Action<TClass, MemberInfo, TAttribute> add)
+    {
+        Classes.Clear();
+        foreach (var type in types ?? DebugScan.GameTypes())
+        {
+            foreach (var (member, attribute) in DebugScan.Tagged<TAttribute>(type, flags))
+            {
+                var scanned = Classes.Find(known => known.type == type);
+                if (scanned is null)
+                    Classes.Add(scanned = made(type));
+                add(scanned, member, attribute);
+            }
+        }
+    }
+
+    /// <summary>Counts a step; true when the search is due, which starts the count again. A forced search is always due.</summary>
+    public bool FindObjectsDue(bool forced = false)
+    {
+        if (++_findObjectsTick < FindObjectsTickRate && !forced)
+            return false;
+        _findObjectsTick = 0;
+        return true;
+    }
+
+    /// <summary>Counts a step; true on every second one, the first included.</summary>
+    public bool RefreshDue()
+    {
+        if (++_refreshTick < RefreshTickRate)
+            return false;
+        _refreshTick = 0;
+        return true;
+    }
+}

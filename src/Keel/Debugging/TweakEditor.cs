@@ -9,23 +9,18 @@ namespace Keel.Debugging;
 /// </summary>
 public static class TweakEditor
 {
-    public const int FindObjectsTickRate = 200;
-    public const int RefreshTickRate = 2;
+    public const int FindObjectsTickRate = TaggedScan<TweakAttribute, WatchedClass>.FindObjectsTickRate;
+    public const int RefreshTickRate = TaggedScan<TweakAttribute, WatchedClass>.RefreshTickRate;
 
     /// <summary>Declared only, instance, static, public and non-public.</summary>
     public const BindingFlags Flags = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
         | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static int _findObjectsTick = FindObjectsTickRate;
-    private static int _refreshTick = RefreshTickRate;
+    private static readonly TaggedScan<TweakAttribute, WatchedClass> Scan = new(Flags, type => new WatchedClass(type));
 
-    static TweakEditor() => Statics.OnReset(() =>
-    {
-        WatchedClasses.Clear();
-        (_findObjectsTick, _refreshTick) = (FindObjectsTickRate, RefreshTickRate);
-    });
+    static TweakEditor() => Statics.OnReset(Scan.Reset);
 
-    public static List<WatchedClass> WatchedClasses { get; } = [];
+    public static List<WatchedClass> WatchedClasses => Scan.Classes;
 
     /// <param name="types">What to scan; by default the framework and the game.</param>
     public static void Init(IEnumerable<Type>? types = null)
@@ -36,18 +31,11 @@ public static class TweakEditor
         KeelUtilities.OnAppUpdate += Step;
         KeelUtilities.OnAppQuit += OnAppQuit;
 
-        WatchedClasses.Clear();
-        foreach (var type in types ?? DebugScan.GameTypes())
+        Scan.Scan(types, (watchedClass, member, attribute) =>
         {
-            foreach (var (member, attribute) in DebugScan.Tagged<TweakAttribute>(type, Flags))
-            {
-                var watchedClass = WatchedClasses.Find(known => known.type == type);
-                if (watchedClass is null)
-                    WatchedClasses.Add(watchedClass = new WatchedClass(type));
-                watchedClass.components = Search(type);
-                watchedClass.attributes.Add((member, attribute, CreateKeelAsset(watchedClass, member)));
-            }
-        }
+            watchedClass.components = Search(watchedClass.type);
+            watchedClass.attributes.Add((member, attribute, CreateKeelAsset(watchedClass, member)));
+        });
 
         FindObjects(forced: true);
     }
@@ -78,11 +66,7 @@ public static class TweakEditor
 
     private static void FindObjects(bool forced)
     {
-        if (++_findObjectsTick < FindObjectsTickRate && !forced)
-            return;
-
-        _findObjectsTick = 0;
-        if (BaseGameData.Instance is not { } data)
+        if (!Scan.FindObjectsDue(forced) || BaseGameData.Instance is not { } data)
             return;
 
         foreach (var watchedClass in WatchedClasses)
@@ -114,10 +98,9 @@ public static class TweakEditor
 
     private static void Refresh()
     {
-        if (++_refreshTick < RefreshTickRate)
+        if (!Scan.RefreshDue())
             return;
 
-        _refreshTick = 0;
         foreach (var watchedClass in WatchedClasses)
         {
             if (!watchedClass.init || watchedClass.components.Count == 0)
@@ -264,9 +247,8 @@ public static class TweakEditor
     }
 
     /// <summary>One scanned type and its tagged members.</summary>
-    public sealed class WatchedClass(Type type)
+    public sealed class WatchedClass(Type type) : ScannedClass(type)
     {
-        public readonly Type type = type;
         public readonly List<(MemberInfo Member, TweakAttribute Attribute, KeelAsset? Variable)> attributes = [];
         public List<EngineObject> components = [];
         public bool init;

@@ -9,22 +9,17 @@ namespace Keel.Debugging;
 /// </summary>
 public static class WatchEditor
 {
-    public const int FindObjectsTickRate = 200;
-    public const int RefreshTickRate = 2;
+    public const int FindObjectsTickRate = TaggedScan<WatchAttribute, WatchedClass>.FindObjectsTickRate;
+    public const int RefreshTickRate = TaggedScan<WatchAttribute, WatchedClass>.RefreshTickRate;
 
     /// <summary>Instance, static, public and non-public, inherited members included.</summary>
     public const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static int _findObjectsTick = FindObjectsTickRate;
-    private static int _refreshTick = RefreshTickRate;
+    private static readonly TaggedScan<WatchAttribute, WatchedClass> Scan = new(Flags, type => new WatchedClass(type));
 
-    static WatchEditor() => Statics.OnReset(() =>
-    {
-        WatchedClasses.Clear();
-        (_findObjectsTick, _refreshTick) = (FindObjectsTickRate, RefreshTickRate);
-    });
+    static WatchEditor() => Statics.OnReset(Scan.Reset);
 
-    public static List<WatchedClass> WatchedClasses { get; } = [];
+    public static List<WatchedClass> WatchedClasses => Scan.Classes;
 
     /// <param name="types">What to scan; by default the framework and the game.</param>
     public static void Init(IEnumerable<Type>? types = null)
@@ -33,17 +28,7 @@ public static class WatchEditor
             return;
 
         KeelUtilities.OnAppUpdate += Step;
-        WatchedClasses.Clear();
-        foreach (var type in types ?? DebugScan.GameTypes())
-        {
-            foreach (var (member, attribute) in DebugScan.Tagged<WatchAttribute>(type, Flags))
-            {
-                var watchedClass = WatchedClasses.Find(known => known.type == type);
-                if (watchedClass is null)
-                    WatchedClasses.Add(watchedClass = new WatchedClass(type));
-                watchedClass.attributes.Add((member, attribute));
-            }
-        }
+        Scan.Scan(types, (watchedClass, member, attribute) => watchedClass.attributes.Add((member, attribute)));
     }
 
     /// <summary>The text that a value is published as, rounded to the attribute's step.</summary>
@@ -76,21 +61,16 @@ public static class WatchEditor
 
     private static void FindObjects()
     {
-        if (++_findObjectsTick < FindObjectsTickRate)
+        if (!Scan.FindObjectsDue())
             return;
 
-        _findObjectsTick = 0;
         foreach (var watchedClass in WatchedClasses)
             watchedClass.components = [.. KeelUtilities.FindLoadedObjectsOfType(watchedClass.type, includeInactive: false)];
     }
 
     private static void Refresh()
     {
-        if (++_refreshTick < RefreshTickRate)
-            return;
-
-        _refreshTick = 0;
-        if (BaseGameData.Instance is not { } data)
+        if (!Scan.RefreshDue() || BaseGameData.Instance is not { } data)
             return;
 
         foreach (var watchedClass in WatchedClasses)
@@ -111,9 +91,8 @@ public static class WatchEditor
     }
 
     /// <summary>One scanned type and its watched members.</summary>
-    public sealed class WatchedClass(Type type)
+    public sealed class WatchedClass(Type type) : ScannedClass(type)
     {
-        public readonly Type type = type;
         public readonly List<(MemberInfo Member, WatchAttribute Attribute)> attributes = [];
         public EngineObject[] components = [];
     }

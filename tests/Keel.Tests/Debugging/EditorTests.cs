@@ -120,4 +120,19 @@ public sealed class WatchEditorTests : IDisposable
         Assert.Equal("(1.50, 0.00, -1.00)", _host.Data.watchedVariables["Player : aim"].Value);
         Assert.Equal(1.2345f.ToString(), _host.Data.watchedVariables["Player : heat"].Value);
     }
+
+    [Fact]
+    public void An_object_made_after_a_search_is_published_from_the_next_one_two_hundred_steps_on()
+    {
+        WatchEditor.Init([typeof(Gunner)]);
+        KeelUtilities.RaiseAppUpdate();
+        _host.Spawn(new SceneObject("Late").With(new Gunner()));
+
+        for (var step = 2; step <= 200; step++)
+            KeelUtilities.RaiseAppUpdate();
+        Assert.False(_host.Data.watchedVariables.ContainsKey("Late : heat"));
+
+        KeelUtilities.RaiseAppUpdate();
+        Assert.True(_host.Data.watchedVariables.ContainsKey("Late : heat"));
+    }
 }
