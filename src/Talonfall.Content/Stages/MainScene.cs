@@ -56,7 +56,8 @@ public static class MainScene
         if (!debugMenu)
             yield break;
 
-        yield return DebugOverlay.Build();
+        foreach (var overlay in DebugOverlay.Build())
+            yield return overlay;
         if (KeelDebug.IsDevelopment)
             yield return DebugOverlay.Drawer();
     }

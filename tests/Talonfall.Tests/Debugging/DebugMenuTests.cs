@@ -243,6 +243,12 @@ public sealed class DebugMenuTests : IDisposable
         Assert.True(stats.Owner.ActiveSelf);
         Assert.Equal(1f, stats.FindInChildren<CanvasGroup>()!.Alpha);
 
+        // The readings would cover the menu's tabs: they stand aside while the menu is shown.
+        var layer = stats.FindInParents<Canvas>(includeInactive: true)!;
+        Assert.False(layer.Enabled);
+        _host.Press("Close Debug");
+        Assert.True(layer.Enabled);
+
         overlay.value = false;
         Assert.False(details.value);
         Assert.False(stats.Owner.ActiveSelf);

@@ -37,8 +37,10 @@ public sealed class DebugTour(Album album, Driver game, string language)
         OpenComponentGroups("Talonfall.Quality.DynamicQuality", "Talonfall.Cockpit.AimRotate");
         Take("Debug-tweaks-components");
 
+        // The overlays as a tester leaves them over the game, with the menu closed.
         game.Click("debug_tab_actions");
         Catalog.Get<KeelBool>("debugStatsDetails").value = true;
+        UIView.Hide(UIDebugMenu.ViewName);
         Take("Debug-stats");
         Catalog.Get<KeelBool>("debugLogConsole").value = true;
         Log.Warning("DebugTour - A warning, for the picture");
@@ -47,7 +49,6 @@ public sealed class DebugTour(Album album, Driver game, string language)
         Catalog.Get<KeelBool>("debugLogConsole").value = false;
         Catalog.Get<KeelBool>("debugStatsDetails").value = false;
         Catalog.Get<KeelBool>("debugStats").value = false;
-        UIView.Hide(UIDebugMenu.ViewName);
         DrawAMission();
     }
 

@@ -12,14 +12,26 @@ public static class DebugOverlay
     /// <summary>Within the bottom margin that every screen leaves.</summary>
     private const float StripHeight = 22f;
 
+    /// <summary>The debug menu's place: under the button and the console.</summary>
+    public const short MenuSortingOrder = 29500;
+
     /// <summary>Over the views, under the dropdown lists.</summary>
     private const short SortingOrder = 30000;
 
-    public static SceneObject Build()
+    /// <summary>Over the views, under the debug menu, which hides it while shown.</summary>
+    private const short StatsSortingOrder = 29000;
+
+    /// <summary>The debug button and the log console, and apart from them the stats overlay, which the debug menu hides.</summary>
+    public static IEnumerable<SceneObject> Build()
     {
-        var canvas = ScreenCanvas("Debug Overlay", Button(), Stats(), Console());
+        yield return Sorted(ScreenCanvas("Debug Overlay", Button(), Console()), SortingOrder);
+        yield return Sorted(ScreenCanvas("Debug Stats", Stats()), StatsSortingOrder);
+    }
+
+    private static SceneObject Sorted(SceneObject canvas, short order)
+    {
         canvas.Get<Canvas>().OverrideSorting = true;
-        canvas.Get<Canvas>().SortingOrder = SortingOrder;
+        canvas.Get<Canvas>().SortingOrder = order;
         return canvas;
     }
 

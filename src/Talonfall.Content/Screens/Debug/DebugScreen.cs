@@ -78,7 +78,8 @@ public static class DebugScreen
             });
         menu.categoryParent = stripRect;
 
-        return View(new UIView { viewName = UIDebugMenu.ViewName, overlay = true }, Backdrop.None, panel);
+        return View(new UIView { viewName = UIDebugMenu.ViewName, overlay = true }, Backdrop.None, panel)
+            .With(new MenuLayer { sortingOrder = DebugOverlay.MenuSortingOrder });
     }
 
     /// <summary>A tab that is the chosen page's when it cannot be pressed.</summary>
