@@ -31,7 +31,7 @@ public static class EquipmentTile
                 .Pin(Anchor.BottomLeft, Space.Small, Space.Small).Inactive().As(out tile.equipped),
             Block(Palette.Ink.Faded(0.7f), 8f).Named("Invalid").Fill().Inactive().As(out tile.invalid),
             Block(Palette.Green, 4f).Named("Badge").Size(20f, 20f).Containing(Icon("chevrons-up", 16f).Tint(Palette.Ink))
-                .Pin(Anchor.TopRight, -4f, -4f).Inactive().As(out tile.badge),
+                .Pin(Anchor.TopRight, 28f, 5f).Inactive().As(out tile.badge), // beside the type icon, which it would hide
             Block(Color.Clear, 8f).Named("Sheet").Fill().Clickable(out tile.button));
         face.Highlight(out tile.selected);
         tile.equipmentListeners = [.. face.FindAllInChildren<UIEquipmentListener>(includeInactive: true)];

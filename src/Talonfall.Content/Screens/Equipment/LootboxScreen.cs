@@ -48,7 +48,8 @@ View(new UIView { viewName = UILootboxManager.ViewName, overlay = true }, Backdr
 
     private static SceneObject Band(UILootboxManager opening)
     {
-        var strip = Row(Space.Large).Named("Strip").Pin(Anchor.Center);
+        // Wide enough apart that the tiles grown at the centre do not overlap their neighbours.
+        var strip = Row(Space.Large + Space.Small).Named("Strip").Pin(Anchor.Center);
         opening.layout = (RectTransform)strip.Transform;
         opening.cursor =
         [
