@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Raylib.Gpu;
 using Raylib_cs;
 
@@ -64,19 +65,34 @@ internal sealed unsafe class InterfacePass : IDisposable
 
     private void UploadAtlas()
     {
-        var (size, (first, count)) = (_list.Atlas.Size, _list.Atlas.TakeChangedRows());
-        fixed (byte* bytes = _list.Atlas.Pixels)
+        var atlas = _list.Atlas;
+        if (atlas.Size != _atlasSize)
         {
-            var pixels = (Color32*)bytes;
-            if (size != _atlasSize)
-            {
-                Rlgl.UnloadTexture(_atlas);
-                (_atlas, _atlasSize) = (GpuTexture.Create(pixels, size, size), size);
-            }
-            else if (count > 0)
-            {
-                Rlgl.UpdateTexture(_atlas, 0, first, size, count, PixelFormat.UncompressedR8G8B8A8, pixels + first * size);
-            }
+            Rlgl.UnloadTexture(_atlas);
+            (_atlas, _atlasSize) = (GpuTexture.Create(null, atlas.Size, atlas.Size), atlas.Size);
+            ClearAtlas();
         }
+        else if (atlas.WasCleared)
+        {
+            ClearAtlas();
+        }
+
+        fixed (byte* drawn = atlas.Drawn)
+        {
+            foreach (var (x, y, width, height, offset) in atlas.Patches)
+                Rlgl.UpdateTexture(_atlas, x, y, width, height, PixelFormat.UncompressedR8G8B8A8, drawn + offset);
+        }
+
+        atlas.TakePatches();
+    }
+
+    // A new texture's pixels are whatever the driver found, and the gaps between pieces must be clear.
+    private void ClearAtlas()
+    {
+        const int rows = 32;
+        var clear = NativeMemory.AllocZeroed((nuint)(_atlasSize * rows * 4));
+        for (var y = 0; y < _atlasSize; y += rows)
+            Rlgl.UpdateTexture(_atlas, 0, y, _atlasSize, rows, PixelFormat.UncompressedR8G8B8A8, clear);
+        NativeMemory.Free(clear);
     }
 }

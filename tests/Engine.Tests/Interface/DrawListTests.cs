@@ -63,6 +63,55 @@ public class DrawListTests
         Assert.True(list.Atlas.Size > firstSize);
     }
 
+    [Fact]
+    public void Letters_of_many_sizes_share_shelves_so_the_atlas_keeps_its_size_while_it_has_room()
+    {
+        using var host = new CanvasHost();
+        using var list = new InterfaceDrawList();
+        var firstSize = list.Atlas.Size;
+        host.Show([.. Enumerable.Range(0, 90).Select(i => Node(600, 400, new Text { Value = "Il", FontSize = 20f + i * 37 % 90 * 2.5f }))]);
+        list.Build();
+        host.Step();
+        list.Build();
+
+        Assert.Equal(firstSize, list.Atlas.Size);
+    }
+
+    [Fact]
+    public void Each_new_piece_of_the_atlas_is_handed_over_once_as_a_patch_with_its_ink_where_the_letters_point()
+    {
+        using var host = new CanvasHost();
+        using var list = new InterfaceDrawList();
+        host.Show(Node(200, 100, new Text { Value = "HI", FontSize = 60f }));
+
+        // A text that has just appeared counts as moving, and is drawn at a stock size until it is still.
+        list.Build();
+        host.Step();
+        list.Build();
+        var atlas = list.Atlas;
+        Assert.True(atlas.WasCleared);
+
+        // Every piece is inked, and each letter's corners lie inside a patch.
+        Assert.InRange(atlas.Patches.Count, 3, 5);
+        foreach (var patch in atlas.Patches)
+        {
+            var pixels = atlas.Drawn.Slice(patch.Offset, patch.Width * patch.Height * 4);
+            Assert.Contains(pixels.ToArray().Where((_, i) => i % 4 == 3), alpha => alpha > 200);
+        }
+
+        foreach (var vertex in list.Vertices.ToArray())
+        {
+            var texel = vertex.Uv * atlas.Size;
+            Assert.Contains(atlas.Patches, patch =>
+                texel.X >= patch.X - 0.01f && texel.X <= patch.X + patch.Width + 0.01f && texel.Y >= patch.Y - 0.01f && texel.Y <= patch.Y + patch.Height + 0.01f);
+        }
+
+        atlas.TakePatches();
+        list.Build();
+        Assert.Empty(atlas.Patches);
+        Assert.False(atlas.WasCleared);
+    }
+
     /// <summary>The triangles' area, weighted by their alpha, and its middle.</summary>
     private static (float Area, Vector2 Center) Painted()
     {
