@@ -17,4 +17,7 @@ internal enum ShaderFeatures
 
     /// <summary>The geometry is placed by its matrix, rather than being in the world already.</summary>
     Placed = 512,
+
+    /// <summary>The post effects read the world's picture pixel for pixel: no render scale and no lens.</summary>
+    PixelForPixel = 1024,
 }

@@ -35,6 +35,8 @@ internal sealed unsafe class CameraPass : IDisposable
         var scene = DrawWorld(camera);
         Rlgl.DisableDepthTest();
         var finish = FinishFeatures();
+        if ((finish & ShaderFeatures.Lens) == 0 && (scene.Width, scene.Height) == DestinationSize(camera))
+            finish |= ShaderFeatures.PixelForPixel;
         if ((finish & ShaderFeatures.Bloom) != 0)
             DrawBloom(scene);
 
@@ -119,6 +121,8 @@ internal sealed unsafe class CameraPass : IDisposable
         DrawFullScreen(_device.Program("blur"), spare, new Vector4(0, spread, 0, 0));
         GpuDevice.Bind(1, bloom.Texture);
     }
+
+    private static (int Width, int Height) DestinationSize(Camera camera) => ((int)camera.PixelRect.Width, (int)camera.PixelRect.Height);
 
     private void BindDestination(Camera camera)
     {

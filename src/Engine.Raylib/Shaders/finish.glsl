@@ -32,7 +32,12 @@ void main()
     at = lens.xy + fromLens * (1.0 + lens.z * (dot(fromLens, fromLens) - 0.5 * step(0.0, lens.z)));
 #endif
 
+#ifdef PIXELFORPIXEL
+    // Each pixel drawn has its own in the picture: fetching it is exact, and far cheaper than filtering.
+    vec4 centre = texelFetch(baseMap, ivec2(at / setting.xy), 0);
+#else
     vec4 centre = texture(baseMap, at);
+#endif
     vec3 picture = centre.rgb;
 #ifdef SMOOTHED
     picture = smoothed(at, picture);

@@ -76,6 +76,18 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void Static_runs_are_drawn_nearest_first_so_that_what_they_hide_is_not_shaded()
+    {
+        // Three patches, met farthest first, under the camera at 50 m.
+        Put(new Vector3(25, 1, 0), isStatic: true);
+        Put(new Vector3(5, 2, 0), isStatic: true);
+        Put(new Vector3(-22, 10, 0), isStatic: true);
+        _list.Build(_camera);
+
+        Assert.Equal([40f, 48f, 49f], _list.Static.Select(call => MathF.Round(call.Depth)));
+    }
+
+    [Fact]
     public void Blended_things_are_drawn_far_to_near_within_their_sorting_order()
     {
         foreach (var (height, order) in new[] { (3, 0), (1, 1), (2, 0), (9, -1) })

@@ -5,6 +5,9 @@ public readonly record struct DrawCommand(BatchKey Key, Geometry Geometry, int F
 {
     /// <summary>Takes the geometry to world space; batches are there already.</summary>
     public Matrix4x4 Matrix { get; init; } = Matrix4x4.Identity;
+
+    /// <summary>Metres in front of the camera to the nearest of what the call draws, for drawing opaque things near to far.</summary>
+    public float Depth { get; init; }
 }
 
 /// <summary>What shapes must have in common to share a draw call.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Rendering.Drawing;
 
 /// <summary>A point light's place and reach, and its colour times its strength.</summary>
@@ -17,7 +19,7 @@ public sealed class DrawList
 
     public Viewpoint View { get; } = new();
 
-    /// <summary>Opaque batches that stay from frame to frame.</summary>
+    /// <summary>Opaque batches that stay from frame to frame, nearest first, so that what they hide is not shaded.</summary>
     public List<DrawCommand> Static { get; } = [];
 
     /// <summary>Opaque batches made for this frame.</summary>
@@ -151,13 +153,17 @@ public sealed class DrawList
             if (mask.Contains(batch.Address.Layer) && View.Sees(batch.Bounds))
                 AddSeenCells(batch);
         }
+
+        CollectionsMarshal.AsSpan(Static).Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
     }
+
+    private float NearestDepthOf(Bounds box) => View.DepthOf(box.Center) - Vector3.Dot(Vector3.Abs(View.Forward), box.Extents);
 
     // Cells out of view that lie between two in view are drawn with them when they hold fewer indices than a call is worth.
     private void AddSeenCells(StaticBatches.Batch batch)
     {
         const int IndicesWorthACall = 1500;
-        var (first, end, skipped) = (-1, 0, 0);
+        var (first, end, skipped, depth) = (-1, 0, 0, float.MaxValue);
         foreach (var cell in batch.Cells)
         {
             if (!View.Sees(cell.Bounds))
@@ -168,14 +174,15 @@ public sealed class DrawList
 
             if (first >= 0 && skipped > IndicesWorthACall)
             {
-                Static.Add(new DrawCommand(batch.Address.Key, batch.Geometry, first, end - first));
-                first = -1;
+                Static.Add(new DrawCommand(batch.Address.Key, batch.Geometry, first, end - first) { Depth = depth });
+                (first, depth) = (-1, float.MaxValue);
             }
 
             (first, end, skipped) = (first < 0 ? cell.FirstIndex : first, cell.FirstIndex + cell.IndexCount, 0);
+            depth = MathF.Min(depth, NearestDepthOf(cell.Bounds));
         }
 
         if (first >= 0)
-            Static.Add(new DrawCommand(batch.Address.Key, batch.Geometry, first, end - first));
+            Static.Add(new DrawCommand(batch.Address.Key, batch.Geometry, first, end - first) { Depth = depth });
     }
 }
