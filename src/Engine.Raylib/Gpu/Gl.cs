@@ -9,7 +9,7 @@ internal static unsafe class Gl
     public const int ArrayBuffer = 0x8892, IndexBuffer = 0x8893, UniformBuffer = 0x8A11, DynamicDraw = 0x88E8;
     public const int Texture2D = 0x0DE1, MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803;
     public const int Nearest = 0x2600, Linear = 0x2601, LinearMipmapNearest = 0x2701, Repeat = 0x2901, ClampToEdge = 0x812F;
-    public const int CompareMode = 0x884C, CompareToReference = 0x884E;
+    public const int CompareMode = 0x884C, CompareToReference = 0x884E, DepthComponent = 0x1902, DepthComponent16 = 0x81A5, UnsignedShort = 0x1403;
     public const int Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
     public const int ColorAttachment = 0x8CE0, DepthStencilAttachment = 0x821A, Depth24Stencil8 = 0x88F0, MaxSamples = 0x8D57;
     public const int ColorBit = 0x4000, DepthBit = 0x0100, StencilBit = 0x0400;

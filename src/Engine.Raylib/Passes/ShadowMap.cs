@@ -13,7 +13,13 @@ internal sealed unsafe class ShadowMap : IDisposable
     public ShadowMap(int size)
     {
         Size = size;
-        Texture = Rlgl.LoadTextureDepth(size, size, false);
+
+        // Sixteen bits are millimetres over the sun's depth, far finer than the lift that keeps a surface from shading itself,
+        // and half the memory of the driver's own choice.
+        uint texture;
+        Gl.GenTextures(1, &texture);
+        Rlgl.EnableTexture(Texture = texture);
+        Gl.TexImage(Gl.Texture2D, 0, Gl.DepthComponent16, size, size, 0, Gl.DepthComponent, Gl.UnsignedShort, null);
         Rlgl.FramebufferAttach(_framebuffer, Texture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.EnableTexture(Texture);
         GpuTexture.SetSampling(smooth: true, repeats: false, mipmaps: false);
