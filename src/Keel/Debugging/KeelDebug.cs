@@ -253,8 +253,7 @@ public static class KeelDebug
         if (!Graphs.TryGetValue(UniqueGraphName, out var graph))
             Graphs[UniqueGraphName] = graph = new FloatGraph(Graphs.Count);
         graph.Add(FloatValueToDebug);
-        if (KeelRuntimeDebug.GetDebugDrawCamera() is { } camera)
-            graph.Draw(camera, UniqueGraphName);
+        KeelRuntimeDebug.DrawGraph(graph, UniqueGraphName);
     }
 
     /// <summary>The shapes of the object's colliders and those of its children, each drawn as it stands in the world.</summary>
@@ -359,7 +358,7 @@ public static class KeelDebug
 }
 
 /// <summary>The last values given to one graph of <see cref="KeelDebug.DrawFloatGraph"/>, and where on screen it stands.</summary>
-internal sealed class FloatGraph(int slot)
+public sealed class FloatGraph(int slot)
 {
     public const int Samples = 120;
     public const float Width = 240f;
@@ -369,59 +368,48 @@ internal sealed class FloatGraph(int slot)
     /// <summary>Below the top bar and the debug button, where a screen has no control of its own.</summary>
     public const float Top = 136f;
 
-    private static readonly Color Frame = new(0.56f, 0.64f, 0.68f, 1f);
-    private static readonly Color Trace = new(0.25f, 0.82f, 0.79f, 1f);
-
     private readonly float[] _values = new float[Samples];
-    private int _count;
     private int _next;
-    private float _shownValue = float.NaN;
-    private string _caption = "";
+    private float _captioned = float.NaN;
 
-    public int Count => _count;
+    public int Count { get; private set; }
 
     public float Latest => _values[(_next + Samples - 1) % Samples];
+
+    /// <summary>The graph's name and its newest value, made again only when that value changes.</summary>
+    public string Caption { get; private set; } = "";
+
+    /// <summary>Fed since the overlay last drew it.</summary>
+    internal bool fed;
 
     public void Add(float value)
     {
         _values[_next] = value;
         _next = (_next + 1) % Samples;
-        _count = Math.Min(_count + 1, Samples);
+        Count = Math.Min(Count + 1, Samples);
     }
 
     /// <summary>The oldest value first; the newest is at <see cref="Count"/> − 1.</summary>
-    public float this[int index] => _values[(_next - _count + index + Samples) % Samples];
+    public float this[int index] => _values[(_next - Count + index + Samples) % Samples];
 
-    /// <summary>The graph's box, in pixels from the bottom left: at the right edge under the top bar, the next ones below it.</summary>
-    public Rect Box => new(Screen.Width - Margin - Width, Screen.Height - Top - Height - slot * (Height + Margin * 2f), Width, Height);
+    /// <summary>The graph's box, in pixels from the top left: at the right edge under the top bar, the next ones below it.</summary>
+    public Rect Box => new(Screen.Width - Margin - Width, Top + slot * (Height + Margin * 2f), Width, Height);
 
-    public void Draw(Camera camera, string name)
+    /// <summary>How high each value stands in the box, from 0 at its lowest to 1 at its highest; all at the middle when they are equal.</summary>
+    public float HeightOf(int index, float low, float high) => high > low ? (this[index] - low) / (high - low) : 0.5f;
+
+    public (float Low, float High) Range()
     {
-        var box = Box;
-        var depth = camera.NearPlane * 2f;
-        Span<Vector3> corners = [Point(box.X, box.Y), Point(box.X + box.Width, box.Y), Point(box.X + box.Width, box.Y + box.Height), Point(box.X, box.Y + box.Height)];
-        for (var i = 0; i < 4; i++)
-            KeelRuntimeDebug.DrawLine(corners[i], corners[(i + 1) % 4], Frame, 0f, depthTest: false);
-
         var (low, high) = (float.MaxValue, float.MinValue);
-        for (var i = 0; i < _count; i++)
+        for (var i = 0; i < Count; i++)
             (low, high) = (MathF.Min(low, this[i]), MathF.Max(high, this[i]));
-        var span = high - low;
-        for (var i = 1; i < _count; i++)
-            KeelRuntimeDebug.DrawLine(Sample(i - 1), Sample(i), Trace, 0f, depthTest: false);
+        return (low, high);
+    }
 
-        // The caption is made again only when the newest value changes.
-        if (Latest != _shownValue || _caption.Length == 0)
-            (_shownValue, _caption) = (Latest, $"{name}  {Latest:0.##}");
-        KeelRuntimeDebug.DrawText(Point(box.X, box.Y + box.Height + 18f), _caption, Trace, 14, 0f, false);
-
-        Vector3 Sample(int index)
-        {
-            var height = span > 0f ? (this[index] - low) / span : 0.5f;
-            return Point(box.X + box.Width * index / (Samples - 1), box.Y + 2f + (box.Height - 4f) * height);
-        }
-
-        Vector3 Point(float x, float y) => camera.ScreenToWorld(new Vector3(x, y, depth));
+    internal void Name(string name)
+    {
+        if (Latest != _captioned || Caption.Length == 0)
+            (_captioned, Caption) = (Latest, $"{name}  {Latest:0.##}");
     }
 }
 

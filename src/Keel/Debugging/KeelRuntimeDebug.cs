@@ -16,6 +16,8 @@ public sealed class KeelRuntimeDebug : Component
 
     public static readonly Color DrawDefaultColor = Color.White;
 
+    private static readonly Color GraphColor = new(0.25f, 0.82f, 0.79f, 1f);
+
     private List<DrawLineEntry> _lineEntries = null!;
     private BatchedLineDraw _ZTestBatch = null!;
     private BatchedLineDraw _AlwaysBatch = null!;
@@ -24,6 +26,7 @@ public sealed class KeelRuntimeDebug : Component
     private List<DrawTextEntry>? _drawTextEntries;
     private List<AttachTextEntry> _attachTextEntries = null!;
     private readonly List<Text> _labels = [];
+    private readonly List<ShownGraph> _graphs = [];
     private RectTransform? _labelLayer;
 
     static KeelRuntimeDebug() => Statics.OnReset(() => Instance = null);
@@ -44,6 +47,9 @@ public sealed class KeelRuntimeDebug : Component
     public IReadOnlyList<DrawTextEntry> Texts => _drawTextEntries ?? [];
 
     public IReadOnlyList<AttachTextEntry> AttachedTexts => _attachTextEntries;
+
+    /// <summary>The graphs shown in the last pass.</summary>
+    public IEnumerable<ShownGraph> ShownGraphs => _graphs.Where(graph => graph.Plate is { Owner.ActiveSelf: true });
 
     /// <summary>The labels shown in the last pass, in the order of the entries.</summary>
     public IEnumerable<Text> ShownLabels => _labels.Where(label => label.Owner.ActiveSelf);
@@ -118,6 +124,9 @@ public sealed class KeelRuntimeDebug : Component
     public static void AttachText(Transform transform, Func<string> strFunc, Vector3 offset, Color color, int size) =>
         GetOrCreate().RegisterAttachText(transform, strFunc, offset, color, size);
 
+    /// <summary>Shows the graph in the next overlay pass, as a bar a value over a dark plate, with its caption above it.</summary>
+    public static void DrawGraph(FloatGraph graph, string name) => GetOrCreate().RegisterGraph(graph, name);
+
     /// <summary>The camera that draws the screen, which the main camera is unless a view has taken the screen over.</summary>
     public static Camera? GetDebugDrawCamera() => Camera.OnScreen ?? Camera.Main;
 
@@ -127,6 +136,15 @@ public sealed class KeelRuntimeDebug : Component
         var entry = FreeLine();
         (entry.occupied, entry.start, entry.end, entry.color, entry.timer, entry.noZTest) = (true, start, end, color, timer, noZTest);
         _linesNeedRebuild = true;
+    }
+
+    public void RegisterGraph(FloatGraph graph, string name)
+    {
+        CheckInitialized();
+        graph.Name(name);
+        graph.fed = true;
+        if (!_graphs.Exists(shown => shown.Graph == graph))
+            _graphs.Add(new ShownGraph(graph));
     }
 
     public void RegisterDrawText(Vector3 anchor, string text, Color color, int size, float timer, bool popUp)
@@ -330,6 +348,73 @@ public sealed class KeelRuntimeDebug : Component
             if (_labels[i].Owner.ActiveSelf)
                 _labels[i].Owner.SetActive(false);
         }
+
+        foreach (var graph in _graphs)
+            DrawGraphOnOverlay(graph);
+    }
+
+    /// <summary>A graph that was fed since the last pass shows its values as bars; one that was not is hidden.</summary>
+    private void DrawGraphOnOverlay(ShownGraph shown)
+    {
+        var graph = shown.Graph;
+        if (!graph.fed)
+        {
+            if (shown.Plate is { Owner.ActiveSelf: true } idle)
+                idle.Owner.SetActive(false);
+            return;
+        }
+
+        graph.fed = false;
+        var plate = shown.Plate ??= MakeGraph(shown);
+        var box = graph.Box;
+        plate.AnchoredPosition = new Vector2(box.X, -box.Y);
+        if (!plate.Owner.ActiveSelf)
+            plate.Owner.SetActive(true);
+        shown.Caption!.Value = graph.Caption;
+
+        var (low, high) = graph.Range();
+        var step = FloatGraph.Width / FloatGraph.Samples;
+        for (var i = 0; i < FloatGraph.Samples; i++)
+        {
+            var bar = shown.Bars[i];
+            var seen = i < graph.Count;
+            if (bar.Owner.ActiveSelf != seen)
+                bar.Owner.SetActive(seen);
+            if (seen)
+                bar.RectTransform.SizeDelta = new Vector2(step, 1f + (FloatGraph.Height - 5f) * graph.HeightOf(i, low, high));
+        }
+    }
+
+    private RectTransform MakeGraph(ShownGraph shown)
+    {
+        var plate = new SceneObject($"Graph {_graphs.IndexOf(shown)}", new RectTransform())
+            .With(new Image { Color = new Color(0.043f, 0.063f, 0.078f, 0.8f), CatchesPointer = false });
+        var rect = (RectTransform)plate.Transform;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.UnitY, Vector2.UnitY, Vector2.UnitY);
+        rect.SizeDelta = new Vector2(FloatGraph.Width, FloatGraph.Height);
+        plate.Transform.SetParent(LabelLayer(), keepWorldPose: false);
+
+        var caption = new Text { Font = Font.Default, FontSize = 14, Color = GraphColor, CatchesPointer = false, OutlineWidth = 0.12f, OutlineColor = Color.Black };
+        var captionNode = new SceneObject("Caption", new RectTransform()).With(caption);
+        var captionRect = (RectTransform)captionNode.Transform;
+        (captionRect.AnchorMin, captionRect.AnchorMax, captionRect.Pivot) = (Vector2.UnitY, Vector2.UnitY, Vector2.Zero);
+        (captionRect.AnchoredPosition, captionRect.SizeDelta) = (new Vector2(0f, 2f), new Vector2(FloatGraph.Width, 18f));
+        captionNode.Transform.SetParent(rect, keepWorldPose: false);
+        shown.Caption = caption;
+
+        var step = FloatGraph.Width / FloatGraph.Samples;
+        for (var i = 0; i < FloatGraph.Samples; i++)
+        {
+            var bar = new Image { Color = GraphColor, CatchesPointer = false };
+            var node = new SceneObject($"Bar {i}", new RectTransform()).With(bar);
+            var barRect = (RectTransform)node.Transform;
+            (barRect.AnchorMin, barRect.AnchorMax, barRect.Pivot) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
+            barRect.AnchoredPosition = new Vector2(i * step, 2f);
+            node.Transform.SetParent(rect, keepWorldPose: false);
+            shown.Bars.Add(bar);
+        }
+
+        return rect;
     }
 
     private void Label(int index, string content, int size, Color color, Vector2 topLeft)
@@ -345,6 +430,22 @@ public sealed class KeelRuntimeDebug : Component
 
     private Text LabelAt(int index)
     {
+        var layer = LabelLayer();
+        while (_labels.Count <= index)
+        {
+            var text = new Text { Font = Font.Default, CatchesPointer = false, OutlineWidth = 0.12f, OutlineColor = Color.Black };
+            var node = new SceneObject($"Label {_labels.Count}", new RectTransform()).With(text);
+            var rect = (RectTransform)node.Transform;
+            (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.UnitY, Vector2.UnitY, Vector2.UnitY);
+            node.Transform.SetParent(layer, keepWorldPose: false);
+            _labels.Add(text);
+        }
+
+        return _labels[index];
+    }
+
+    private RectTransform LabelLayer()
+    {
         if (_labelLayer is null)
         {
             // Labels belong to the world they point into: above it, and under every view, so that they hide no control or menu.
@@ -354,17 +455,19 @@ public sealed class KeelRuntimeDebug : Component
             _labelLayer = (RectTransform)layer.Transform;
         }
 
-        while (_labels.Count <= index)
-        {
-            var text = new Text { Font = Font.Default, CatchesPointer = false, OutlineWidth = 0.12f, OutlineColor = Color.Black };
-            var node = new SceneObject($"Label {_labels.Count}", new RectTransform()).With(text);
-            var rect = (RectTransform)node.Transform;
-            (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.UnitY, Vector2.UnitY, Vector2.UnitY);
-            node.Transform.SetParent(_labelLayer, keepWorldPose: false);
-            _labels.Add(text);
-        }
+        return _labelLayer;
+    }
 
-        return _labels[index];
+    /// <summary>A graph of <see cref="KeelDebug.DrawFloatGraph"/> and the elements that show it, made at its first showing.</summary>
+    public sealed class ShownGraph(FloatGraph graph)
+    {
+        public FloatGraph Graph { get; } = graph;
+
+        public RectTransform? Plate { get; internal set; }
+
+        public Text? Caption { get; internal set; }
+
+        public List<Image> Bars { get; } = [];
     }
 
     /// <summary>What the three kinds of entry share: whether one is in use.</summary>

@@ -92,24 +92,21 @@ public sealed class DebugShapeTests : IDisposable
         {
             KeelDebug.DrawFloatGraph("FPS", value);
             KeelDebug.DrawFloatGraph("Speed", 2f);
-            if (value != 45f)
-                _host.Step();
+            _host.Step();
         }
 
-        var screen = Queued.Select(line => (Start: _camera.WorldToScreen(line.start), End: _camera.WorldToScreen(line.end))).ToList();
-        // Each graph: a box of four sides and a trace of two steps between three values.
-        Assert.Equal(2 * (4 + 2), screen.Count);
-        var fps = screen.Take(6).ToList();
-        var (bottom, top) = (fps.Min(line => line.Start.Y), fps.Max(line => line.Start.Y));
-        Assert.Equal(64f, top - bottom, 0.5f);
-        var trace = fps.Skip(4).ToList();
-        Assert.Equal(bottom + 2f, trace[0].Start.Y, 0.5f);
-        Assert.Equal(top - 2f, trace[0].End.Y, 0.5f);
-        Assert.Equal((bottom + top) / 2f, trace[1].End.Y, 0.5f);
-        Assert.True(screen.Skip(6).Max(line => line.Start.Y) < bottom, "the second graph stands below the first");
+        var (fps, speed) = (KeelRuntimeDebug.Instance!.ShownGraphs.First(), KeelRuntimeDebug.Instance.ShownGraphs.Last());
+        Assert.Equal(("FPS  45", "Speed  2"), (fps.Caption!.Value, speed.Caption!.Value));
+        var bars = fps.Bars.Where(bar => bar.Owner.ActiveSelf).Select(bar => bar.RectTransform.SizeDelta.Y).ToList();
+        Assert.Equal([1f, FloatGraph.Height - 4f, 1f + (FloatGraph.Height - 5f) / 2f], bars);
+        var (first, second) = (fps.Plate!.ScreenRect, speed.Plate!.ScreenRect);
+        Assert.Equal(Screen.Width - FloatGraph.Margin, first.X + first.Width, 0.5f);
+        Assert.True(second.Y + second.Height < first.Y, "the second graph stands below the first");
 
+        // A graph that is no longer fed goes.
+        KeelDebug.DrawFloatGraph("Speed", 2f);
         _host.Step();
-        Assert.Equal(["FPS  45", "Speed  2"], KeelRuntimeDebug.Instance!.ShownLabels.Select(label => label.Value));
+        Assert.Equal([speed], KeelRuntimeDebug.Instance.ShownGraphs);
     }
 
     [Fact]
