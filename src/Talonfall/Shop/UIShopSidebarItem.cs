@@ -1,3 +1,4 @@
+using Keel.Debugging;
 using Keel.UI.Widgets;
 
 namespace Talonfall.Shop;
@@ -8,9 +9,13 @@ public sealed class UIShopSidebarItem : GameBehavior
     private const float CurrentScale = 1.3f;
     private const float OtherAlpha = 0.5f;
 
+    [Get]
     public Button? button;
+    [Get]
     public Text? title;
+    [Get]
     public LocalisedText? titleLocalize;
+    [Get]
     public CanvasGroup? canvasGroup;
     public Image? icon;
     public SceneObject? selected;
