@@ -13,7 +13,7 @@ public static class Chart
 
     public static Mesh Sphere => field ??= BuildSphere();
 
-    public static Texture Map => field ??= new Texture(MapWidth, MapHeight, () => MapPixels);
+    public static Texture Map => field ??= new Texture(MapWidth, MapHeight, () => Coloured(LandCover));
 
     /// <summary>Coasts and the grid are geometry, which stays sharp however near the camera comes.</summary>
     public static Mesh Lines => field ??= Mesh.Combine(
@@ -22,8 +22,16 @@ public static class Chart
         new MeshPart(Strokes(Coastlines, 0.0028f, Coast), Matrix4x4.CreateScale(1.002f)),
     ]);
 
-    // Kept, since the globe comes back between missions and painting it again would be felt.
-    private static Color32[] MapPixels => field ??= Texture.Paint(MapWidth, MapHeight, PaintMap).Pixels;
+    // Kept, since the globe comes back between missions and painting it again would be felt: only how much of each pixel is land,
+    // top row first, which is a quarter of its colours and is coloured in a few milliseconds.
+    private static byte[] LandCover => field ??= PaintLandCover();
+
+    // Each share of land, from none to all, as the antialiased land drawn over the sea would blend it.
+    private static Color32[] Shades => field ??=
+    [
+        .. Enumerable.Range(0, 256).Select(cover => new Color32(Blend(Sea.Red, Land.Red, cover), Blend(Sea.Green, Land.Green, cover),
+            Blend(Sea.Blue, Land.Blue, cover), 255)),
+    ];
 
     // One closed outline a line, as "latitude,longitude" pairs. Longitudes run on past 180 where an outline crosses it.
     private static Vector2[][] Coastlines => field ??=
@@ -85,7 +93,35 @@ public static class Chart
     private static int[] Quad(int bottomLeft, int bottomRight, int topLeft, int topRight) =>
         [bottomLeft, topLeft, topRight, bottomLeft, topRight, bottomRight];
 
-    private static void PaintMap(SKCanvas canvas)
+    private static byte Blend(byte from, byte to, int cover) => (byte)((from * (255 - cover) + to * cover + 127) / 255);
+
+    /// <summary>Bottom row first, as a texture's pixels are.</summary>
+    private static Color32[] Coloured(byte[] cover)
+    {
+        var (pixels, shades) = (new Color32[MapWidth * MapHeight], Shades);
+        for (var row = 0; row < MapHeight; row++)
+        {
+            var (to, from) = (row * MapWidth, (MapHeight - 1 - row) * MapWidth);
+            for (var column = 0; column < MapWidth; column++)
+                pixels[to + column] = shades[cover[from + column]];
+        }
+
+        return pixels;
+    }
+
+    private static byte[] PaintLandCover()
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(MapWidth, MapHeight, SKColorType.Alpha8, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            PaintLand(canvas);
+        }
+
+        return bitmap.GetPixelSpan().ToArray();
+    }
+
+    private static void PaintLand(SKCanvas canvas)
     {
         using var land = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
         foreach (var lap in Degrees(-360, 360, 360))
@@ -95,8 +131,7 @@ public static class Chart
         }
 
         using var shape = land.Detach();
-        using var paint = new SKPaint { Color = Land, IsAntialias = true };
-        canvas.Clear(Sea);
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         canvas.Scale(MapWidth / 360f);
         canvas.DrawPath(shape, paint);
     }
