@@ -13,6 +13,7 @@ public static class WarmUp
 {
     public static void Begin()
     {
+        SaveStore.OpenAhead();
         Task.Run(ReadData);
         Task.Run(MakeModels);
         Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(EffectSprites).TypeHandle));

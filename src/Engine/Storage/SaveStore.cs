@@ -4,6 +4,7 @@ namespace Engine.Storage;
 public static class SaveStore
 {
     private static KeyValueStore? _store;
+    private static Task<KeyValueStore>? _opening;
 
     static SaveStore() => Statics.OnReset(Reset);
 
@@ -13,7 +14,14 @@ public static class SaveStore
     /// <summary>What the player should be told about their save. Trouble found at start-up is already here at the first frame.</summary>
     public static SaveNotice Notice { get; private set; }
 
-    private static KeyValueStore Store => _store ??= Open();
+    private static KeyValueStore Store => _store ??= _opening?.GetAwaiter().GetResult() ?? Open();
+
+    /// <summary>Starts to read the save on a worker, so that a launch finds it read. What it reads, and what it tells, are as at first use.</summary>
+    public static void OpenAhead()
+    {
+        if (_store is null)
+            _opening ??= Task.Run(Open);
+    }
 
     public static bool Exists(string key) => Store.Exists(key);
 
@@ -53,7 +61,9 @@ public static class SaveStore
 
     private static void Reset()
     {
+        if (_opening is { } opening)
+            _store ??= opening.ContinueWith(task => task.IsCompletedSuccessfully ? task.Result : null).Result;
         _store?.Close();
-        (_store, Notice, NoticeChanged) = (null, SaveNotice.None, null);
+        (_store, _opening, Notice, NoticeChanged) = (null, null, SaveNotice.None, null);
     }
 }

@@ -133,6 +133,25 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_save_opened_ahead_on_a_worker_reads_and_writes_as_one_opened_at_first_use_and_a_restart_while_it_opens_leaves_the_save_readable()
+    {
+        using var host = new TestHost(_folder.Settings);
+        SaveStore.Save("coins", 3);
+        host.Restart();
+
+        SaveStore.OpenAhead();
+        Assert.Equal(3, SaveStore.Load("coins", 0));
+        SaveStore.Save("coins", 4);
+        SaveStore.OpenAhead();
+        host.Step();
+
+        host.Restart();
+        SaveStore.OpenAhead();
+        host.Restart();
+        Assert.Equal((4, SaveNotice.None), (SaveStore.Load("coins", 0), SaveStore.Notice));
+    }
+
+    [Fact]
     public void A_second_copy_reads_the_save_but_is_told_that_it_cannot_write()
     {
         using var host = new TestHost(_folder.Settings);
