@@ -166,10 +166,16 @@ public sealed class UIEquipmentMergeAnimation : GameBehavior
         yield return Wait.Seconds(LinePause);
     }
 
+    /// <summary>
+    /// Off, the block keeps its lines where they stand while they appear one by one. The texts' own fitting goes off with the layouts,
+    /// or a text shown again would fit itself to its words, and the values would leave their column.
+    /// </summary>
     private void SetLayouts(bool enabled)
     {
         foreach (var layout in stats?.FindAllInChildren<LayoutGroup>(includeInactive: true) ?? [])
             layout.Enabled = enabled;
+        foreach (var fitter in stats?.FindAllInChildren<SizeFitter>(includeInactive: true) ?? [])
+            fitter.Enabled = enabled;
     }
 
     private void WriteNext(string mainStat, string maxLevel, string unlocked)

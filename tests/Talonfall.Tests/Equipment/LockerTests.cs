@@ -237,6 +237,10 @@ public sealed class LockerTests : IDisposable
         MergePanel.Merge();
         _game.RunUntil(() => animation.continueParent!.ActiveSelf);
         Assert.Equal((rest, 1f), (stats.AnchoredPosition, group.Alpha));
+
+        // Each value after the merge stands just after the value before it, as the lines were laid out before they were shown again.
+        foreach (var (now, next) in new[] { (animation.mainStatValue!, animation.mainStatNextValue!), (animation.maxLevelValue!, animation.maxLevelNextValue!) })
+            Assert.InRange(((RectTransform)next.Transform).ScreenRect.X - ((RectTransform)now.Transform).ScreenRect.Max.X, 0f, 40f);
     }
 
     [Fact]
