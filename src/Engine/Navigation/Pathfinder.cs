@@ -26,7 +26,9 @@ public static class Pathfinder
             return new NavigationPath(PathStatus.Invalid, []);
 
         var route = region.Route(Flatten(first), region.Nearest(Flatten(goal)) ?? Flatten(first));
-        Vector3[] corners = [.. route.Select(corner => Lift(corner, region))];
+        var corners = new Vector3[route.Count];
+        for (var i = 0; i < corners.Length; i++)
+            corners[i] = Lift(route[i], region);
         return new NavigationPath(Vector3.Distance(corners[^1], goal) <= Slack ? PathStatus.Complete : PathStatus.Partial, corners);
     }
 
@@ -34,14 +36,17 @@ public static class Pathfinder
     {
         Region? found = null;
         nearest = default;
-        foreach (var region in Surfaces.SelectMany(surface => surface.Regions))
+        foreach (var surface in Surfaces)
         {
-            if (region.Nearest(Flatten(point)) is not { } flat)
-                continue;
+            foreach (var region in surface.Regions)
+            {
+                if (region.Nearest(Flatten(point)) is not { } flat)
+                    continue;
 
-            var candidate = Lift(flat, region);
-            if (Vector3.Distance(candidate, point) <= distance)
-                (found, nearest, distance) = (region, candidate, Vector3.Distance(candidate, point));
+                var candidate = Lift(flat, region);
+                if (Vector3.Distance(candidate, point) <= distance)
+                    (found, nearest, distance) = (region, candidate, Vector3.Distance(candidate, point));
+            }
         }
 
         return found;

@@ -11,6 +11,8 @@ internal sealed class Region
     // Points are kept this far off the borders, so that rounding never puts them outside.
     private const float Margin = 0.02f;
 
+    [ThreadStatic] private static Search? _search;
+
     private readonly List<Outline> _outlines;
     private readonly List<Corner> _corners = [];
 
@@ -64,9 +66,7 @@ internal sealed class Region
     /// <summary>The shortest route between two points inside; where a gap is too tight for it, the route that gets nearest.</summary>
     public List<Vector2> Route(Vector2 start, Vector2 goal)
     {
-        var reached = new List<(Vector2 Point, int Previous)> { (start, -1) };
-        var isReached = new bool[_corners.Count];
-        var open = new PriorityQueue<Leg, float>();
+        var (reached, open, isReached) = (_search ??= new Search()).Begin(start, _corners.Count);
         Expand(0, 0f, null);
 
         // Sight lines are the expensive part, so a leg is only tested once it is the most promising one.
@@ -86,7 +86,7 @@ internal sealed class Region
         }
 
         var route = new List<Vector2>();
-        for (var step = reached.IndexOf(reached.MinBy(end => Vector2.Distance(end.Point, goal))); step >= 0; step = reached[step].Previous)
+        for (var step = Nearest(reached, goal); step >= 0; step = reached[step].Previous)
             route.Insert(0, reached[step].Point);
 
         return route;
@@ -105,6 +105,19 @@ internal sealed class Region
                 }
             }
         }
+    }
+
+    // The first of the nearest, as the standard minimum finds it.
+    private static int Nearest(List<(Vector2 Point, int Previous)> reached, Vector2 goal)
+    {
+        var (nearest, least) = (0, Vector2.Distance(reached[0].Point, goal));
+        for (var i = 1; i < reached.Count; i++)
+        {
+            if (Vector2.Distance(reached[i].Point, goal) is var distance && distance.CompareTo(least) < 0)
+                (nearest, least) = (i, distance);
+        }
+
+        return nearest;
     }
 
     private static Vector2 BesideEdge(Vector2 from, Vector2 to, Vector2 point)
@@ -143,6 +156,26 @@ internal sealed class Region
 
     /// <summary>A straight walk to a corner (-1 for the goal) from a place already reached, with the route's length so far.</summary>
     private readonly record struct Leg(int From, int Corner, float Length);
+
+    /// <summary>What a route's search works in. Searches are many and short, so each thread keeps one and empties it for the next.</summary>
+    private sealed class Search
+    {
+        private readonly List<(Vector2 Point, int Previous)> _reached = [];
+        private readonly PriorityQueue<Leg, float> _open = new();
+        private bool[] _isReached = [];
+
+        public (List<(Vector2 Point, int Previous)> Reached, PriorityQueue<Leg, float> Open, bool[] IsReached) Begin(Vector2 start, int corners)
+        {
+            _reached.Clear();
+            _reached.Add((start, -1));
+            _open.Clear();
+            if (_isReached.Length < corners)
+                _isReached = new bool[corners];
+            else
+                Array.Clear(_isReached, 0, corners);
+            return (_reached, _open, _isReached);
+        }
+    }
 
     private readonly record struct Corner(Vector2 Point, Vector2 Before, Vector2 After)
     {

@@ -10,6 +10,12 @@ namespace Engine.Objects;
 /// </summary>
 internal sealed class Copier
 {
+    /// <summary>A copier whose table held more than this is let go, so that one great copy holds no memory for the rest of the run.</summary>
+    private const int LargestKept = 4096;
+
+    // Its table and list would otherwise grow afresh for every copy. A copy begun during another takes a copier of its own.
+    [ThreadStatic] private static Copier? _spare;
+
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Original, Component Copy)> _components = [];
 
@@ -17,11 +23,27 @@ internal sealed class Copier
     {
         ObjectDisposedException.ThrowIf(original.IsDestroyed, original);
 
-        var copier = new Copier();
-        copier.CopyStructure(original.Owner);
-        foreach (var (from, to) in copier._components)
-            copier.CopyFields(from, to);
-        return (T)copier._copies[original];
+        var copier = _spare ?? new Copier();
+        _spare = null;
+        try
+        {
+            copier.CopyStructure(original.Owner);
+            foreach (var (from, to) in copier._components)
+                copier.CopyFields(from, to);
+            return (T)copier._copies[original];
+        }
+        finally
+        {
+            if (copier._copies.Count <= LargestKept)
+                _spare = copier.Cleared();
+        }
+    }
+
+    private Copier Cleared()
+    {
+        _copies.Clear();
+        _components.Clear();
+        return this;
     }
 
     private SceneObject CopyStructure(SceneObject original)
@@ -30,8 +52,11 @@ internal sealed class Copier
         _copies[original] = copy;
         copy.SetActive(original.ActiveSelf);
 
-        foreach (var component in original.Components[1..])
-            copy.Add(Blank(component));
+        var components = new Component[original.Components.Length];
+        components[0] = copy.Transform;
+        for (var i = 1; i < components.Length; i++)
+            components[i] = Blank(original.Components[i]);
+        copy.AddToDormant(components);
         foreach (var child in original.Transform.ChildSpan)
             copy.Transform.AdoptQuietly(CopyStructure(child.Owner).Transform);
         return copy;

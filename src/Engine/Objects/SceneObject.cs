@@ -65,6 +65,24 @@ public sealed partial class SceneObject : SceneElement
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
+    /// <summary>Gives an object outside any scene all its components at once, its transform first: one array rather than one for each.</summary>
+    internal void AddToDormant(Component[] components)
+    {
+        if (!IsDormant || _components is not [var transform] || components is not [var first, ..] || first != transform)
+            throw new InvalidOperationException($"Only a dormant object with nothing but its transform takes its components at once, not {Path}.");
+
+        foreach (var component in components.AsSpan(1))
+        {
+            if (component.Owner is not null)
+                throw new InvalidOperationException($"This {component.GetType().Name} is already on {component.Owner.Path}.");
+            component.Owner = this;
+        }
+
+        _components = components;
+        foreach (var component in components.AsSpan(1))
+            component.FollowOwner();
+    }
+
     /// <summary>Makes an asset created at run time go when this object goes.</summary>
     public T Own<T>(T asset) where T : Asset
     {
@@ -72,5 +90,5 @@ public sealed partial class SceneObject : SceneElement
         return asset;
     }
 
-    internal void Remove(Component component) => _components = Array.FindAll(_components, other => other != component);
+    internal void Remove(Component component) => _components = CopyOnWrite.Without(_components, component);
 }

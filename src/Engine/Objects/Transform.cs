@@ -161,7 +161,7 @@ public partial class Transform : Component
         _watchers = [.. _watchers, watcher];
     }
 
-    public void Unwatch(ITransformWatcher watcher) => _watchers = Array.FindAll(_watchers, other => other != watcher);
+    public void Unwatch(ITransformWatcher watcher) => _watchers = CopyOnWrite.Without(_watchers, watcher);
 
     // Whatever lies below a stale transform is stale too, so the marking can stop at the first one.
     private void MarkStale()

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Engine.Rendering.Drawing;
 
 namespace Engine.Rendering;
@@ -52,49 +53,64 @@ public sealed class Mesh : Asset
     /// <summary>Joins parts into one mesh: a single sub-mesh, or one for each part.</summary>
     public static Mesh Combine(IReadOnlyList<MeshPart> parts, bool keepSubMeshes = false)
     {
-        List<Vector3> positions = [], normals = [];
-        List<Color32> colors = [];
-        List<float> heat = [];
-        List<Vector2> uvs = [];
-        List<int> indices = [];
-        List<SubMesh> subMeshes = [];
-        var anyHeat = parts.Any(part => part.Mesh.Heat.Length > 0);
-
-        foreach (var (mesh, matrix, subMesh) in parts)
+        // Sized once: a sub-mesh uses no more positions than it has indices, nor than its mesh has.
+        var (bound, indexCount, anyHeat) = (0, 0, false);
+        foreach (var (mesh, _, subMesh) in parts)
         {
+            var count = mesh.SubMeshes[subMesh].IndexCount;
+            (bound, indexCount, anyHeat) = (bound + Math.Min(count, mesh.Positions.Length), indexCount + count, anyHeat || mesh.Heat.Length > 0);
+        }
+
+        var (positions, normals, colors, uvs) = (new Vector3[bound], new Vector3[bound], new Color32[bound], new Vector2[bound]);
+        var heat = anyHeat ? new float[bound] : [];
+        var (indices, subMeshes) = (new int[indexCount], keepSubMeshes ? new SubMesh[parts.Count] : null);
+        var (vertices, next) = (0, 0);
+        for (var part = 0; part < parts.Count; part++)
+        {
+            var (mesh, matrix, subMesh) = parts[part];
             var normalMatrix = Matrices.ForNormals(matrix, out var mirrored);
             var (first, count) = mesh.SubMeshes[subMesh];
-            var renumbered = new int[mesh.Positions.Length];
-            Array.Fill(renumbered, -1);
-            subMeshes.Add(new SubMesh(indices.Count, count));
+            var renumbered = ArrayPool<int>.Shared.Rent(mesh.Positions.Length);
+            Array.Fill(renumbered, -1, 0, mesh.Positions.Length);
+            subMeshes?[part] = new SubMesh(next, count);
 
             for (var i = 0; i < count; i++)
             {
                 var source = mesh.Indices[first + (mirrored ? count - 1 - i : i)];
+                if (source >= mesh.Positions.Length)
+                    throw new IndexOutOfRangeException($"Index {source} of a mesh with {mesh.Positions.Length} positions");
+
                 if (renumbered[source] < 0)
                 {
-                    renumbered[source] = positions.Count;
-                    positions.Add(Vector3.Transform(mesh.Positions[source], matrix));
-                    normals.Add(Vector3.TransformNormal(mesh.Normals[source], normalMatrix).Normalized);
-                    colors.Add(mesh.Colors.Length > 0 ? mesh.Colors[source] : Color32.White);
-                    heat.Add(mesh.Heat.Length > 0 ? mesh.Heat[source] : Material.AmbientHeat);
-                    uvs.Add(mesh.Uvs.Length > 0 ? mesh.Uvs[source] : default);
+                    renumbered[source] = vertices;
+                    positions[vertices] = Vector3.Transform(mesh.Positions[source], matrix);
+                    normals[vertices] = Vector3.TransformNormal(mesh.Normals[source], normalMatrix).Normalized;
+                    colors[vertices] = mesh.Colors.Length > 0 ? mesh.Colors[source] : Color32.White;
+                    if (anyHeat)
+                        heat[vertices] = mesh.Heat.Length > 0 ? mesh.Heat[source] : Material.AmbientHeat;
+                    uvs[vertices] = mesh.Uvs.Length > 0 ? mesh.Uvs[source] : default;
+                    vertices++;
                 }
 
-                indices.Add(renumbered[source]);
+                indices[next++] = renumbered[source];
             }
+
+            ArrayPool<int>.Shared.Return(renumbered);
         }
 
         return new Mesh
         {
-            Positions = [.. positions],
-            Normals = [.. normals],
-            Colors = [.. colors],
-            Heat = anyHeat ? [.. heat] : [],
-            Uvs = [.. uvs],
-            Indices = [.. indices],
-            SubMeshes = keepSubMeshes ? [.. subMeshes] : [new SubMesh(0, indices.Count)],
+            Positions = Trimmed(positions, vertices),
+            Normals = Trimmed(normals, vertices),
+            Colors = Trimmed(colors, vertices),
+            Heat = Trimmed(heat, anyHeat ? vertices : 0),
+            Uvs = Trimmed(uvs, vertices),
+            Indices = indices,
+            SubMeshes = subMeshes ?? [new SubMesh(0, indices.Length)],
         };
+
+        // Only parts that share positions leave any over.
+        static T[] Trimmed<T>(T[] array, int length) => array.Length == length ? array : array[..length];
     }
 
     internal Geometry Packed(int subMesh) => (_packed ??= new Geometry?[SubMeshes.Length])[subMesh] ??= Geometry.Pack(this, subMesh);

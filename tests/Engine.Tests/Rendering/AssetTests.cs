@@ -19,6 +19,26 @@ public sealed class AssetTests
     }
 
     [Fact]
+    public void A_combined_sub_mesh_brings_only_the_positions_it_uses_in_the_order_of_their_first_use()
+    {
+        var square = new Mesh
+        {
+            Positions = [new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0)],
+            Indices = [0, 1, 2, 2, 3, 0],
+            Heat = [0.1f, 0.2f, 0.3f, 0.4f],
+            SubMeshes = [new SubMesh(0, 3), new SubMesh(3, 3)],
+        };
+
+        var mesh = Mesh.Combine([new(square, Matrix4x4.Identity, SubMesh: 1), new(Tile, Matrix4x4.Identity)]);
+
+        Assert.Equal([new(1, 1, 0), new(1, 0, 0), new(0, 0, 0), .. Tile.Positions], mesh.Positions);
+        Assert.Equal([0, 1, 2, .. Tile.Indices.Select(index => index + 3)], mesh.Indices);
+        Assert.Equal([0.3f, 0.4f, 0.1f, .. Enumerable.Repeat(Material.AmbientHeat, 4)], mesh.Heat);
+        Assert.Equal((7, 7, 7), (mesh.Normals.Length, mesh.Colors.Length, mesh.Uvs.Length));
+        Assert.Equal([new SubMesh(0, 9)], mesh.SubMeshes);
+    }
+
+    [Fact]
     public void Pictures_keep_their_way_up_and_colours_from_svg_through_a_png_file()
     {
         var path = Path.GetTempFileName();
