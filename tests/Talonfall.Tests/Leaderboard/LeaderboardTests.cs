@@ -111,6 +111,22 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
+    public void A_climb_given_by_hand_adds_its_score_and_then_waits_for_the_player()
+    {
+        _game.Boot();
+        Board.leaderboardProgressCurve = Curve.Constant(40f);
+        UIView.Show(UILeaderboard.ViewName);
+        _game.Step(2);
+
+        Board.ManualProgressForScore(75);
+        _game.Run(8f);
+
+        Assert.Equal((34528, 75, 0, 1), (Load(UILeaderboard.RankKey), Load(UILeaderboard.ScoreKey), Load(UILeaderboard.WaitingScoreKey),
+            Load(UILeaderboard.ProgressCountKey)));
+        Assert.Equal((true, true), (UIView.IsVisible(UILeaderboard.ViewName), Board.continueButton.ActiveSelf));
+    }
+
+    [Fact]
     public void Every_made_up_player_flies_a_flag()
     {
         _game.Boot();

@@ -134,9 +134,18 @@ public sealed class ShopTests : IDisposable
         offer.oneTimePurchase = true;
         _game.Press("Tickets");
         _game.Run(1f);
+
+        // The last offer of its page: once it has gone, the page says it is empty.
+        var page = offer.category!;
+        page.items.FindAll(other => other != offer).ForEach(other => other.Owner.SetActive(false));
+        var empty = new SceneObject("Empty", new RectTransform());
+        page.scrollRectContent.Owner.Containing(empty);
+        empty.SetActive(false);
+        page.emptyItem = empty;
         _game.Press("ShopTicketBooth 1").Press("shop_buy");
 
         Assert.False(offer.Owner.ActiveSelf);
+        Assert.Equal((true, 0), (empty.ActiveSelf, empty.Transform.SiblingIndex));
         Assert.True(SaveStore.Exists("tickets_1_Purchased"));
         offer.Owner.SetActive(true);
         offer.Refresh();
