@@ -1,3 +1,4 @@
+using Engine.Publishing;
 using Keel.Currencies;
 using Keel.UI.Views;
 using Talonfall.Adverts;
@@ -115,6 +116,25 @@ public sealed class SponsorRoomTests : IDisposable
         Assert.Equal((then, completes), (progression.text.Value, progression.completed!.ActiveSelf));
     }
 
+    [Fact]
+    public void Without_consent_to_adverts_asking_for_one_brings_up_the_consent_banner_which_the_player_closes()
+    {
+        _game.Boot();
+        Assert.True(KeelAdsObject.Instance.IsRewardedVideoAvailable);
+        Assert.False(UIView.IsVisible(ConsentBanner));
+
+        Publisher.Current = new WithoutConsent(Publisher.Current);
+        _ = KeelAdsObject.Instance.IsRewardedVideoAvailable;
+        _game.Step();
+        Assert.True(UIView.IsVisible(ConsentBanner));
+
+        _game.Press("consent_ok");
+        _game.Run(1f);
+        Assert.False(UIView.IsVisible(ConsentBanner));
+    }
+
+    private const string ConsentBanner = "GDPR Banner";
+
     private static Reward Reward(RewardType type, int amount) => new() { rewardType = type, rewardQuantity = amount };
 
     private static string TypeOf(UISponsorRoomItem card) => card.genericRewardsItem.FindInChildren<UIRewardsItem>()!.Owner.Name.Split(' ')[0];
@@ -127,5 +147,46 @@ public sealed class SponsorRoomTests : IDisposable
         foreach (var card in cards)
             _game.Press($"Card {card}");
         _game.Run(2f);
+    }
+
+    // A publisher whose player has not yet said yes to adverts.
+    private sealed class WithoutConsent(IPublisher publisher) : IPublisher
+    {
+        public event Action<bool>? RewardedAdvertLoaded
+        {
+            add => publisher.RewardedAdvertLoaded += value;
+            remove => publisher.RewardedAdvertLoaded -= value;
+        }
+
+        public IReadOnlyDictionary<string, string> TuningItems => publisher.TuningItems;
+
+        public bool HasAdvertConsent => false;
+
+        public string? Cohort => publisher.Cohort;
+
+        public bool IsRewardedAdvertAvailable => publisher.IsRewardedAdvertAvailable;
+
+        public bool CanShowInterstitial => publisher.CanShowInterstitial;
+
+        public void WhenInitialised(Action<PublisherStartUp> callback) => callback(new PublisherStartUp(HasAdvertConsent: false));
+
+        public object GetTuning(object defaults) => publisher.GetTuning(defaults);
+
+        public void ShowPrivacySettings() => publisher.ShowPrivacySettings();
+
+        public void ShowRewardedAdvert(string placement, Action<bool>? finished) => publisher.ShowRewardedAdvert(placement, finished);
+
+        public void ShowInterstitial(string placement, Action<bool>? finished) => publisher.ShowInterstitial(placement, finished);
+
+        public void ReportRewardedButtonShown(string placement) => publisher.ReportRewardedButtonShown(placement);
+
+        public void Track(string eventName, IReadOnlyDictionary<string, object?> properties) => publisher.Track(eventName, properties);
+
+        public void ReportGameStarted(string level) => publisher.ReportGameStarted(level);
+
+        public void ReportGameFinished(bool won, float score, string level, IReadOnlyDictionary<string, object?> properties) =>
+            publisher.ReportGameFinished(won, score, level, properties);
+
+        public void ReportGameInteractable() => publisher.ReportGameInteractable();
     }
 }
