@@ -225,8 +225,8 @@ public static class DebugScreen
             Section("debug_leaderboard", Palette.Teal),
             Row(Space.Small,
                 Action("debug_leaderboard_show", "trophy", () => Board()?.DebugShowView()),
-                Action("debug_leaderboard_reset", "arrow-back-up", () => Board()?.DebugDeleteCurrentLeaderboardProgress()),
-                Action("debug_leaderboard_curve", "chart-line", () => Board()?.DebugCurrentCurveMaxRankProgress()))).Wide();
+                Action("debug_leaderboard_reset", "arrow-back-up", () => Board()?.DebugDeleteCurrentLeaderboardProgress())),
+            Row(Space.Small, Action("debug_leaderboard_curve", "chart-line", () => Board()?.DebugCurrentCurveMaxRankProgress()))).Wide();
 
         return Row(Space.Large, left, UprightDivider(PageHeight - 40f), right).Stretching().Fill().With(equipment);
     }
