@@ -89,9 +89,8 @@ public sealed class UIShop : GameBehavior, IUIViewListener
     {
     }
 
-    public void OnShowView()
-    {
-    }
+    /// <summary>The page in view is known from the start, and not only from the first change of page.</summary>
+    public void OnShowView() => OnPageChange();
 
     public void OnHideView()
     {

@@ -45,6 +45,30 @@ public sealed class SidebarTests : IDisposable
     }
 
     [Fact]
+    public void It_fades_away_while_a_strip_of_offers_is_slid_to_the_left_and_comes_back_with_it()
+    {
+        _game.Boot().Data.shopVerticalSidebar.value = true;
+        _game.Press("Shop");
+        _game.Run(1f);
+        var shop = Scenes.Find<UIShop>()!;
+        Assert.Equal(RewardType.Soft, shop.currentCategory!.rewardType);
+
+        // A strip that is wider than its window, free of the shop's own, which these offers fit.
+        var page = _game.Spawn(new SceneObject("Wide Page", new RectTransform()).With(new UIShopCategory())).Get<UIShopCategory>();
+        page.scrollRectContent = (RectTransform)_game.Spawn(new SceneObject("Wide Strip", new RectTransform())).Transform;
+        shop.currentCategory = page;
+        var (group, strip) = (Sidebar.canvasGroup!, page.scrollRectContent);
+
+        strip.AnchoredPosition = strip.AnchoredPosition with { X = -200f };
+        _game.Run(0.5f);
+        Assert.Equal((0f, false), (group.Alpha, group.Interactable));
+
+        strip.AnchoredPosition = strip.AnchoredPosition with { X = 0f };
+        _game.Run(0.5f);
+        Assert.Equal((1f, true), (group.Alpha, group.Interactable));
+    }
+
+    [Fact]
     public void Switched_off_it_is_hidden_and_the_shelves_keep_their_place()
     {
         _game.Boot().Press("Shop");
