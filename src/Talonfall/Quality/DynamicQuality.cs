@@ -103,7 +103,7 @@ public class DynamicQuality : KeelBehavior, IQualityReadout
         _averageFPSSamples[_averageSamplesIndex] = 1f / Time.UnscaledDelta;
         // With debug drawing on, the rate that the quality answers to is drawn frame by frame.
         if (KeelDebug.IsEnable)
-            KeelDebug.DrawFloatGraph("FPS", _averageFPSSamples[_averageSamplesIndex]);
+            KeelDebug.DrawFloatGraph(Localisation.Translate("debug_fps"), _averageFPSSamples[_averageSamplesIndex]);
         _averageSamplesIndex = (_averageSamplesIndex + 1) % _averageSamplesSize;
         _averageSamplesCount = Math.Min(_averageSamplesCount + 1, _averageSamplesSize);
         if (_averageSamplesCount == _averageSamplesSize)
