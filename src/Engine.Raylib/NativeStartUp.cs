@@ -47,7 +47,7 @@ internal static unsafe class NativeStartUp
         if (Array.Exists(FatalBeginnings, fatal => message.StartsWith(fatal, StringComparison.Ordinal)))
         {
             // An exception cannot cross the native frames, and returning would crash.
-            Console.Error.WriteLine("Cannot open a window: the display does not offer OpenGL 3.3.");
+            Console.Error.WriteLine($"Cannot open a window: the display does not offer OpenGL 3.3 ({message}).");
             Environment.Exit(1);
         }
 
