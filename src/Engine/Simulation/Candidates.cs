@@ -3,11 +3,15 @@ using Jitter2.LinearMath;
 
 namespace Engine.Simulation;
 
-/// <summary>Finds the shapes whose boxes a query touches. The list it gives is reused by the next search.</summary>
+/// <summary>
+/// Finds the shapes whose boxes a query touches, in the order they entered the world: the solver's tree is shaped by the
+/// history of its pairs, which differs from one process to the next. The list it gives is reused by the next search.
+/// </summary>
 internal static class Candidates
 {
     private static readonly List<IDynamicTreeProxy> Proxies = [];
     private static readonly List<ColliderShape> Shapes = [];
+    private static readonly Comparison<ColliderShape> ByEntry = static (a, b) => a.ShapeId.CompareTo(b.ShapeId);
 
     static Candidates() => Statics.OnReset(Shapes.Clear);
 
@@ -64,6 +68,7 @@ internal static class Candidates
         }
 
         Proxies.Clear();
+        Shapes.Sort(ByEntry);
         return Shapes;
     }
 }

@@ -5,7 +5,11 @@ using Jitter2.Dynamics;
 
 namespace Engine.Simulation;
 
-/// <summary>Owns the solver's world and runs its step, on one thread so that runs repeat exactly.</summary>
+/// <summary>
+/// Owns the solver's world and runs its step, on one thread so that runs repeat exactly. The solver keeps its pairs in tables
+/// hashed with a seed that changes with every process, so it is told to solve in the order of its own ids, and whatever the
+/// engine reads back from it is put in that order too.
+/// </summary>
 internal static class Simulator
 {
     public const int Substeps = 2;
@@ -17,7 +21,7 @@ internal static class Simulator
 
     static Simulator() => Statics.OnReset(Reset);
 
-    public static World World => _world ??= new World { SubstepCount = Substeps, BroadPhaseFilter = new PairFilter() };
+    public static World World => _world ??= new World { SubstepCount = Substeps, BroadPhaseFilter = new PairFilter(), SolveMode = SolveMode.Deterministic };
 
     public static RefreshQueue Colliders { get; } = new();
 

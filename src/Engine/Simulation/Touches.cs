@@ -10,6 +10,8 @@ internal static class Touches
 
     private static OrderedDictionary<(ulong, ulong), Touch> _now = [];
     private static OrderedDictionary<(ulong, ulong), Touch> _before = [];
+    private static readonly List<Touch> Contacts = [];
+    private static readonly Comparison<Touch> ByKey = static (a, b) => a.Key.CompareTo(b.Key);
 
     static Touches() => Statics.OnReset(() => (_now, _before, Strikes) = ([], [], []));
 
@@ -51,11 +53,17 @@ internal static class Touches
             Add(strike);
         Strikes.Clear();
 
+        // The solver lists its contacts in the order of its hashed pairs, so they are told in the order of their shapes.
         foreach (ref readonly var contact in Simulator.World.RawData.ActiveContacts)
         {
             if (Read(contact) is { } touch)
-                Add(touch);
+                Contacts.Add(touch);
         }
+
+        Contacts.Sort(ByKey);
+        foreach (var touch in Contacts)
+            Add(touch);
+        Contacts.Clear();
     }
 
     /// <summary>None when nobody listens. A fast body is stopped before it arrives, so the point is taken on the slower one.</summary>
