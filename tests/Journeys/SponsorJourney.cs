@@ -42,6 +42,8 @@ public sealed class SponsorJourney : IDisposable
         Assert.Contains("SponsorBreak", _game.ViewsSeen);
         _game.Run(1f);
 
+        // Full energy does not regenerate, so only the cards change it while they are opened.
+        _game.Data.energy.value = Math.Max(_game.Data.energy.value, _game.Data.energyMax.value);
         var (before, ticketsUsed) = (Balances(), _game.Data.ticketsUsed.value);
         Open(1, 5, 9);
         Assert.NotNull(_game.FindButton("sponsor_return"));
