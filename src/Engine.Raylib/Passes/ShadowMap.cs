@@ -14,8 +14,8 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         Size = size;
 
-        // Sixteen bits are millimetres over the sun's depth, far finer than the lift that keeps a surface from shading itself,
-        // and half the memory of the driver's own choice.
+        // Sixteen bits are steps of about a centimetre over the sun's 800 m of depth, finer than the lift that keeps a surface
+        // from shading itself, and half the memory of the driver's own choice.
         uint texture;
         Gl.GenTextures(1, &texture);
         Rlgl.EnableTexture(Texture = texture);
