@@ -74,6 +74,7 @@ public static class MainScene
         Manager(new BackendAnalyticsManager()),
         Manager(new AnalyticsDebugger()),
         Manager(new TouchManager()),
+        Manager(Pools.Pooler(Game.Data)),
         Manager(new CleanAfterRestart()),
         Manager(LevelLists.ZoneColours()),
         Manager(onboarding),

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Security.Cryptography;
 using System.Text;
+using Keel.Pooling;
 using Talonfall.Content.Campaigns;
 using Talonfall.Weapons;
 using Workbench.Driving;
@@ -23,22 +24,25 @@ public static class FlyCommand
         var pilot = new Option<string>("--pilot") { Description = "Who flies.", DefaultValueFactory = _ => "ace" }
             .AcceptOnlyFromAmong([.. Skills.Keys, MonkeyPilot]);
         var frames = new Option<int>("--frames") { Description = "How long the monkey plays, at least.", DefaultValueFactory = _ => 50_000 };
+        var unpooled = new Option<bool>("--unpooled") { Description = "Makes every shot and effect afresh instead of taking it from the pool, which must change nothing." };
         return Verdict.Of(
-            new Command("fly", "Plays the tutorial and every mission in turn.") { mission, through, seed, pilot, frames },
+            new Command("fly", "Plays the tutorial and every mission in turn.") { mission, through, seed, pilot, frames, unpooled },
             given => given.GetValue(pilot) == MonkeyPilot
                 ? MonkeyRun.Run(given.GetValue(seed), given.GetValue(frames))
                 : Run(Skills[given.GetValue(pilot)!], given.GetValue(seed),
-                    first: given.GetValue(mission) ?? Driver.Tutorial, last: given.GetValue(through) ?? given.GetValue(mission)));
+                    first: given.GetValue(mission) ?? Driver.Tutorial, last: given.GetValue(through) ?? given.GetValue(mission), given.GetValue(unpooled)));
     }
 
-    private static Verdict Run(Skill skill, int seed, int first, int? last)
+    private static Verdict Run(Skill skill, int seed, int first, int? last, bool unpooled)
     {
         using var game = new Driver(new AppSettings { Seed = seed });
         List<Attempt> missions = [];
         var allIsWell = false;
         try
         {
-            var hasWonAll = FlyThrough(game.Launch(first), skill, last ?? CampaignSheet.Shipped.Missions.Count() + 1, missions);
+            game.Launch(first);
+            ObjectPooler.Instance?.enabled = !unpooled;
+            var hasWonAll = FlyThrough(game, skill, last ?? CampaignSheet.Shipped.Missions.Count() + 1, missions);
 
             // Only the ace has to win, and the idle pilot must not.
             allIsWell = skill.Fights ? hasWonAll || skill != Skill.Ace : !missions.Exists(attempt => attempt.won);

@@ -76,6 +76,9 @@ public class BulletBehavior : WeaponBehavior, IContactListener
 
     protected override void OnCreate() => _rb = Get<Body>();
 
+    // A round handed out again by its pool has not hit anything yet.
+    protected override void OnActivate() => _hasHit = false;
+
     protected override void OnFirstFrame()
     {
         if (fetchWeaponDataStats)

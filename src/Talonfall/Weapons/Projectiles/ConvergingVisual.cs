@@ -20,7 +20,8 @@ public sealed class ConvergingVisual : GameBehavior
         Transform.LocalPosition = Vector3.Zero;
     }
 
-    protected override void OnCreate()
+    // Each time the shot is fired, which for a pooled one is more than once.
+    protected override void OnActivate()
     {
         _origin = Transform.Parent!.Position;
         _sideways = gameData.mainCamera!.Transform.TransformDirection(new Vector3(barrel, 0f));

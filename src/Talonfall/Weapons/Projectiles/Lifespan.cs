@@ -2,8 +2,8 @@ using Engine.Particles;
 
 namespace Talonfall.Weapons.Projectiles;
 
-/// <summary>Removes its object after a while: a cloud that has cleared, or a shot that went into the sea.</summary>
-public sealed class Lifespan : Component
+/// <summary>Removes its object after a while, or returns it to its pool: a cloud that has cleared, or a shot that went into the sea.</summary>
+public sealed class Lifespan : KeelBehavior
 {
     public float seconds = 12f;
 
