@@ -44,8 +44,9 @@ public sealed class UIEquipmentEquipped : GameBehavior
 
     private static void FlyIn(UIEquipmentItem tile, UIEquipmentItem origin)
     {
-        var place = tile.Transform.LocalPosition;
+        // A flight still under way ends first, so that the tile comes back to its own place and not to where it was caught.
         Tweens.Kill(tile.Transform, complete: true);
+        var place = tile.Transform.LocalPosition;
         tile.Transform.Position = origin.Transform.Position;
         tile.Transform.LocalMoveTo(place, FlightDuration);
     }

@@ -53,6 +53,10 @@ public sealed class LockerTests : IDisposable
             Assert.Equal(Opening.itemsPool.Count, Opening.itemsPool.Distinct().Count());
             Assert.Empty(Opening.itemsUsed);
         }
+
+        var idle = Opening.itemsPool[0];
+        Opening.DestroyItem(idle);
+        Assert.Single(Opening.itemsPool, tile => tile == idle);
     }
 
     [Fact]
@@ -114,6 +118,9 @@ public sealed class LockerTests : IDisposable
         Assert.False(MergePanel.IsMergeValid());
         Assert.Null(MergePanel.slot2.initialEquipmentItem);
         Assert.False(Inventory.MergeEquipment(watch, [gun, pistol]));
+        MergePanel.SetResource(Locker.equipmentItems.Find(tile => tile.equipment == pistol)!, MergePanel.slot2);
+        Assert.False(MergePanel.IsMergeValid());
+        MergePanel.ResetSlot(MergePanel.slot2);
 
         Click(cousin);
         Assert.True(MergePanel.IsMergeValid());
@@ -320,6 +327,76 @@ public sealed class LockerTests : IDisposable
 
         Assert.Equal(tag.GetValue(), stats.GetWeaponValue(StatType.CriticalChance, StatTarget.Infantry, howitzer), 0.0001f);
         Assert.Equal(1f, stats.GetWeaponValue(StatType.Damage, StatTarget.Infantry, howitzer));
+    }
+
+    [Fact]
+    public void An_item_put_on_while_another_still_flies_into_its_slot_lands_in_the_slot()
+    {
+        var (watch, other) = (Give("chronograph"), Give("paymasters-watch"));
+        UIView.Show("Equipment");
+        _game.Run(1f);
+        var slot = Locker.equippedPanel!.slots.Find(place => place.equipmentType == EquipmentType.Watch)!;
+        watch.Equip();
+        Locker.EquipmentChange();
+        _game.Run(1f);
+        var rest = slot.equipmentItem!.Transform.LocalPosition;
+
+        other.Equip();
+        Locker.EquipmentChange();
+        _game.Step(4);
+        watch.Equip();
+        Locker.EquipmentChange();
+        _game.Run(1f);
+
+        Assert.Equal((watch, rest), (slot.equipmentItem!.equipment, slot.equipmentItem.Transform.LocalPosition));
+    }
+
+    [Theory]
+    [InlineData(0f, 1.3f)]
+    [InlineData(250f, 1.15f)]
+    [InlineData(-250f, 1.15f)]
+    [InlineData(600f, 1f)]
+    public void A_strip_tile_swells_as_it_nears_the_centre(float offCenter, float scale) =>
+        Assert.Equal(scale, Opening.ScaleAt(offCenter), 0.0001f);
+
+    [Fact]
+    public void A_picture_is_the_entry_of_its_place_on_the_ladder_and_a_place_without_one_keeps_the_last()
+    {
+        Sprite[] pictures = [.. Enumerable.Range(0, 5).Select(_ => new Sprite(new Texture(1, 1)))];
+        var model = new EquipmentData
+        {
+            rarityIcons =
+            [
+                new(Rarity.Common, 1, pictures[0]), new(Rarity.Common, 2, pictures[1]),
+                new(Rarity.Rare, 1, pictures[2]), new(Rarity.Rare, 2, pictures[3]), new(Rarity.Rare, 3, pictures[4]),
+            ],
+        };
+        var (image, picture) = (new Image(), new UIEquipmentSprite { equipmentData = model });
+        _game.Spawn(new SceneObject("Picture", new RectTransform()).With(image, picture));
+        Assert.Same(pictures[0], image.Sprite);
+
+        foreach (var (rarity, rarityLevel, shown) in new[] { (Rarity.Rare, 3, 4), (Rarity.Rare, 4, 4), (Rarity.Epic, 1, 4), (Rarity.Common, 2, 1) })
+        {
+            (picture.rarity, picture.rarityLevel) = (rarity, rarityLevel);
+            picture.Refresh();
+            Assert.Same(pictures[shown], image.Sprite);
+        }
+    }
+
+    [Fact]
+    public void A_rarity_colour_that_keeps_its_value_takes_only_the_hue_and_saturation()
+    {
+        var grey = new Color(0.3f, 0.3f, 0.3f, 0.5f);
+        var (kept, plain) = (new Image { Color = grey }, new Image { Color = grey });
+        _game.Spawn(new SceneObject("Kept", new RectTransform()).With(kept, new UIEquipmentRarityColor { rarity = Rarity.Epic, keepValue = true }));
+        _game.Spawn(new SceneObject("Plain", new RectTransform()).With(plain, new UIEquipmentRarityColor { rarity = Rarity.Epic }));
+
+        var epic = _game.Data.equipmentSettings.GetColor(Rarity.Epic);
+        Assert.Equal(epic, plain.Color);
+        Assert.Equal(epic.GetHue(), kept.Color.GetHue(), 0.01f);
+        Assert.Equal(epic.GetSaturation(), kept.Color.GetSaturation(), 0.01f);
+        Assert.Equal(0.3f, kept.Color.GetValue(), 0.01f);
+        Assert.Equal(1f, kept.Color.A);
     }
 
     [Theory]
