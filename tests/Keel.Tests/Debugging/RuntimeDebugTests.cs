@@ -28,6 +28,19 @@ public sealed class RuntimeDebugTests : IDisposable
         Assert.Equal(screen.X, rect.X, 0.5f);
         Assert.Equal(screen.Y, rect.Y + rect.Height, 0.5f);
     }
+
+    [Fact]
+    public void A_label_behind_the_camera_is_still_shown_on_the_mirrored_side()
+    {
+        // Right of the camera, once ahead of it and once behind it: the one behind is not hidden or clamped.
+        KeelRuntimeDebug.DrawText(new Vector3(3f, 10f, 0f), "ahead", Color.White, 20, 5f, popUp: false);
+        KeelRuntimeDebug.DrawText(new Vector3(3f, 10f, -20f), "behind", Color.White, 20, 5f, popUp: false);
+        _host.Step(2);
+
+        var sides = KeelRuntimeDebug.Instance!.ShownLabels.ToDictionary(
+            label => label.Value, label => MathF.Sign(label.RectTransform.ScreenRect.X - Screen.Width / 2f));
+        Assert.Equal((1, -1), (sides["ahead"], sides["behind"]));
+    }
 }
 
 public sealed class RuntimeDebugLineTests : IDisposable

@@ -1,6 +1,7 @@
 using Keel.Debugging;
 using Keel.Tweaks;
 using Keel.UI.Views;
+using Talonfall.Content.Screens.Debug;
 
 namespace Talonfall.Tests.Debugging;
 
@@ -329,6 +330,30 @@ public sealed class DebugGateTests
         Assert.True(infos.categoryParent!.Owner.ActiveInHierarchy);
         Assert.All(Scenes.Find<UIDebugMenuUIDLock>()!.objectsToHideOnNoMatchingUID, hidden => Assert.False(hidden.ActiveSelf, hidden.Path));
         Assert.Equal(DeviceId.Current, Scenes.Find<UIDebugUID>()!.UIDText!.Value);
+    }
+
+    [Fact]
+    public void A_listed_installation_shows_the_button_and_the_console_and_keeps_the_controls_and_only_the_exact_id_counts()
+    {
+        using (var host = new GameHost())
+        {
+            Catalog.Get<WhitelistedUIDs>(DebugOverlay.DevicesName).devicesUIDs.Add(DeviceId.Current.ToUpperInvariant());
+            host.Boot();
+            Assert.False(ButtonShows);
+        }
+
+        using (var host = new GameHost())
+        {
+            Catalog.Get<WhitelistedUIDs>(DebugOverlay.DevicesName).devicesUIDs.Add(DeviceId.Current);
+            host.Boot();
+            Assert.True(ButtonShows);
+            Assert.True(SaveStore.Exists(UIDebugButton.FastDebugButtonKey));
+            Assert.True(Scenes.Find<LogConsole>(includeInactive: true)!.Owner.ActiveInHierarchy);
+
+            UIView.Show(UIDebugMenu.ViewName);
+            host.Run(1f);
+            Assert.All(Scenes.Find<UIDebugMenuUIDLock>()!.objectsToHideOnNoMatchingUID, kept => Assert.True(kept.ActiveSelf, kept.Path));
+        }
     }
 
     [Fact]
