@@ -2,6 +2,7 @@ using Keel.Debugging;
 using Keel.Tweaks;
 using Keel.UI.Views;
 using Talonfall.Content.Screens.Debug;
+using Talonfall.Weapons;
 
 namespace Talonfall.Tests.Debugging;
 
@@ -230,6 +231,34 @@ public sealed class DebugMenuTests : IDisposable
         Assert.All(_host.Data.currencies, currency => Assert.Equal(100000, currency.keelVar!.value));
         menu.Poor();
         Assert.All(_host.Data.currencies, currency => Assert.Equal(0, currency.keelVar!.value));
+    }
+
+    [Fact]
+    public void The_game_panel_levels_the_weapon_and_the_rank_up_and_back_and_fills_the_ammunition_and_the_blueprints()
+    {
+        Open("debug_tab_game");
+        var manager = Scenes.Find<WeaponManager>(includeInactive: true)!;
+        var weapon = manager.weaponsData[manager.weaponInt.value]!;
+        var blueprints = new[] { "blueprintsBig", "blueprintsMedium", "blueprintsSmall" }.Select(Catalog.Get<KeelInt>).ToList();
+        var data = _host.Data;
+
+        _host.Press("debug_max_level");
+        Assert.Equal(30, weapon.level);
+        _host.Press("debug_reset_weapon");
+        Assert.Equal(1, weapon.level);
+
+        _host.Press("debug_max_rank");
+        Assert.Equal(60, data.xpLevel.value);
+        var unlocked = data.weaponData.Where(each => each.isUnlocked).ToList();
+        _host.Press("debug_reset_rank");
+        Assert.Equal((1, 0, 750), (data.xpLevel.value, data.xp.value, data.xpThreshold.value));
+        Assert.All(unlocked, each => Assert.True(each.isUnlocked, each.Name));
+
+        _host.Press("debug_max_ammo").Press("Blueprints Rich");
+        Assert.All(manager.ammoInts, ammunition => Assert.Equal(99999, ammunition.value));
+        Assert.All(blueprints, balance => Assert.Equal(100000, balance.value));
+        _host.Press("Blueprints Poor");
+        Assert.All(blueprints, balance => Assert.Equal(0, balance.value));
     }
 
     [Fact]
