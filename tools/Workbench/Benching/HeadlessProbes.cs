@@ -21,7 +21,7 @@ public static class HeadlessProbes
             without.Add(Fly(debugMenu: false));
         }
 
-        // The first of each is where the caches fill. Two flights of one seed may still differ a little, so each side is an average.
+        // The first of each is where the caches fill. What the runtime itself allocates moves a little between flights, so each side is an average.
         var (timed, timedWithout) = (shipped.Skip(brief ? 0 : 1).ToList(), without.Skip(brief ? 0 : 1).ToList());
         figures["realtime_factor"] = Driver.FrameTime * 1000 / timed.Average(flight => flight.Mean);
         figures["mission_alloc_bytes"] = shipped[^1].BytesPerFrame;
