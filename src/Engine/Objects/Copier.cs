@@ -70,13 +70,10 @@ internal sealed class Copier
         return copy;
     }
 
-    private void CopyFields(object from, object to)
-    {
-        foreach (var field in CopyPlan.Of(from.GetType()).Fields)
-            field.SetValue(to, CopyValue(field.GetValue(from)));
-    }
+    private void CopyFields(object from, object to) => CopyPlan.Of(from.GetType()).CopyFields(this, from, to);
 
-    private object? CopyValue(object? value) => value switch
+    /// <summary>What a copy holds in place of a value of the original.</summary>
+    internal object? CopyValue(object? value) => value switch
     {
         null or string or float or bool or int => value,
         _ when _copies.TryGetValue(value, out var copy) => copy,

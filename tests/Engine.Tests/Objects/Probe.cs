@@ -12,9 +12,9 @@ internal sealed class Probe : Component
 
     protected override void OnFirstFrame() => Note("First");
 
-    protected override void OnFrame() => Note("Frame");
+    protected internal override void OnFrame() => Note("Frame");
 
-    protected override void OnLateFrame() => Note("Late");
+    protected internal override void OnLateFrame() => Note("Late");
 
     protected override void OnDeactivate() => Note("Deactivate");
 
