@@ -10,6 +10,9 @@ internal static class Footprint
 
     private const int RoundSides = 12;
 
+    // A clipper grows its working lists afresh every time, and cuts are redone whenever an obstacle moves: each thread keeps one.
+    [ThreadStatic] private static ClipperD? _clipper;
+
     /// <summary>The outline of a volume seen from above: exact for an upright box, twelve-sided for anything round.</summary>
     public static PathD Of(in Solid solid, Vector3 position, Quaternion rotation)
     {
@@ -29,11 +32,33 @@ internal static class Footprint
     /// <summary>The ground less the obstacles, each grown by the walker's radius.</summary>
     public static PolyTreeD Cut(PathsD ground, PathsD obstacles, float radius)
     {
-        var tree = new PolyTreeD();
-        Clipper.BooleanOp(ClipType.Difference, ground, Grow(obstacles, radius), tree, FillRule.NonZero, Precision);
-        return tree;
+        var (grown, tree, clipper) = (Grow(obstacles, radius), new PolyTreeD(), _clipper ??= new ClipperD(Precision));
+        try
+        {
+            clipper.AddSubject(ground);
+            clipper.AddClip(grown);
+            clipper.Execute(ClipType.Difference, FillRule.NonZero, tree);
+            return tree;
+        }
+        finally
+        {
+            clipper.Clear();
+        }
     }
 
-    public static PathsD Grow(PathsD paths, float distance) =>
-        Clipper.InflatePaths(Clipper.Union(paths, [], FillRule.NonZero, Precision), distance, JoinType.Miter, EndType.Polygon, 2.0, Precision);
+    public static PathsD Grow(PathsD paths, float distance)
+    {
+        var (union, clipper) = (new PathsD(), _clipper ??= new ClipperD(Precision));
+        try
+        {
+            clipper.AddSubject(paths);
+            clipper.Execute(ClipType.Union, FillRule.NonZero, union);
+        }
+        finally
+        {
+            clipper.Clear();
+        }
+
+        return Clipper.InflatePaths(union, distance, JoinType.Miter, EndType.Polygon, 2.0, Precision);
+    }
 }

@@ -7,6 +7,9 @@ namespace Engine.Navigation;
 /// </summary>
 public sealed class NavigationObstacle : Component
 {
+    private PathD? _outline;
+    private (Vector3, Vector3, Vector3, Vector3, Quaternion) _outlinePose;
+
     /// <summary>In the object's own space.</summary>
     public Vector3 Center { get; set; }
 
@@ -18,8 +21,17 @@ public sealed class NavigationObstacle : Component
 
     internal Bounds Bounds => new Bounds(Center, Size / 2f).Transformed(Transform.LocalToWorld);
 
-    internal PathD Outline =>
-        Footprint.Of(Solid.Box(Center * Transform.WorldScale, Size * Transform.WorldScale), Transform.Position, Transform.Rotation);
+    /// <summary>Kept until the box or its pose changes, since most obstacles stand still while others move and the ground is cut anew.</summary>
+    internal PathD Outline
+    {
+        get
+        {
+            var pose = (Center, Size, Transform.WorldScale, Transform.Position, Transform.Rotation);
+            if (_outline is null || pose != _outlinePose)
+                (_outline, _outlinePose) = (Footprint.Of(Solid.Box(pose.Center * pose.WorldScale, pose.Size * pose.WorldScale), pose.Position, pose.Rotation), pose);
+            return _outline;
+        }
+    }
 
     protected override void OnCreate()
     {

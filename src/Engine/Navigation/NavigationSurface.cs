@@ -16,6 +16,7 @@ public sealed class NavigationSurface : Component
 
     private readonly List<Bounds> _carved = [];
     private readonly List<Operation> _pending = [];
+    private readonly List<NavigationObstacle> _obstacles = [];
     private PathsD? _ground;
     private List<Region>? _regions;
     private int _builds;
@@ -37,13 +38,24 @@ public sealed class NavigationSurface : Component
     {
         get
         {
-            var obstacles = Pathfinder.Obstacles.FindAll(obstacle => obstacle.Carves && IsInTheWay(obstacle.Bounds));
-            if (_regions is null || !IsCarvedFor(obstacles))
+            _obstacles.Clear();
+            foreach (var obstacle in Pathfinder.Obstacles)
+            {
+                if (obstacle.Carves && IsInTheWay(obstacle.Bounds))
+                    _obstacles.Add(obstacle);
+            }
+
+            if (_regions is null || !IsCarvedFor(_obstacles))
             {
                 _carved.Clear();
-                _carved.AddRange(obstacles.Select(obstacle => obstacle.Bounds));
-                var walkable = Footprint.Cut(_ground ?? [], [.. obstacles.Select(obstacle => obstacle.Outline)], WalkerRadius);
-                _regions = [.. Region.Within(walkable, Height)];
+                var outlines = new PathsD(_obstacles.Count);
+                foreach (var obstacle in _obstacles)
+                {
+                    _carved.Add(obstacle.Bounds);
+                    outlines.Add(obstacle.Outline);
+                }
+
+                _regions = Region.Within(Footprint.Cut(_ground ?? [], outlines, WalkerRadius), Height);
             }
 
             return _regions;
@@ -104,10 +116,20 @@ public sealed class NavigationSurface : Component
 
     private bool IsInTheWay(Bounds bounds) => bounds.Max.Y > Height + StepHeight && bounds.Min.Y < Height + WalkerHeight;
 
-    private bool IsCarvedFor(List<NavigationObstacle> obstacles) =>
-        obstacles.Count == _carved.Count
-        && obstacles.Zip(_carved, (now, then) => Vector3.Distance(now.Bounds.Min, then.Min) + Vector3.Distance(now.Bounds.Max, then.Max))
-            .All(change => change < 2f * CarveTolerance);
+    private bool IsCarvedFor(List<NavigationObstacle> obstacles)
+    {
+        if (obstacles.Count != _carved.Count)
+            return false;
+
+        for (var i = 0; i < obstacles.Count; i++)
+        {
+            var (now, then) = (obstacles[i].Bounds, _carved[i]);
+            if (!(Vector3.Distance(now.Min, then.Min) + Vector3.Distance(now.Max, then.Max) < 2f * CarveTolerance))
+                return false;
+        }
+
+        return true;
+    }
 
     private Routine AdoptLater(Task<PathsD> building, int build, Operation operation)
     {

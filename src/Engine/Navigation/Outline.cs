@@ -10,9 +10,10 @@ internal sealed class Outline
 
     public Outline(PathD path)
     {
-        Points = [.. path.Select(point => new Vector2((float)point.x, (float)point.y))];
-        foreach (var point in Points)
+        Points = new Vector2[path.Count];
+        for (var i = 0; i < Points.Length; i++)
         {
+            var point = Points[i] = new Vector2((float)path[i].x, (float)path[i].y);
             _min = Vector2.Min(_min, point);
             _max = Vector2.Max(_max, point);
         }

@@ -19,15 +19,40 @@ internal sealed class Region
     private Region(PolyPathD outer, float height)
     {
         Height = height;
-        _outlines = [new Outline(outer.Polygon!), .. outer.Cast<PolyPathD>().Select(hole => new Outline(hole.Polygon!))];
-        _outlines.ForEach(AddCorners);
+        _outlines = new List<Outline>(1 + outer.Count) { new(outer.Polygon!) };
+        for (var hole = 0; hole < outer.Count; hole++)
+            _outlines.Add(new Outline(((PolyPathD)outer[hole]).Polygon!));
+
+        // A corner is a point of an outline, so there are no more corners than points.
+        var points = 0;
+        foreach (var outline in _outlines)
+            points += outline.Points.Length;
+        _corners.Capacity = points;
+        foreach (var outline in _outlines)
+            AddCorners(outline);
     }
 
     public float Height { get; }
 
     /// <summary>Every region under a node of the clipper's tree, islands inside holes included.</summary>
-    public static IEnumerable<Region> Within(PolyPathD node, float height) => node.Cast<PolyPathD>()
-        .SelectMany(outer => outer.Cast<PolyPathD>().SelectMany(hole => Within(hole, height)).Prepend(new Region(outer, height)));
+    public static List<Region> Within(PolyPathD node, float height)
+    {
+        var regions = new List<Region>();
+        AddWithin(node, height, regions);
+        return regions;
+    }
+
+    // Each outer border is followed by the islands inside its holes.
+    private static void AddWithin(PolyPathD node, float height, List<Region> regions)
+    {
+        for (var outer = 0; outer < node.Count; outer++)
+        {
+            var piece = (PolyPathD)node[outer];
+            regions.Add(new Region(piece, height));
+            for (var hole = 0; hole < piece.Count; hole++)
+                AddWithin((PolyPathD)piece[hole], height, regions);
+        }
+    }
 
     public bool Contains(Vector2 point)
     {

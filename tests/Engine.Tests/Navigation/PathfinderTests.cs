@@ -15,6 +15,24 @@ public sealed class PathfinderTests : IDisposable
 
     public void Dispose() => _yard.Dispose();
 
+    // The same pose comes back after others, so a cut kept from an earlier pose would show.
+    private static readonly (Vector3 Position, float Yaw, float Scale)[] Poses =
+    [
+        (Vector3.Up, 0f, 1f), (Vector3.Up, 90f, 1f), (Vector3.Up, 90f, 2f), (Vector3.Up, 0f, 2f), (new Vector3(20f, 1f, 0f), 0f, 1f),
+        (Vector3.Up, 0f, 1f), (new Vector3(2f, 1f, 0f), 30f, 1f),
+    ];
+
+    private static readonly string[] Expected =
+    [
+        "(1 -10) (3.514 -1.514) (3.514 1.514) (1 10)",
+        "(1 -10) (1.514 -3.514) (1.514 3.514) (1 10)",
+        "(1 -10) (1.514 -6.514) (1.514 6.514) (1 10)",
+        "(1 -10) (6.514 -1.514) (6.514 1.514) (1 10)",
+        "(1 -10) (1 10)",
+        "(1 -10) (3.514 -1.514) (3.514 1.514) (1 10)",
+        "(1 -10) (-1.8 0.446) (1 10)",
+    ];
+
     [Fact]
     public void A_path_goes_round_the_near_end_of_a_wall_but_over_a_kerb_and_under_a_roof()
     {
@@ -62,6 +80,25 @@ public sealed class PathfinderTests : IDisposable
         Assert.Equal(4, Pathfinder.FindPath(South, North).Corners.Length);
         truck.SetActive(false);
         Assert.Equal(2, Pathfinder.FindPath(South, North).Corners.Length);
+    }
+
+    [Fact]
+    public void Turning_scaling_moving_and_parking_an_obstacle_recut_the_ground_each_time_to_the_same_paths()
+    {
+        _yard.Wall(new Vector3(-6f, 1f, 4f), new Vector3(8f, 2f, 1f));
+        var truck = _yard.Wall(Vector3.Up, new Vector3(6f, 2f, 2f)).Owner;
+        truck.Add<NavigationObstacle>();
+        _surface.Build();
+
+        var paths = new List<string>();
+        foreach (var (position, yaw, scale) in Poses)
+        {
+            truck.Transform.SetLocalPose(position, Quaternion.Euler(0f, yaw, 0f));
+            truck.Transform.LocalScale = new Vector3(scale, 1f, 1f);
+            paths.Add(string.Join(" ", Pathfinder.FindPath(South, North).Corners.Select(corner => $"({corner.X:0.###} {corner.Z:0.###})")));
+        }
+
+        Assert.Equal(Expected, paths);
     }
 
     [Fact]
