@@ -48,17 +48,16 @@ internal sealed class Copier
 
     private SceneObject CopyStructure(SceneObject original)
     {
-        var copy = new SceneObject(original.Name, (Transform)Blank(original.Transform)) { Layer = original.Layer, Tag = original.Tag };
+        var components = new Component[original.Components.Length];
+        for (var i = 0; i < components.Length; i++)
+            components[i] = Blank(original.Components[i]);
+
+        var copy = new SceneObject(original.Name, original.Layer, original.Tag, components);
         _copies[original] = copy;
         copy.SetActive(original.ActiveSelf);
-
-        var components = new Component[original.Components.Length];
-        components[0] = copy.Transform;
-        for (var i = 1; i < components.Length; i++)
-            components[i] = Blank(original.Components[i]);
-        copy.AddToDormant(components);
-        foreach (var child in original.Transform.ChildSpan)
-            copy.Transform.AdoptQuietly(CopyStructure(child.Owner).Transform);
+        var children = original.Transform.ChildSpan;
+        foreach (var child in children)
+            copy.Transform.AdoptQuietly(CopyStructure(child.Owner).Transform, children.Length);
         return copy;
     }
 

@@ -20,6 +20,32 @@ public sealed partial class SceneObject : SceneElement
         _components = [OwnTransform];
     }
 
+    /// <summary>A dormant object given all its components at once, its transform first: one array rather than one for each.</summary>
+    internal SceneObject(string name, int layer, string tag, Component[] components)
+    {
+        if (components is not [Transform transform, ..])
+            throw new ArgumentException("An object's components begin with its transform.", nameof(components));
+
+        Name = name;
+        Owner = this;
+        OwnTransform = transform;
+
+        // The layer is set before the components arrive, as they take their own state afterwards and are told of no change.
+        _components = [];
+        Layer = layer;
+        Tag = tag;
+        foreach (var component in components)
+        {
+            if (component.Owner is not null)
+                throw new InvalidOperationException($"This {component.GetType().Name} is already on {component.Owner.Path}.");
+            component.Owner = this;
+        }
+
+        _components = components;
+        foreach (var component in components.AsSpan(1))
+            component.FollowOwner();
+    }
+
     public override string Name { get; set; }
 
     /// <summary>An index of <see cref="Layers"/>.</summary>
@@ -64,24 +90,6 @@ public sealed partial class SceneObject : SceneElement
     }
 
     public T Add<T>() where T : Component, new() => Add(new T());
-
-    /// <summary>Gives an object outside any scene all its components at once, its transform first: one array rather than one for each.</summary>
-    internal void AddToDormant(Component[] components)
-    {
-        if (!IsDormant || _components is not [var transform] || components is not [var first, ..] || first != transform)
-            throw new InvalidOperationException($"Only a dormant object with nothing but its transform takes its components at once, not {Path}.");
-
-        foreach (var component in components.AsSpan(1))
-        {
-            if (component.Owner is not null)
-                throw new InvalidOperationException($"This {component.GetType().Name} is already on {component.Owner.Path}.");
-            component.Owner = this;
-        }
-
-        _components = components;
-        foreach (var component in components.AsSpan(1))
-            component.FollowOwner();
-    }
 
     /// <summary>Makes an asset created at run time go when this object goes.</summary>
     public T Own<T>(T asset) where T : Asset

@@ -101,11 +101,11 @@ public partial class Transform
         Parent?.OnChildrenChanged();
     }
 
-    /// <summary>Adds a fresh copy, whose fields are not filled in yet, without telling anyone.</summary>
-    internal void AdoptQuietly(Transform child)
+    /// <summary>Adds a fresh copy, whose fields are not filled in yet, without telling anyone, among as many siblings as given.</summary>
+    internal void AdoptQuietly(Transform child, int siblings)
     {
         child.Parent = this;
-        (_children ??= []).Add(child);
+        (_children ??= new List<Transform>(siblings)).Add(child);
     }
 
     private void RestoreWorldScale(Vector3 scale)
