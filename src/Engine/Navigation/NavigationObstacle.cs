@@ -7,7 +7,7 @@ namespace Engine.Navigation;
 /// </summary>
 public sealed class NavigationObstacle : Component
 {
-    private PathD? _outline;
+    private Path64? _outline;
     private (Vector3, Vector3, Vector3, Vector3, Quaternion) _outlinePose;
 
     /// <summary>In the object's own space.</summary>
@@ -22,7 +22,7 @@ public sealed class NavigationObstacle : Component
     internal Bounds Bounds => new Bounds(Center, Size / 2f).Transformed(Transform.LocalToWorld);
 
     /// <summary>Kept until the box or its pose changes, since most obstacles stand still while others move and the ground is cut anew.</summary>
-    internal PathD Outline
+    internal Path64 Outline
     {
         get
         {

@@ -17,7 +17,7 @@ public sealed class NavigationSurface : Component
     private readonly List<Bounds> _carved = [];
     private readonly List<Operation> _pending = [];
     private readonly List<NavigationObstacle> _obstacles = [];
-    private PathsD? _ground;
+    private Paths64? _ground;
     private List<Region>? _regions;
     private int _builds;
 
@@ -48,7 +48,7 @@ public sealed class NavigationSurface : Component
             if (_regions is null || !IsCarvedFor(_obstacles))
             {
                 _carved.Clear();
-                var outlines = new PathsD(_obstacles.Count);
+                var outlines = new Paths64(_obstacles.Count);
                 foreach (var obstacle in _obstacles)
                 {
                     _carved.Add(obstacle.Bounds);
@@ -95,10 +95,10 @@ public sealed class NavigationSurface : Component
     }
 
     /// <summary>Reads the scene, and returns the rest of the build, which does not.</summary>
-    private Func<PathsD> Survey()
+    private Func<Paths64> Survey()
     {
         _builds++;
-        var (floors, walls, radius) = (new PathsD(), new PathsD(), WalkerRadius);
+        var (floors, walls, radius) = (new Paths64(), new Paths64(), WalkerRadius);
         foreach (var collider in Scenes.FindAll<Collider>().Where(IsScenery))
         {
             var bounds = collider.Bounds;
@@ -106,7 +106,7 @@ public sealed class NavigationSurface : Component
             kind?.Add(Footprint.Of(collider.Measure(collider.Transform.WorldScale), collider.Transform.Position, collider.Transform.Rotation));
         }
 
-        return () => Clipper.PolyTreeToPathsD(Footprint.Cut(Footprint.Grow(floors, -radius), walls, radius));
+        return () => Clipper.PolyTreeToPaths64(Footprint.Cut(Footprint.Grow(floors, -radius), walls, radius));
     }
 
     private bool IsScenery(Collider collider) =>
@@ -131,7 +131,7 @@ public sealed class NavigationSurface : Component
         return true;
     }
 
-    private Routine AdoptLater(Task<PathsD> building, int build, Operation operation)
+    private Routine AdoptLater(Task<Paths64> building, int build, Operation operation)
     {
         for (var frame = 0; frame < BuildFrames; frame++)
             yield return Wait.NextFrame;
@@ -143,5 +143,5 @@ public sealed class NavigationSurface : Component
         operation.Finish(building.Exception?.GetBaseException().Message);
     }
 
-    private void Adopt(PathsD ground) => (_ground, _regions) = (ground, null);
+    private void Adopt(Paths64 ground) => (_ground, _regions) = (ground, null);
 }

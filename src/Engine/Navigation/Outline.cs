@@ -8,12 +8,12 @@ internal sealed class Outline
     private readonly Vector2 _min = new(float.MaxValue);
     private readonly Vector2 _max = new(float.MinValue);
 
-    public Outline(PathD path)
+    public Outline(Path64 path)
     {
         Points = new Vector2[path.Count];
         for (var i = 0; i < Points.Length; i++)
         {
-            var point = Points[i] = new Vector2((float)path[i].x, (float)path[i].y);
+            var point = Points[i] = Footprint.ToPlane(path[i]);
             _min = Vector2.Min(_min, point);
             _max = Vector2.Max(_max, point);
         }

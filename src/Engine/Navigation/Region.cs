@@ -16,12 +16,12 @@ internal sealed class Region
     private readonly List<Outline> _outlines;
     private readonly List<Corner> _corners = [];
 
-    private Region(PolyPathD outer, float height)
+    private Region(PolyPath64 outer, float height)
     {
         Height = height;
         _outlines = new List<Outline>(1 + outer.Count) { new(outer.Polygon!) };
         for (var hole = 0; hole < outer.Count; hole++)
-            _outlines.Add(new Outline(((PolyPathD)outer[hole]).Polygon!));
+            _outlines.Add(new Outline(((PolyPath64)outer[hole]).Polygon!));
 
         // A corner is a point of an outline, so there are no more corners than points.
         var points = 0;
@@ -35,7 +35,7 @@ internal sealed class Region
     public float Height { get; }
 
     /// <summary>Every region under a node of the clipper's tree, islands inside holes included.</summary>
-    public static List<Region> Within(PolyPathD node, float height)
+    public static List<Region> Within(PolyPath64 node, float height)
     {
         var regions = new List<Region>();
         AddWithin(node, height, regions);
@@ -43,14 +43,14 @@ internal sealed class Region
     }
 
     // Each outer border is followed by the islands inside its holes.
-    private static void AddWithin(PolyPathD node, float height, List<Region> regions)
+    private static void AddWithin(PolyPath64 node, float height, List<Region> regions)
     {
         for (var outer = 0; outer < node.Count; outer++)
         {
-            var piece = (PolyPathD)node[outer];
+            var piece = (PolyPath64)node[outer];
             regions.Add(new Region(piece, height));
             for (var hole = 0; hole < piece.Count; hole++)
-                AddWithin((PolyPathD)piece[hole], height, regions);
+                AddWithin((PolyPath64)piece[hole], height, regions);
         }
     }
 
