@@ -1,3 +1,4 @@
+using Engine.Particles;
 using Engine.Rendering.Drawing;
 
 namespace Engine.Rendering;
@@ -17,8 +18,14 @@ public sealed class Decal() : Renderer(Material.Transparent)
     /// <summary>Metres across at scale 1.</summary>
     public float Size { get; set; } = 1;
 
-    /// <summary>Seconds after which the mark has faded and its object is destroyed; 0 keeps it.</summary>
+    /// <summary>Seconds after which the mark has faded and its <see cref="StopAction"/> is taken; 0 keeps it.</summary>
     public float Lifetime { get; set; }
+
+    /// <summary>What becomes of the object once the mark has faded: by default it is destroyed.</summary>
+    public StopAction StopAction { get; set; } = StopAction.Destroy;
+
+    /// <summary>Raised when the mark has faded, if its <see cref="StopAction"/> is <see cref="StopAction.Callback"/>.</summary>
+    public event Action? Stopped;
 
     /// <summary>Seconds in which its infrared glow falls to the air's temperature; 0 keeps the material's heat.</summary>
     public float CoolingTime { get; set; }
@@ -53,8 +60,16 @@ public sealed class Decal() : Renderer(Material.Transparent)
 
     protected internal override void OnFrame()
     {
+        var wasShowing = _age < Lifetime;
         _age += Time.Delta;
-        if (Lifetime > 0 && _age >= Lifetime)
-            Destroy(Owner);
+        if (Lifetime <= 0 || !wasShowing || _age < Lifetime)
+            return;
+
+        switch (StopAction)
+        {
+            case StopAction.Deactivate: Owner.SetActive(false); break;
+            case StopAction.Destroy: Destroy(Owner); break;
+            case StopAction.Callback: Stopped?.Invoke(); break;
+        }
     }
 }

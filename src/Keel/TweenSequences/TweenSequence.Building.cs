@@ -1,3 +1,5 @@
+using Keel.Pooling;
+
 namespace Keel.TweenSequences;
 
 public partial class TweenSequence
@@ -145,6 +147,9 @@ public partial class TweenSequence
         {
             case EndActionType.Custom:
                 endActionEvent.Invoke();
+                break;
+            case EndActionType.Destroy when ObjectPooler.IsPooledInstance(_tweenTarget):
+                ObjectPooler.Destroy(_tweenTarget);
                 break;
             case EndActionType.Destroy:
                 Destroy(_tweenTarget);

@@ -57,9 +57,9 @@ public static class Markers
     internal static SceneObject Sign(string name, Sprite shape, Color color, float pixelsHigh = PixelsHigh) => new SceneObject(name).With(
         new SpriteRenderer { Sprite = shape, Color = color, FacesCamera = true, IsOverlay = true, ScreenHeight = pixelsHigh / 720f });
 
-    private static SceneObject KillSign() => Sign("Kill sign", Cross, Color.White, pixelsHigh: 22f).With(new KillSign());
+    internal static SceneObject KillSign() => Sign("Kill sign", Cross, Color.White, pixelsHigh: 22f).With(new KillSign());
 
-    private static SceneObject LossSign() => Sign("Loss sign", Cross, Palette.Teal, pixelsHigh: 30f).With(new KillSign { holdSeconds = 2.5f });
+    internal static SceneObject LossSign() => Sign("Loss sign", Cross, Palette.Teal, pixelsHigh: 30f).With(new KillSign { holdSeconds = 2.5f });
 
     private static float HeightOf(Collider collider) => collider is BoxCollider box ? box.Center.Y + box.Size.Y / 2f + box.Size.Z * Overhang : ((CapsuleCollider)collider).Height;
 

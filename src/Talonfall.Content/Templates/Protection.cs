@@ -71,5 +71,5 @@ public static class Protection
     private static SceneObject Interceptor() =>
         Gunfire.HostileTracer().With(new ParticleSystem { Duration = 1f, StopAction = StopAction.Destroy, Emitters = [Emitters.Glare(2.5f, 4f)] });
 
-    private static SceneObject Interception() => Explosions.Airburst().Scaled(1.3f);
+    internal static SceneObject Interception() => Explosions.Airburst().Scaled(1.3f);
 }

@@ -27,6 +27,6 @@ public static class Zones
         .Containing(new SceneObject("Depths").OnLayer("Water").With(
             new BoxCollider { Size = new Vector3(size.X, SeaDepth, size.Y), Center = Vector3.Down * (SeaDepth / 2f + BurstDepth) }));
 
-    private static SceneObject Splash() =>
+    internal static SceneObject Splash() =>
         Impacts.WaterSplash().With(new AudioSource { Clip = BattleSounds.WaterSplash, Volume = 0.5f, PlayOnActivate = true });
 }

@@ -3,7 +3,7 @@ using Talonfall.Weapons;
 namespace Talonfall.Targets;
 
 /// <summary>A body of water that throws up a splash wherever a shot enters it.</summary>
-public sealed class WaterSplashSpawner : Component, ITriggerListener
+public sealed class WaterSplashSpawner : GameBehavior, ITriggerListener
 {
     private const float ScalePerMetre = 0.3f;
 

@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Navigation;
+using Engine.Particles;
 using Talonfall.Cockpit;
 using Talonfall.Content.Templates;
 using Talonfall.Scenery;
@@ -91,7 +92,8 @@ public sealed class SceneComponentTests
         var splash = Assert.Single(Splashes());
         Assert.Equal(blast * 0.3f, splash.Transform.LocalScale.X, 0.001f);
 
-        static List<Transform> Splashes() => Scenes.FindAll<Transform>().FindAll(part => part.Name == "Water splash");
+        // The effects, not the pool's shelf of the same name.
+        static List<ParticleSystem> Splashes() => Scenes.FindAll<ParticleSystem>().FindAll(part => part.Name == "Water splash");
     }
 
     private static (AudioPlayer Player, AudioSource Source) ShowPlayer(GameHost game, params AudioClip[] clips)

@@ -64,9 +64,11 @@ public static class GameScreen
     }
 
     /// <summary>They fall from under the count of targets.</summary>
-    private static SceneObject Skulls()
-    {
-        var skull = Disc(30f, Palette.Ink.Faded(0.8f)).Named("Skull").Containing(Icon("skull", 20f)).With(new CanvasGroup(), new TweenSequence
+    private static SceneObject Skulls() =>
+        Box(0f, 0f).Named("Skulls").Pin(Anchor.Top, 0f, 92f).With(new UISkullSpawner { skull = Catalog.Template(Skull), portraitMode = Game.Data.portraitMode });
+
+    internal static SceneObject Skull() =>
+        Disc(30f, Palette.Ink.Faded(0.8f)).Named("Skull").Containing(Icon("skull", 20f)).With(new CanvasGroup(), new TweenSequence
         {
             endAction = EndActionType.Destroy,
             tweens =
@@ -76,8 +78,6 @@ public static class GameScreen
                 TweenStep.Fade(0f, 0.6f).WithEase(Ease.InQuad).Linked(),
             ],
         });
-        return Box(0f, 0f).Named("Skulls").Pin(Anchor.Top, 0f, 92f).With(new UISkullSpawner { skull = skull, portraitMode = Game.Data.portraitMode });
-    }
 
     private static SceneObject InfraredButton()
     {

@@ -39,6 +39,7 @@ public class BulletBehavior : WeaponBehavior, IContactListener
     protected Body _rb = null!;
 
     private bool _hasHit;
+    private Authored _authored;
 
     public void OnContactEnter(Contact contact)
     {
@@ -74,10 +75,14 @@ public class BulletBehavior : WeaponBehavior, IContactListener
         ShowBlast(hitFX, point, hitFXRot);
     }
 
-    protected override void OnCreate() => _rb = Get<Body>();
+    protected override void OnCreate() => (_rb, _authored) = (Get<Body>(), Authored.Of(this));
 
-    // A round handed out again by its pool has not hit anything yet.
-    protected override void OnActivate() => _hasHit = false;
+    // A round handed out again by its pool has hit nothing yet, and has none of what its last launcher and its stats made of it.
+    protected override void OnActivate()
+    {
+        _hasHit = false;
+        _authored.Restore(this);
+    }
 
     protected override void OnFirstFrame()
     {
@@ -115,5 +120,25 @@ public class BulletBehavior : WeaponBehavior, IContactListener
         _rb.AngularVelocity = (TurnAbout(Vector3.Up) + TurnAbout(Vector3.Right) + TurnAbout(Vector3.Forward)) * (Maths.DegreesToRadians / Time.FixedStep);
 
         Vector3 TurnAbout(Vector3 axis) => axis * Math.Clamp(Vector3.SignedAngle(nose, direction, axis), -mostPerStep, mostPerStep);
+    }
+
+    /// <summary>What launchers and stats change of a round, as its template has it.</summary>
+    private readonly record struct Authored(
+        SceneObject? Target, float ForwardSpeed, float Damage, float Accuracy, float ExplosionRadius, float HomingSpeed, bool IsHoming,
+        Vector3 HomingOffset, bool MoveTowardForward, bool FetchWeaponDataStats, float LerpVelocity, Vector3 LastVelocity,
+        WeaponData? WeaponData, AudioPlayer? AudioPlayerImpact)
+    {
+        public static Authored Of(BulletBehavior round) => new(
+            round.target, round.forwardSpeed, round.damage, round.accuracy, round.explosionRadius, round.homingSpeed, round.isHoming,
+            round.homingOffset, round.moveTowardForward, round.fetchWeaponDataStats, round.lerpVelocity, round.lastVelocity,
+            round.weaponData, round.audioPlayerImpact);
+
+        public void Restore(BulletBehavior round)
+        {
+            (round.target, round.forwardSpeed, round.damage, round.accuracy, round.explosionRadius) = (Target, ForwardSpeed, Damage, Accuracy, ExplosionRadius);
+            (round.homingSpeed, round.isHoming, round.homingOffset, round.moveTowardForward) = (HomingSpeed, IsHoming, HomingOffset, MoveTowardForward);
+            (round.fetchWeaponDataStats, round.lerpVelocity, round.lastVelocity) = (FetchWeaponDataStats, LerpVelocity, LastVelocity);
+            (round.weaponData, round.audioPlayerImpact) = (WeaponData, AudioPlayerImpact);
+        }
     }
 }
