@@ -98,7 +98,8 @@ public sealed class ActiveProtectionSystem : Shootable, IShootableVisibilityCont
 
     private void Burst(WeaponBehavior projectile)
     {
-        if (projectile.IsMissing())
+        // Gone, or back in its pool and perhaps someone else's shot by now.
+        if (projectile.IsMissing() || !projectile.Owner.ActiveInHierarchy)
             return;
 
         Instantiate(explosionTemplate, projectile.Transform.Position, Quaternion.Identity, gameData.cleanAfterRestart?.Transform);

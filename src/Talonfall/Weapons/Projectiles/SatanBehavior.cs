@@ -72,7 +72,8 @@ public sealed class SatanBehavior : WeaponBehavior
     {
         foreach (var (rocket, marker) in targets)
         {
-            if (rocket.IsMissing() || rocket.target.IsMissing())
+            // A rocket that went back to its pool has burst as surely as one that was destroyed.
+            if (rocket.IsMissing() || !rocket.IsRunning || rocket.target.IsMissing())
                 marker.OrNull()?.SetActive(false);
         }
     }
