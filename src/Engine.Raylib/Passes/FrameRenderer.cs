@@ -19,9 +19,16 @@ internal sealed unsafe class FrameRenderer : IDisposable
         DrawTextureCameras();
 
         Rlgl.DisableFramebuffer();
-        Rlgl.ClearColor(0, 0, 0, 255);
-        Gl.Clear(Gl.ColorBit);
-        if (Camera.OnScreen is { } camera)
+        var camera = Camera.OnScreen;
+
+        // A camera that fills the window draws every one of its pixels, so clearing them first would be work thrown away.
+        if (camera?.Viewport != new Rect(0, 0, 1, 1))
+        {
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Gl.Clear(Gl.ColorBit);
+        }
+
+        if (camera is not null)
             _screenPass.Draw(camera);
 
         ResetState();

@@ -5,21 +5,41 @@ VARYING vec2 uv;
 #ifdef VERTEX
 void main() { uv = coverViewport(); }
 #else
+// The picture within a pixel of a pixel's centre, as filtering would give it, from the pixel, its neighbours to the side
+// and above or below, and the one in the corner between them.
+vec3 between(vec3 centre, vec3 side, vec3 rise, vec3 corner, vec2 fraction)
+{
+    return mix(mix(centre, side, fraction.x), mix(rise, corner, fraction.x), fraction.y);
+}
+
 // Blurs along an edge, never across it.
 vec3 smoothed(vec2 at, vec3 centre)
 {
     vec2 pixel = setting.xy;
     ivec2 low = ivec2(max(at / pixel - 1.0, 0.0)), high = ivec2(min(at / pixel + 1.0, 1.0 / pixel - 0.5));
-    float a = texelFetch(baseMap, low, 0).g, b = texelFetch(baseMap, ivec2(high.x, low.y), 0).g;
-    float c = texelFetch(baseMap, ivec2(low.x, high.y), 0).g, d = texelFetch(baseMap, high, 0).g;
-    float contrast = max(max(a, b), max(c, d)) - min(min(a, b), min(c, d));
+    vec3 sw = texelFetch(baseMap, low, 0).rgb, se = texelFetch(baseMap, ivec2(high.x, low.y), 0).rgb;
+    vec3 nw = texelFetch(baseMap, ivec2(low.x, high.y), 0).rgb, ne = texelFetch(baseMap, high, 0).rgb;
+    float contrast = max(max(sw.g, se.g), max(nw.g, ne.g)) - min(min(sw.g, se.g), min(nw.g, ne.g));
     // Most of a picture has no edge, and a processor can skip what no pixel of a block needs.
     if (contrast <= 0.02)
         return centre;
 
-    vec2 along = vec2(c + d - a - b, a + c - b - d);
-    along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.03), -3.0, 3.0) * pixel * 0.3;
-    vec3 blurred = (texture(baseMap, at + along).rgb + texture(baseMap, at - along).rgb) * 0.5;
+    // In pixels, and always less than one.
+    vec2 along = vec2(nw.g + ne.g - sw.g - se.g, sw.g + nw.g - se.g - ne.g);
+    along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.03), -3.0, 3.0) * 0.3;
+#ifdef PIXELFORPIXEL
+    // A software renderer charges several fetches for one filtered look-up, so the two along the edge are filtered here
+    // from the corners fetched above and the four nearest neighbours.
+    ivec2 here = ivec2(at / pixel);
+    vec3 w = texelFetch(baseMap, ivec2(low.x, here.y), 0).rgb, e = texelFetch(baseMap, ivec2(high.x, here.y), 0).rgb;
+    vec3 s = texelFetch(baseMap, ivec2(here.x, low.y), 0).rgb, n = texelFetch(baseMap, ivec2(here.x, high.y), 0).rgb;
+    bool right = along.x > 0.0, up = along.y > 0.0;
+    vec3 ahead = between(centre, right ? e : w, up ? n : s, right ? (up ? ne : se) : (up ? nw : sw), abs(along));
+    vec3 behind = between(centre, right ? w : e, up ? s : n, right ? (up ? sw : nw) : (up ? se : ne), abs(along));
+    vec3 blurred = (ahead + behind) * 0.5;
+#else
+    vec3 blurred = (texture(baseMap, at + along * pixel).rgb + texture(baseMap, at - along * pixel).rgb) * 0.5;
+#endif
     return mix(centre, blurred, smoothstep(0.02, 0.06, contrast) * 0.85);
 }
 
