@@ -13,7 +13,7 @@ internal static unsafe class Gl
     public const int Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
     public const int ColorAttachment = 0x8CE0, DepthStencilAttachment = 0x821A, Depth24Stencil8 = 0x88F0, MaxSamples = 0x8D57;
     public const int ColorBit = 0x4000, DepthBit = 0x0100, StencilBit = 0x0400;
-    public const int StencilTest = 0x0B90, Equal = 0x0202, Keep = 0x1E00, Increment = 0x1E02;
+    public const int StencilTest = 0x0B90, Equal = 0x0202, Keep = 0x1E00, Increment = 0x1E02, Always = 0x0207, Replace = 0x1E01;
 
     private static readonly nint Library = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll"

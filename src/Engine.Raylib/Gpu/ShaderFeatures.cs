@@ -20,4 +20,7 @@ internal enum ShaderFeatures
 
     /// <summary>The post effects read the world's picture pixel for pixel: no render scale and no lens.</summary>
     PixelForPixel = 1024,
+
+    /// <summary>Point lights reach what is drawn; the setting's y counts them and its z picks them from the frame's, two bits each.</summary>
+    Lamps = 2048,
 }

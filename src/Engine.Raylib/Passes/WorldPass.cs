@@ -7,7 +7,7 @@ namespace Engine.Raylib.Passes;
 /// <summary>Draws a draw list's geometry into the bound target.</summary>
 internal sealed unsafe class WorldPass(GpuDevice device, DrawList list)
 {
-    private const int CullFront = 0, CullBack = 1;
+    private const int CullFront = 0, CullBack = 1, ModelMark = 1;
 
     private ShaderFeatures Look => list.IsInfrared ? ShaderFeatures.Infrared : ShaderFeatures.None;
 
@@ -17,13 +17,21 @@ internal sealed unsafe class WorldPass(GpuDevice device, DrawList list)
         Rlgl.SetCullFace(CullFront);
         Rlgl.EnableBackfaceCulling();
 
-        // Ground is the dearest per pixel, so it comes after what hides it. Moving models come after their own shadows.
+        // Ground is the dearest per pixel, so it comes after all that stands on it, and the early depth test spares what they
+        // hide. Moving models mark the stencil, so that the shadows pressed onto the ground after them leave the models alone.
         DrawOpaque(list.Static, ground: false);
+        Gl.Enable(Gl.StencilTest);
+        Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Replace);
+        Gl.StencilFunc(Gl.Always, ModelMark, 0xFF);
+        DrawOpaque(list.Moving, ground: false);
+
+        // Where the ground covers what sank below it, the mark goes again.
+        Gl.StencilFunc(Gl.Always, 0, 0xFF);
         DrawOpaque(list.Static, ground: true);
         DrawOpaque(list.Moving, ground: true);
+        Gl.Disable(Gl.StencilTest);
         if (list.HasShadows)
             DrawFlattenedShadows();
-        DrawOpaque(list.Moving, ground: false);
 
         Rlgl.SetCullFace(CullBack);
         DrawBlended(list.Blended, Look);
@@ -40,7 +48,7 @@ internal sealed unsafe class WorldPass(GpuDevice device, DrawList list)
                 continue;
 
             var features = Look | PlacementOf(call);
-            if (list.HasShadows)
+            if (list.HasShadows && call.MayBeShaded)
                 features |= ShaderFeatures.Shadows;
             if (key.Surface == Surface.Water)
                 features |= ShaderFeatures.Water;
@@ -57,12 +65,33 @@ internal sealed unsafe class WorldPass(GpuDevice device, DrawList list)
             }
 
             var shader = key.Surface == Surface.Unlit ? "unlit" : ground || key.Texture is not null ? "ground" : "lit";
-            device.Program(shader, features).Use(call.Matrix, new Vector4(1 / key.DetailSize));
+            var setting = new Vector4(1 / key.DetailSize);
+            if (shader == "ground" && LightsOf(call.LightsInReach) is ( > 0 and var count, var picked))
+            {
+                features |= ShaderFeatures.Lamps;
+                (setting.Y, setting.Z) = (count, picked);
+            }
+
+            device.Program(shader, features).Use(call.Matrix, setting);
             device.Draw(call);
         }
     }
 
-    // Far cheaper than drawing the shadow map anew each frame. The stencil keeps overlapping shadows from darkening twice.
+    /// <summary>How many of the frame's lights are in <paramref name="reach"/>, and their places in the list, two bits each.</summary>
+    private (int Count, int Picked) LightsOf(int reach)
+    {
+        var (count, picked) = (0, 0);
+        for (var i = 0; i < list.Lights.Count; i++)
+        {
+            if ((reach & (1 << i)) != 0)
+                picked |= i << (2 * count++);
+        }
+
+        return (count, picked);
+    }
+
+    // Far cheaper than drawing the shadow map anew each frame. The stencil keeps overlapping shadows from darkening twice, and
+    // off the moving models.
     private void DrawFlattenedShadows()
     {
         Gl.Enable(Gl.StencilTest);

@@ -74,16 +74,19 @@ vec3 shadowCoordOf(vec3 world, vec3 facing)
     return (shadowMatrix * vec4(world + facing * toSun.w * 1.9 + toSun.xyz * 0.08, 1.0)).xyz * 0.5 + 0.5;
 }
 
+vec3 pointLight(int i, vec3 world, vec3 facing)
+{
+    vec3 toLight = lightPlaces[i].xyz - world;
+    float squared = dot(toLight, toLight) + 0.01;
+    float falloff = max(0.0, 1.0 - squared * lightPlaces[i].w);
+    return lightColors[i].rgb * (falloff * falloff * (0.15 + max(0.0, dot(facing, toLight)) * inversesqrt(squared)));
+}
+
 vec3 pointLightOn(vec3 world, vec3 facing)
 {
     vec3 total = vec3(0.0);
     for (int i = 0; i < int(fogColor.w); i++)
-    {
-        vec3 toLight = lightPlaces[i].xyz - world;
-        float squared = dot(toLight, toLight) + 0.01;
-        float falloff = max(0.0, 1.0 - squared * lightPlaces[i].w);
-        total += lightColors[i].rgb * (falloff * falloff * (0.15 + max(0.0, dot(facing, toLight)) * inversesqrt(squared)));
-    }
+        total += pointLight(i, world, facing);
     return total;
 }
 

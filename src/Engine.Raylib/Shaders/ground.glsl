@@ -1,4 +1,4 @@
-// Terrain, water and textured models, lit per pixel. setting.x: detail tiles per metre.
+// Terrain, water and textured models, lit per pixel. setting.x: detail tiles per metre; y and z: the point lights that reach.
 
 VARYING vec3 world;
 VARYING vec3 facing;
@@ -78,7 +78,11 @@ void main()
 #ifdef SHADOWS
     sunlight *= max(texture(shadowMap, shadowCoord), shadowFadeAt(sunAndDepth.y));
 #endif
-    vec3 lamps = pointLightOn(world, facing);
+    vec3 lamps = vec3(0.0);
+#ifdef LAMPS
+    for (int k = 0; k < int(setting.y); k++)
+        lamps += pointLight((int(setting.z) >> (2 * k)) & 3, world, facing);
+#endif
 
 #ifdef INFRARED
     vec3 shaded = vec3(heat * grain * (0.8 + 0.2 * sunlight) * ambient.w + lamps.r * 0.16);

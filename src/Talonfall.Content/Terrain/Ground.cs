@@ -3,7 +3,7 @@ namespace Talonfall.Content.Terrain;
 /// <summary>The level sheet of land and sea that a painted canvas is shown on.</summary>
 internal static class Ground
 {
-    private const float Cell = 32, ShoreCell = 4;
+    private const float Cell = 32, ShoreCell = 4, Tile = 64;
     private const int GrainSize = 256;
 
     /// <summary>Specks and grit too fine for the canvas, repeated all over the land.</summary>
@@ -37,11 +37,33 @@ internal static class Ground
     private static float[] Steps(float step) =>
         [.. Enumerable.Range(0, (int)(GroundCanvas.Extent * 2 / step) + 1).Select(i => i * step - GroundCanvas.Extent)];
 
+    // Cut in tiles, so that a view draws only the tiles it sees and each tile pays only for the lights and shadows that reach it.
     private static SceneObject Sheet(string name, Material material, float[] columns, Row[] rows)
+    {
+        var sheet = new SceneObject(name);
+        var (columnEnds, rowEnds) = (TileEnds(columns, x => x), TileEnds(rows, row => row.Z(0)));
+        for (var row = 1; row < rowEnds.Length; row++)
+        {
+            for (var column = 1; column < columnEnds.Length; column++)
+            {
+                var tile = new SceneObject($"{name} {row - 1}-{column - 1}");
+                var mesh = Grid(columns[columnEnds[column - 1]..(columnEnds[column] + 1)], rows[rowEnds[row - 1]..(rowEnds[row] + 1)]);
+                sheet.Containing(tile.With(new MeshRenderer { Mesh = tile.Own(mesh), SharedMaterial = material, IsStatic = true, CastsShadows = false }));
+            }
+        }
+
+        return sheet;
+    }
+
+    /// <summary>The indices at which tiles begin and end: the first, each that enters a new tile, and the last.</summary>
+    private static int[] TileEnds<T>(T[] lines, Func<T, float> place) =>
+        [0, .. Enumerable.Range(1, lines.Length - 2).Where(i => MathF.Floor(place(lines[i]) / Tile) > MathF.Floor(place(lines[i - 1]) / Tile)), lines.Length - 1];
+
+    private static Mesh Grid(float[] columns, Row[] rows)
     {
         Vector3[] positions = [.. rows.SelectMany(row => columns.Select(x => new Vector3(x, 0, row.Z(x))))];
         var width = columns.Length;
-        var mesh = new Mesh
+        return new Mesh
         {
             Positions = positions,
             Uvs = Array.ConvertAll(positions, p => new Vector2(GroundCanvas.ToUv(p.X), GroundCanvas.ToUv(p.Z))),
@@ -49,8 +71,6 @@ internal static class Ground
             Indices = [.. Enumerable.Range(0, positions.Length - width).Where(i => i % width < width - 1)
                 .SelectMany(i => new[] { i, i + width, i + 1, i + 1, i + width, i + width + 1 })],
         };
-        var sheet = new SceneObject(name);
-        return sheet.With(new MeshRenderer { Mesh = sheet.Own(mesh), SharedMaterial = material, IsStatic = true, CastsShadows = false });
     }
 
     private static Color32 GrainAt(int pixel)

@@ -88,6 +88,25 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void The_ground_is_told_which_lights_reach_it_and_whether_a_shadow_can_fall_on_it()
+    {
+        // Two pieces of ground in patches of their own, a slab that throws its shadow on the left one, and over the right one a
+        // lamp and a stronger flare that a renderer adds while the list is built, which takes the lamp's place at the head.
+        var ground = new Material(Surface.Ground);
+        Put(new Vector3(-25, 0, 0), scale: 5, isStatic: true, material: ground);
+        Put(new Vector3(25, 0, 0), scale: 5, isStatic: true, material: ground);
+        Put(new Vector3(-25, 2, 0), isStatic: true);
+        Scenes.Spawn(new SceneObject("Lamp").At(25, 1, 3).With(new Light { Kind = LightKind.Point, Range = 3, Intensity = 0.5f }));
+        Scenes.Spawn(new SceneObject("Flare").With(new Flare(new PointLight(new Vector3(22, 1, 0), 4, Vector3.One))));
+
+        _list.Build(_camera);
+
+        var pieces = _list.Static.Where(call => call.Key.Surface == Surface.Ground).OrderBy(call => call.Bounds.Center.X).ToArray();
+        Assert.Equal([(true, 0), (false, 0b11)], pieces.Select(call => (call.MayBeShaded, call.LightsInReach)));
+        Assert.Equal(4f, _list.Lights[0].Range);
+    }
+
+    [Fact]
     public void Blended_things_are_drawn_far_to_near_within_their_sorting_order()
     {
         foreach (var (height, order) in new[] { (3, 0), (1, 1), (2, 0), (9, -1) })
@@ -156,5 +175,12 @@ public sealed class DrawListTests : IDisposable
         trail.Transform.Position = default;
         _host.Step();
         Assert.Equal(0, trail.Bounds.Size.X);
+    }
+
+    private sealed class Flare(PointLight light) : Renderer(Material.Transparent)
+    {
+        public override Bounds Bounds => new(light.Position, new Vector3(light.Range));
+
+        public override void Draw(DrawList list) => list.AddLight(light);
     }
 }

@@ -92,15 +92,16 @@ public sealed class SiteTests
             var site = new Site(Landscapes.Desert);
             site.Road(Paving.Asphalt, roadWidth, new(-40, 0), new(40, 10));
             site.Place(Barriers.AdobeWall, new(0, 20));
-            return site.Build().Transform.FindChild("Ground/Land")!.Get<MeshRenderer>().SharedMaterial.Texture!.Pixels;
+            return site.Build().Transform.FindChild("Ground/Land")!.FindInChildren<MeshRenderer>()!.SharedMaterial.Texture!.Pixels;
         }
     }
 
     private static float BrightnessAt(SceneObject built, float x, float z)
     {
-        var land = built.Transform.FindChild("Ground/Land")!.Get<MeshRenderer>();
+        var point = new Vector3(x, 0, z);
+        var land = built.Transform.FindChild("Ground/Land")!.FindAllInChildren<MeshRenderer>().First(tile => tile.Mesh!.Positions.Contains(point));
         var canvas = land.SharedMaterial.Texture!;
-        var pixel = land.Mesh!.Uvs[Array.IndexOf(land.Mesh.Positions, new Vector3(x, 0, z))] * canvas.Width;
+        var pixel = land.Mesh!.Uvs[Array.IndexOf(land.Mesh.Positions, point)] * canvas.Width;
         return ((Color)canvas[(int)pixel.X, (int)pixel.Y]).Luminance;
     }
 }

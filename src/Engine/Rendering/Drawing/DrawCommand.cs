@@ -8,6 +8,15 @@ public readonly record struct DrawCommand(BatchKey Key, Geometry Geometry, int F
 
     /// <summary>Metres in front of the camera to the nearest of what the call draws, for drawing opaque things near to far.</summary>
     public float Depth { get; init; }
+
+    /// <summary>Holds what the call draws in view; only static runs have it.</summary>
+    public Bounds Bounds { get; init; }
+
+    /// <summary>A bit for each of the frame's point lights that can reach what the call draws.</summary>
+    public int LightsInReach { get; init; } = (1 << DrawList.MaxLights) - 1;
+
+    /// <summary>False when no static shadow can fall on what the call draws, so that it need not look in the shadow map.</summary>
+    public bool MayBeShaded { get; init; } = true;
 }
 
 /// <summary>What shapes must have in common to share a draw call.</summary>

@@ -15,6 +15,10 @@ public sealed class DrawList
 
     private readonly MovingBatches _moving = new();
 
+    // The space through which each static caster's cells throw shadow down to the ground, kept while the casters and the sun stay.
+    private readonly List<Bounds> _shadowVolumes = [];
+    private (int Shapes, Vector3 ToSun, LayerMask Mask) _volumesOf = (-1, default, default);
+
     public DrawList() => (Blended, Overlay) = (new BlendedQueue(View, byDepth: true), new BlendedQueue(View, byDepth: false));
 
     public Viewpoint View { get; } = new();
@@ -61,6 +65,7 @@ public sealed class DrawList
         GatherLights(mask);
         GatherStatic(mask);
         GatherRenderers(mask);
+        FinishStatic();
         if (HasShadows)
             Shadow.Cover(camera, ToSun);
         _moving.Finish();
@@ -148,13 +153,75 @@ public sealed class DrawList
     private void GatherStatic(LayerMask mask)
     {
         StaticBatches.Refresh();
+        if (HasShadows)
+            GatherShadowVolumes(mask);
         foreach (var batch in StaticBatches.All)
         {
             if (mask.Contains(batch.Address.Layer) && View.Sees(batch.Bounds))
                 AddSeenCells(batch);
         }
+    }
 
-        CollectionsMarshal.AsSpan(Static).Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+    // Renderers add lights as they draw, so the ground learns which reach it only once all are in.
+    private void FinishStatic()
+    {
+        var calls = CollectionsMarshal.AsSpan(Static);
+        calls.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        foreach (ref var call in calls)
+        {
+            if (call.Key.Surface is Surface.Ground or Surface.Water)
+                call = call with { LightsInReach = LightsReaching(call.Bounds), MayBeShaded = HasShadows && MayBeShaded(call.Bounds) };
+        }
+    }
+
+    private void GatherShadowVolumes(LayerMask mask)
+    {
+        if (_volumesOf == (StaticBatches.ShapeVersion, ToSun, mask))
+            return;
+
+        _volumesOf = (StaticBatches.ShapeVersion, ToSun, mask);
+        _shadowVolumes.Clear();
+        foreach (var batch in StaticBatches.All)
+        {
+            if (!batch.Address.Key.CastsShadows || !mask.Contains(batch.Address.Layer))
+                continue;
+
+            foreach (var (box, _, _) in batch.Cells)
+            {
+                var toGround = ToSun * (MathF.Min(0, Lighting.GroundHeight - box.Max.Y) / ToSun.Y);
+                _shadowVolumes.Add(box.Including(new Bounds(box.Center + toGround, box.Extents)));
+            }
+        }
+    }
+
+    private static DrawCommand Run(StaticBatches.Batch batch, int first, int end, float depth, Bounds box) =>
+        new(batch.Address.Key, batch.Geometry, first, end - first) { Depth = depth, Bounds = box };
+
+    private int LightsReaching(Bounds box)
+    {
+        var reaching = 0;
+        for (var i = 0; i < Lights.Count; i++)
+        {
+            var light = Lights[i];
+            if (Vector3.DistanceSquared(box.ClosestPoint(light.Position), light.Position) < light.Range * light.Range)
+                reaching |= 1 << i;
+        }
+
+        return reaching;
+    }
+
+    private bool MayBeShaded(Bounds box)
+    {
+        // The map is looked up a little towards the sun and filtered over its neighbouring pixels.
+        const float Margin = 1;
+        box = box with { Extents = box.Extents + new Vector3(Margin) };
+        foreach (var volume in _shadowVolumes)
+        {
+            if (volume.Overlaps(box))
+                return true;
+        }
+
+        return false;
     }
 
     private float NearestDepthOf(Bounds box) => View.DepthOf(box.Center) - Vector3.Dot(Vector3.Abs(View.Forward), box.Extents);
@@ -163,7 +230,7 @@ public sealed class DrawList
     private void AddSeenCells(StaticBatches.Batch batch)
     {
         const int IndicesWorthACall = 1500;
-        var (first, end, skipped, depth) = (-1, 0, 0, float.MaxValue);
+        var (first, end, skipped, depth, box) = (-1, 0, 0, float.MaxValue, default(Bounds));
         foreach (var cell in batch.Cells)
         {
             if (!View.Sees(cell.Bounds))
@@ -174,15 +241,16 @@ public sealed class DrawList
 
             if (first >= 0 && skipped > IndicesWorthACall)
             {
-                Static.Add(new DrawCommand(batch.Address.Key, batch.Geometry, first, end - first) { Depth = depth });
+                Static.Add(Run(batch, first, end, depth, box));
                 (first, depth) = (-1, float.MaxValue);
             }
 
+            box = first < 0 ? cell.Bounds : box.Including(cell.Bounds);
             (first, end, skipped) = (first < 0 ? cell.FirstIndex : first, cell.FirstIndex + cell.IndexCount, 0);
             depth = MathF.Min(depth, NearestDepthOf(cell.Bounds));
         }
 
         if (first >= 0)
-            Static.Add(new DrawCommand(batch.Address.Key, batch.Geometry, first, end - first) { Depth = depth });
+            Static.Add(Run(batch, first, end, depth, box));
     }
 }
