@@ -55,7 +55,7 @@ public sealed class NavigationSurface : Component
                     outlines.Add(obstacle.Outline);
                 }
 
-                _regions = Region.Within(Footprint.Cut(_ground ?? [], outlines, WalkerRadius), Height);
+                _regions = Region.Within(Footprint.Cut(_ground ?? [], outlines, WalkerRadius), Height, _regions);
             }
 
             return _regions;

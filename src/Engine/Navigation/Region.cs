@@ -14,12 +14,15 @@ internal sealed class Region
     [ThreadStatic] private static Search? _search;
 
     private readonly List<Outline> _outlines;
-    private readonly List<Corner> _corners = [];
+    private readonly List<Corner> _corners;
 
-    private Region(PolyPath64 outer, float height)
+    private Region(PolyPath64 outer, float height, Region? earlier)
     {
         Height = height;
-        _outlines = new List<Outline>(1 + outer.Count) { new(outer.Polygon!) };
+        (_outlines, _corners) = earlier is null ? (new List<Outline>(1 + outer.Count), []) : (earlier._outlines, earlier._corners);
+        _outlines.Clear();
+        _corners.Clear();
+        _outlines.Add(new Outline(outer.Polygon!));
         for (var hole = 0; hole < outer.Count; hole++)
             _outlines.Add(new Outline(((PolyPath64)outer[hole]).Polygon!));
 
@@ -27,30 +30,33 @@ internal sealed class Region
         var points = 0;
         foreach (var outline in _outlines)
             points += outline.Points.Length;
-        _corners.Capacity = points;
+        _corners.EnsureCapacity(points);
         foreach (var outline in _outlines)
             AddCorners(outline);
     }
 
     public float Height { get; }
 
-    /// <summary>Every region under a node of the clipper's tree, islands inside holes included.</summary>
-    public static List<Region> Within(PolyPath64 node, float height)
+    /// <summary>
+    /// Every region under a node of the clipper's tree, islands inside holes included. The regions of the cut before are taken
+    /// apart for their lists, since the ground is cut anew whenever an obstacle moves: nothing may hold one across a cut.
+    /// </summary>
+    public static List<Region> Within(PolyPath64 node, float height, List<Region>? earlier = null)
     {
-        var regions = new List<Region>();
-        AddWithin(node, height, regions);
+        var regions = new List<Region>(earlier?.Count ?? 0);
+        AddWithin(node, height, regions, earlier ?? []);
         return regions;
     }
 
     // Each outer border is followed by the islands inside its holes.
-    private static void AddWithin(PolyPath64 node, float height, List<Region> regions)
+    private static void AddWithin(PolyPath64 node, float height, List<Region> regions, List<Region> earlier)
     {
         for (var outer = 0; outer < node.Count; outer++)
         {
             var piece = (PolyPath64)node[outer];
-            regions.Add(new Region(piece, height));
+            regions.Add(new Region(piece, height, regions.Count < earlier.Count ? earlier[regions.Count] : null));
             for (var hole = 0; hole < piece.Count; hole++)
-                AddWithin((PolyPath64)piece[hole], height, regions);
+                AddWithin((PolyPath64)piece[hole], height, regions, earlier);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Objects;
 
@@ -84,7 +85,8 @@ internal sealed class CopyPlan
             return;
         }
 
-        if (Interlocked.Increment(ref _reflectedCopies) > CopiesByReflection)
+        // A runtime that compiles no code at run time (one compiled wholly ahead) keeps to reflection.
+        if (RuntimeFeature.IsDynamicCodeCompiled && Interlocked.Increment(ref _reflectedCopies) > CopiesByReflection)
             _compiled = Compile();
 
         foreach (var field in Fields)
