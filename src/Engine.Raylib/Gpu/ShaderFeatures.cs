@@ -23,4 +23,10 @@ internal enum ShaderFeatures
 
     /// <summary>Point lights reach what is drawn; the setting's y counts them and its z picks them from the frame's, two bits each.</summary>
     Lamps = 2048,
+
+    /// <summary>The colours are adjusted; without it, they are left as they are.</summary>
+    Graded = 4096,
+
+    /// <summary>The post effects' vignette tints the corners. The picture's own slight darkening towards them is always there.</summary>
+    Vignette = 8192,
 }

@@ -26,7 +26,8 @@ internal sealed unsafe class CameraPass : IDisposable
     public void Draw(Camera camera)
     {
         _list.Build(camera);
-        _device.SetUniforms(new FrameUniforms(_list));
+        var uniforms = new FrameUniforms(_list);
+        _device.SetUniforms(uniforms);
         Rlgl.DisableColorBlend();
         Rlgl.EnableDepthTest();
         if (_list.HasShadows)
@@ -34,7 +35,7 @@ internal sealed unsafe class CameraPass : IDisposable
 
         var scene = DrawWorld(camera);
         Rlgl.DisableDepthTest();
-        var finish = FinishFeatures();
+        var finish = FinishFeatures(uniforms);
         if ((finish & ShaderFeatures.Lens) == 0 && (scene.Width, scene.Height) == DestinationSize(camera))
             finish |= ShaderFeatures.PixelForPixel;
         if ((finish & ShaderFeatures.Bloom) != 0)
@@ -54,10 +55,15 @@ internal sealed unsafe class CameraPass : IDisposable
             resource?.Dispose();
     }
 
-    private ShaderFeatures FinishFeatures()
+    /// <summary>An effect at rest costs nothing, as a software renderer pays for every pixel of it.</summary>
+    private ShaderFeatures FinishFeatures(in FrameUniforms uniforms)
     {
         var post = _list.Post;
         var features = _list.IsInfrared ? ShaderFeatures.Infrared | ShaderFeatures.Bloom : ShaderFeatures.None;
+        if (!uniforms.Grade.IsIdentity)
+            features |= ShaderFeatures.Graded;
+        if (uniforms.Vignette.Z > 0)
+            features |= ShaderFeatures.Vignette;
         if (GraphicsSettings.Current.AntiAliasingSamples is 2 or 3)
             features |= ShaderFeatures.Smoothed;
         if (post.Bloom.Intensity > 0)

@@ -85,9 +85,14 @@ void main()
     picture = (picture + bloom * bloomTint.rgb) * (1.02 - edge * vec3(0.36, 0.39, 0.32));
 #endif
 
+#ifdef GRADED
+    picture = (grade * vec4(picture, 1.0)).rgb;
+#endif
+#ifdef VIGNETTE
     vec2 reach = (uv - vignette.xy) * vignette.z;
     float shade = saturate(dot(reach, reach));
-    picture = (grade * vec4(picture, 1.0)).rgb;
-    result = vec4(mix(picture, vignetteColor.rgb, mix(shade * shade, shade, vignette.w)), centre.a);
+    picture = mix(picture, vignetteColor.rgb, mix(shade * shade, shade, vignette.w));
+#endif
+    result = vec4(picture, centre.a);
 }
 #endif
