@@ -8,11 +8,12 @@ public sealed class UIRankUp : GameBehavior
     public SceneObject? newWeapon;
     public SceneObject? currencyReward;
 
+    // The view's backdrop hides the level, so it goes first: its ground and meshes are let go before the range's are painted.
     protected override void OnActivate()
     {
-        Scenes.Load(FieldTestManager.SceneName);
         if (gameData.levelCurrentScene.value is { } level)
             Scenes.Unload(level.scenePath);
+        Scenes.Load(FieldTestManager.SceneName);
     }
 
     protected override void OnDeactivate()

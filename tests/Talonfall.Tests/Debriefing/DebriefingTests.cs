@@ -86,6 +86,18 @@ public class DebriefingTests
     }
 
     [Fact]
+    public void A_promotion_lets_the_level_go_before_it_builds_the_firing_range_so_that_both_are_never_held()
+    {
+        using var game = InMission(level: 1, rank: 2);
+        var level = game.Data.levelCurrentScene.value!.scenePath;
+        bool? levelBesideRange = null;
+        Scenes.SceneLoaded += scene => levelBesideRange ??= scene.Name == "FieldTest" ? Scenes.FindLoaded(level) is not null : null;
+        Promote(game);
+        game.Run(1f);
+        Assert.False(levelBesideRange);
+    }
+
+    [Fact]
     public void A_promotion_presents_its_weapon_and_the_next_one_spins_both_wheels()
     {
         using var game = InMission(level: 1, rank: 2);
