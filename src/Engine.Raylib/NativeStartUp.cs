@@ -33,6 +33,13 @@ internal static unsafe class NativeStartUp
             ((delegate* unmanaged<int, int, int>)setOption)(mapThreshold, bytes);
     }
 
+    /// <summary>Gives back the free pages in the middle of the C library's heaps, which a load's small blocks leave behind.</summary>
+    public static unsafe void ReturnFreePages()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var trim))
+            ((delegate* unmanaged<nuint, int>)trim)(0);
+    }
+
     /// <summary>Sends Raylib's warnings to the engine's log.</summary>
     public static void RouteLog()
     {

@@ -39,8 +39,13 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public uint Id => _id;
 
-    // Once the frame's uploads are done, so that what a load painted is freed before play begins, and its memory goes back to the system.
-    private static void CollectLetGoPixels() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    // Once the frame's uploads are done, so that what a load painted is freed before play begins, and its memory goes back to the
+    // system: the collector's, and the C library's that the load's blocks left free (some 5 to 13 MB, in a millisecond or two).
+    private static void CollectLetGoPixels()
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeStartUp.ReturnFreePages();
+    }
 
     public int Version { get; }
 
