@@ -70,7 +70,7 @@ internal sealed unsafe class GpuDevice : IDisposable
         if (!_meshes.TryGetValue(call.Geometry, out var mesh))
             _meshes[call.Geometry] = mesh = new GpuMesh();
 
-        mesh.Bind(call.Geometry);
+        mesh.Bind(call.Geometry, call.Indices);
         Gl.DrawElements(Gl.Triangles, call.IndexCount, Gl.UnsignedInt, call.FirstIndex * sizeof(int));
         RenderStats.DrawCalls++;
         RenderStats.Triangles += call.IndexCount / 3;

@@ -98,11 +98,8 @@ internal sealed unsafe class WorldPass(GpuDevice device, DrawList list)
         Gl.StencilFunc(Gl.Equal, 0, 0xFF);
         Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Increment);
         BeginBlending(BlendMode.Multiplied);
-        foreach (var call in list.Moving)
+        foreach (var call in list.MovingShadows)
         {
-            if (!call.Key.CastsShadows)
-                continue;
-
             device.Program("flat-shadow", Look | PlacementOf(call)).Use(call.Matrix);
             device.Draw(call);
         }

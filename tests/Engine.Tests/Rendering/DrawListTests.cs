@@ -58,21 +58,90 @@ public sealed class DrawListTests : IDisposable
         Assert.True(batch.IsReleased);
     }
 
-    [Theory]
-    [InlineData(1, new[] { 18 })]
-    [InlineData(300, new[] { 6, 6 })]
-    public void A_patch_half_in_view_draws_its_cells_in_view_and_those_between_them_while_that_is_cheaper_than_a_call(int hidden, int[] calls)
+    [Fact]
+    public void A_patch_half_in_view_draws_only_its_cells_in_view_in_one_call()
     {
         // The patch from 20 to 60 metres across, in cells of 10; the camera sees less than 35 to each side.
         Put(new Vector3(25, 1, -5), isStatic: true);
         Put(new Vector3(25, 1, 5), isStatic: true);
-        for (var i = 0; i < hidden; i++)
+        for (var i = 0; i < 300; i++)
             Put(new Vector3(55, 1, -5), isStatic: true);
         Put(new Vector3(45, 1, 15), isStatic: true);
 
         _list.Build(_camera);
 
-        Assert.Equal(calls, _list.Static.Select(call => call.IndexCount));
+        Assert.Equal(12, Assert.Single(_list.Static).IndexCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_the_faces_that_the_camera_sees_from_where_it_stands_are_drawn(bool isStatic)
+    {
+        // Each tile faces up unless turned; the camera looks straight down from 50 m, so the walls at the top of the view are
+        // seen or not by where the camera stands, not by the way it looks.
+        (Vector3 At, Vector3 Turn, Vector3 Scale, int Indices)[] cases =
+        [
+            (new(0, 1, 0), default, Vector3.One, 6),
+            (new(-8, 1, 0), new(0, 0, 180), Vector3.One, 0),
+            (new(8, 1, 0), default, new(-1, 1, 1), 6),
+            (new(8, 1, -8), default, new(-1, -1, 1), 0),
+            (new(0, 1, 15), new(-90, 0, 0), Vector3.One, 6),
+            (new(5, 1, 15), new(90, 0, 0), Vector3.One, 0),
+            (new(-15, 1, -10), new(0, 0, -90), Vector3.One, 6),
+        ];
+
+        var tiles = cases.Select(row => Put(row.At, isStatic: isStatic)).ToArray();
+        for (var i = 0; i < cases.Length; i++)
+            (tiles[i].Transform.EulerAngles, tiles[i].Transform.LocalScale) = (cases[i].Turn, cases[i].Scale);
+        _list.Build(_camera);
+
+        var kept = (isStatic ? _list.Static : _list.Moving)
+            .SelectMany(call => call.Indices!.Indices.Slice(call.FirstIndex, call.IndexCount).ToArray().Select(index => call.Geometry.Vertices[index].Position))
+            .ToArray();
+        Assert.Equal(cases.Select(row => row.Indices), cases.Select(row => kept.Count(corner => Vector3.Distance(corner, row.At) < 1.5f)));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(35, 20, 10)]
+    [InlineData(-60, 75, 140)]
+    public void A_closed_box_keeps_the_faces_that_cover_its_outline_once_on_screen_and_in_its_flattened_shadow(float yaw, float pitch, float roll)
+    {
+        var box = new Engine.Modelling.Model().Box(new Engine.Modelling.Paint(0x808080, 0.5), default, (3, 2, 4)).ToMesh(grounded: false);
+        var renderer = Put(new Vector3(6, 3, 4));
+        (renderer.Mesh, renderer.Transform.EulerAngles) = (box, new Vector3(pitch, yaw, roll));
+        _list.Build(_camera);
+
+        var (call, shadow) = (Assert.Single(_list.Moving), Assert.Single(_list.MovingShadows));
+        var all = call.Geometry.Indices.ToArray();
+        Assert.Equal(0.5f, Covered(call.Indices!.Indices, OnScreen) / Covered(all, OnScreen), 3);
+        Assert.Equal(0.5f, Covered(shadow.Indices!.Indices, OnGround) / Covered(all, OnGround), 3);
+
+        Vector2 OnScreen(Vector3 point)
+        {
+            var clip = Vector4.Transform(point, _list.View.ViewProjection);
+            return clip.AsVector2() / clip.W;
+        }
+
+        Vector2 OnGround(Vector3 point)
+        {
+            var flat = point - _list.ToSun * (point.Y / _list.ToSun.Y);
+            return new Vector2(flat.X, flat.Z);
+        }
+
+        float Covered(ReadOnlySpan<int> indices, Func<Vector3, Vector2> place)
+        {
+            var area = 0f;
+            for (var i = 0; i < indices.Length; i += 3)
+            {
+                Vector2 a = place(call.Geometry.Vertices[indices[i]].Position), b = place(call.Geometry.Vertices[indices[i + 1]].Position);
+                var c = place(call.Geometry.Vertices[indices[i + 2]].Position);
+                area += MathF.Abs(Vector2.Cross(b - a, c - a)) / 2;
+            }
+
+            return area;
+        }
     }
 
     [Fact]

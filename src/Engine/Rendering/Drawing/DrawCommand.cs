@@ -1,10 +1,13 @@
 namespace Engine.Rendering.Drawing;
 
-/// <summary>A run of indices to draw with one shader and one set of textures.</summary>
+/// <summary>A run of a geometry's indices, or of a list picked from them, to draw with one shader and one set of textures.</summary>
 public readonly record struct DrawCommand(BatchKey Key, Geometry Geometry, int FirstIndex, int IndexCount)
 {
     /// <summary>Takes the geometry to world space; batches are there already.</summary>
     public Matrix4x4 Matrix { get; init; } = Matrix4x4.Identity;
+
+    /// <summary>When set, the run is of these indices rather than the geometry's own.</summary>
+    public IndexList? Indices { get; init; }
 
     /// <summary>Metres in front of the camera to the nearest of what the call draws, for drawing opaque things near to far.</summary>
     public float Depth { get; init; }

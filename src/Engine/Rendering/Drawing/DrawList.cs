@@ -29,6 +29,9 @@ public sealed class DrawList
     /// <summary>Opaque batches made for this frame.</summary>
     public List<DrawCommand> Moving => _moving.Calls;
 
+    /// <summary>The moving batches that cast shadows, for their shadows flattened onto the ground.</summary>
+    public List<DrawCommand> MovingShadows => _moving.ShadowCalls;
+
     public BlendedQueue Blended { get; }
 
     /// <summary>Drawn after the post effects, over everything, at the window's resolution.</summary>
@@ -68,7 +71,7 @@ public sealed class DrawList
         FinishStatic();
         if (HasShadows)
             Shadow.Cover(camera, ToSun);
-        _moving.Finish();
+        _moving.Finish(View, HasShadows ? ToSun : null);
         Blended.Finish();
         Overlay.Finish();
     }
@@ -77,7 +80,7 @@ public sealed class DrawList
     public void Release()
     {
         Clear();
-        _moving.Finish();
+        _moving.Finish(View, null);
         Blended.Release();
         Overlay.Release();
     }
@@ -194,9 +197,6 @@ public sealed class DrawList
         }
     }
 
-    private static DrawCommand Run(StaticBatches.Batch batch, int first, int end, float depth, Bounds box) =>
-        new(batch.Address.Key, batch.Geometry, first, end - first) { Depth = depth, Bounds = box };
-
     private int LightsReaching(Bounds box)
     {
         var reaching = 0;
@@ -226,31 +226,23 @@ public sealed class DrawList
 
     private float NearestDepthOf(Bounds box) => View.DepthOf(box.Center) - Vector3.Dot(Vector3.Abs(View.Forward), box.Extents);
 
-    // Cells out of view that lie between two in view are drawn with them when they hold fewer indices than a call is worth.
+    // The cells in view are drawn in one call, of only the triangles that face the camera.
     private void AddSeenCells(StaticBatches.Batch batch)
     {
-        const int IndicesWorthACall = 1500;
-        var (first, end, skipped, depth, box) = (-1, 0, 0, float.MaxValue, default(Bounds));
-        foreach (var cell in batch.Cells)
+        var (seen, depth, box) = (0, float.MaxValue, default(Bounds));
+        for (var cell = 0; cell < batch.Cells.Count; cell++)
         {
-            if (!View.Sees(cell.Bounds))
-            {
-                skipped += cell.IndexCount;
+            var bounds = batch.Cells[cell].Bounds;
+            if (!View.Sees(bounds))
                 continue;
-            }
 
-            if (first >= 0 && skipped > IndicesWorthACall)
-            {
-                Static.Add(Run(batch, first, end, depth, box));
-                (first, depth) = (-1, float.MaxValue);
-            }
-
-            box = first < 0 ? cell.Bounds : box.Including(cell.Bounds);
-            (first, end, skipped) = (first < 0 ? cell.FirstIndex : first, cell.FirstIndex + cell.IndexCount, 0);
-            depth = MathF.Min(depth, NearestDepthOf(cell.Bounds));
+            box = seen == 0 ? bounds : box.Including(bounds);
+            seen |= 1 << cell;
+            depth = MathF.Min(depth, NearestDepthOf(bounds));
         }
 
-        if (first >= 0)
-            Static.Add(Run(batch, first, end, depth, box));
+        batch.PickFacing(View.Viewer, seen);
+        if (batch.Facing.Count > 0)
+            Static.Add(new DrawCommand(batch.Address.Key, batch.Geometry, 0, batch.Facing.Count) { Depth = depth, Bounds = box, Indices = batch.Facing });
     }
 }

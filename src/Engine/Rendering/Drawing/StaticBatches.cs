@@ -64,9 +64,11 @@ internal static class StaticBatches
     internal sealed class Batch(Address address)
     {
         // A patch is joined in cells of this size, in an order that keeps neighbours together, so that a view which shows
-        // part of a patch draws only the runs of cells that it sees.
+        // part of a patch draws only the cells that it sees.
         private const int CellsAcross = 4;
         private const float CellSize = PatchSize / CellsAcross;
+
+        private (Vector4 Viewer, int Seen) _picked;
 
         public Address Address => address;
 
@@ -80,6 +82,12 @@ internal static class StaticBatches
         public List<(Bounds Bounds, int FirstIndex, int IndexCount)> Cells { get; } = [];
 
         public bool IsStale { get; set; }
+
+        /// <summary>Each triangle's plane, to tell at each frame whether it faces the viewer.</summary>
+        public Vector4[] Planes { get; private set; } = [];
+
+        /// <summary>The triangles of the cells in view that face the viewer, picked for the latest frame.</summary>
+        public IndexList Facing { get; } = new();
 
         public void Rebuild()
         {
@@ -113,12 +121,50 @@ internal static class StaticBatches
 
             CloseCell();
             (Bounds, IsStale) = (Bounds.FromCorners(min, max), false);
+            FindPlanes();
+            Facing.Reserve(Geometry.IndexCount);
+            _picked = default;
 
             void CloseCell()
             {
                 if (Geometry.IndexCount > first)
                     Cells.Add((Bounds.FromCorners(cellMin, cellMax), first, Geometry.IndexCount - first));
             }
+        }
+
+        /// <summary>Fills <see cref="Facing"/> with the triangles of the cells in view that face the viewer, unless it holds them already.</summary>
+        /// <param name="viewer">See <see cref="Viewpoint.Viewer"/>.</param>
+        /// <param name="seen">A bit for each cell in view.</param>
+        public void PickFacing(Vector4 viewer, int seen)
+        {
+            if (_picked == (viewer, seen))
+                return;
+
+            _picked = (viewer, seen);
+            Facing.Clear();
+            var indices = Geometry.Indices;
+            for (var cell = 0; cell < Cells.Count; cell++)
+            {
+                if ((seen & 1 << cell) == 0)
+                    continue;
+
+                var (_, first, count) = Cells[cell];
+                for (var i = first; i < first + count; i += 3)
+                {
+                    if (Drawing.Facing.Faces(Planes[i / 3], viewer))
+                        Facing.Add(indices[i], indices[i + 1], indices[i + 2]);
+                }
+            }
+        }
+
+        private void FindPlanes()
+        {
+            Span<Vertex> vertices = Geometry.Vertices;
+            Span<int> indices = Geometry.Indices;
+            if (Planes.Length < indices.Length / 3)
+                Planes = new Vector4[indices.Length / 3];
+            for (var i = 0; i + 2 < indices.Length; i += 3)
+                Planes[i / 3] = Drawing.Facing.PlaneOf(vertices[indices[i]].Position, vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position);
         }
 
         // Row by row, each row the other way from the last.

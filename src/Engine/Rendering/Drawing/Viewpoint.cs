@@ -18,6 +18,9 @@ public sealed class Viewpoint
     /// <summary>From the left-handed world to clip space with depth from -1 to 1, for row vectors.</summary>
     public Matrix4x4 ViewProjection { get; private set; }
 
+    /// <summary>The viewer for a plane's dot product: its place with w 1, or for a parallel view the way back to it with w 0.</summary>
+    public Vector4 Viewer => _orthographic ? new Vector4(-Forward, 0) : new Vector4(Position, 1);
+
     /// <summary>Metres in front of the camera.</summary>
     public float DepthOf(Vector3 point) => Vector3.Dot(point - Position, Forward);
 
