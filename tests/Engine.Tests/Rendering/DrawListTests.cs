@@ -59,6 +59,24 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_change_redraws_the_shadow_map_with_only_the_cells_that_cast_into_the_changed_part()
+    {
+        // One patch: a shed in the house's cell, a wall two cells away.
+        var house = Put(new Vector3(5, 1, 5), isStatic: true);
+        Put(new Vector3(5.5f, 1.5f, 5.5f), isStatic: true);
+        Put(new Vector3(-15, 1, 5), isStatic: true);
+        _list.Build(_camera);
+        Assert.Equal(18, _list.Shadow.Casters.Sum(call => call.IndexCount));
+
+        house.Owner.SetActive(false);
+        _list.Build(_camera);
+
+        var shed = Assert.Single(_list.Shadow.Casters);
+        Assert.Equal(6, shed.IndexCount);
+        Assert.Equal(5.5f, shed.Geometry.Vertices[shed.Geometry.Indices[shed.FirstIndex]].Position.X, 1f);
+    }
+
+    [Fact]
     public void A_patch_half_in_view_draws_only_its_cells_in_view_in_one_call()
     {
         // The patch from 20 to 60 metres across, in cells of 10; the camera sees less than 35 to each side.

@@ -95,7 +95,32 @@ public sealed class SunShadow
         foreach (var batch in StaticBatches.All)
         {
             if (batch.Address.Key.CastsShadows && mask.Contains(batch.Address.Layer) && OnMap(batch.Bounds).Overlaps(Stale))
-                Casters.Add(batch.Address.Key.Call(batch.Geometry));
+                AddCastingCells(batch);
+        }
+    }
+
+    // A falling house redraws a corner of the map, which only the cells around it reach; neighbouring cells share a call.
+    private void AddCastingCells(StaticBatches.Batch batch)
+    {
+        var (first, end) = (-1, 0);
+        foreach (var (bounds, firstIndex, count) in batch.Cells)
+        {
+            if (OnMap(bounds).Overlaps(Stale))
+            {
+                (first, end) = (first < 0 ? firstIndex : first, firstIndex + count);
+                continue;
+            }
+
+            AddRun();
+            first = -1;
+        }
+
+        AddRun();
+
+        void AddRun()
+        {
+            if (first >= 0)
+                Casters.Add(new DrawCommand(batch.Address.Key, batch.Geometry, first, end - first));
         }
     }
 }
