@@ -18,6 +18,9 @@ public sealed class Geometry
     /// <summary>Nothing will draw this again, so its copy on the graphics card can go.</summary>
     public bool IsReleased { get; internal set; }
 
+    /// <summary>The indices that it has room for before it must grow.</summary>
+    internal int IndexCapacity => _indices.Length;
+
     public Span<Vertex> Vertices => _vertices.AsSpan(0, VertexCount);
 
     public Span<int> Indices => _indices.AsSpan(0, IndexCount);

@@ -14,10 +14,11 @@ public sealed class IndexList
 
     internal void Clear() => (Count, Version) = (0, Version + 1);
 
+    /// <summary>Makes room for a number of indices; a list grows only with the geometry that it picks from.</summary>
     internal void Reserve(int count)
     {
         if (count > _indices.Length)
-            Array.Resize(ref _indices, Math.Max(count, _indices.Length * 2));
+            Array.Resize(ref _indices, count);
     }
 
     /// <summary>Adds a triangle; there must be room for it.</summary>

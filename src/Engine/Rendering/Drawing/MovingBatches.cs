@@ -112,9 +112,9 @@ internal sealed class MovingBatches
             Span<int> indices = Geometry.Indices;
             Facing.Clear();
             ShadowFacing.Clear();
-            Facing.Reserve(indices.Length);
+            Facing.Reserve(Geometry.IndexCapacity);
             if (toSun is not null)
-                ShadowFacing.Reserve(indices.Length);
+                ShadowFacing.Reserve(Geometry.IndexCapacity);
             for (var i = 0; i + 2 < indices.Length; i += 3)
             {
                 var (a, b, c) = (vertices[indices[i]].Position, vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position);
