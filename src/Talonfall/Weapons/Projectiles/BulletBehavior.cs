@@ -75,7 +75,11 @@ public class BulletBehavior : WeaponBehavior, IContactListener
         ShowBlast(hitFX, point, hitFXRot);
     }
 
-    protected override void OnCreate() => (_rb, _authored) = (Get<Body>(), Authored.Of(this));
+    protected override void OnCreate()
+    {
+        _rb = Get<Body>();
+        _authored = Authored.Of(this);
+    }
 
     // A round handed out again by its pool has hit nothing yet, and has none of what its last launcher and its stats made of it.
     protected override void OnActivate()
@@ -122,23 +126,23 @@ public class BulletBehavior : WeaponBehavior, IContactListener
         Vector3 TurnAbout(Vector3 axis) => axis * Math.Clamp(Vector3.SignedAngle(nose, direction, axis), -mostPerStep, mostPerStep);
     }
 
-    /// <summary>What launchers and stats change of a round, as its template has it.</summary>
+    /// <summary>What launchers, stats and steering change of a round, as its template has it.</summary>
     private readonly record struct Authored(
         SceneObject? Target, float ForwardSpeed, float Damage, float Accuracy, float ExplosionRadius, float HomingSpeed, bool IsHoming,
         Vector3 HomingOffset, bool MoveTowardForward, bool FetchWeaponDataStats, float LerpVelocity, Vector3 LastVelocity,
-        WeaponData? WeaponData, AudioPlayer? AudioPlayerImpact)
+        WeaponData? WeaponData, AudioPlayer? AudioPlayerImpact, float MaxTurn)
     {
         public static Authored Of(BulletBehavior round) => new(
             round.target, round.forwardSpeed, round.damage, round.accuracy, round.explosionRadius, round.homingSpeed, round.isHoming,
             round.homingOffset, round.moveTowardForward, round.fetchWeaponDataStats, round.lerpVelocity, round.lastVelocity,
-            round.weaponData, round.audioPlayerImpact);
+            round.weaponData, round.audioPlayerImpact, round._rb.MaxAngularSpeed);
 
         public void Restore(BulletBehavior round)
         {
             (round.target, round.forwardSpeed, round.damage, round.accuracy, round.explosionRadius) = (Target, ForwardSpeed, Damage, Accuracy, ExplosionRadius);
             (round.homingSpeed, round.isHoming, round.homingOffset, round.moveTowardForward) = (HomingSpeed, IsHoming, HomingOffset, MoveTowardForward);
             (round.fetchWeaponDataStats, round.lerpVelocity, round.lastVelocity) = (FetchWeaponDataStats, LerpVelocity, LastVelocity);
-            (round.weaponData, round.audioPlayerImpact) = (WeaponData, AudioPlayerImpact);
+            (round.weaponData, round.audioPlayerImpact, round._rb.MaxAngularSpeed) = (WeaponData, AudioPlayerImpact, MaxTurn);
         }
     }
 }
