@@ -66,9 +66,9 @@ internal sealed unsafe class WorldPass(GpuDevice device, DrawList list)
 
             var shader = key.Surface == Surface.Unlit ? "unlit" : ground || key.Texture is not null ? "ground" : "lit";
             var setting = new Vector4(1 / key.DetailSize);
-            if (shader == "ground" && LightsOf(call.LightsInReach) is ( > 0 and var count, var picked))
+            if (shader is "ground" or "lit" && LightsOf(call.LightsInReach) is ( > 0 and var count, var picked))
             {
-                features |= ShaderFeatures.Lamps;
+                features |= shader == "ground" ? ShaderFeatures.Lamps : ShaderFeatures.None;
                 (setting.Y, setting.Z) = (count, picked);
             }
 

@@ -82,14 +82,6 @@ vec3 pointLight(int i, vec3 world, vec3 facing)
     return lightColors[i].rgb * (falloff * falloff * (0.15 + max(0.0, dot(facing, toLight)) * inversesqrt(squared)));
 }
 
-vec3 pointLightOn(vec3 world, vec3 facing)
-{
-    vec3 total = vec3(0.0);
-    for (int i = 0; i < int(fogColor.w); i++)
-        total += pointLight(i, world, facing);
-    return total;
-}
-
 // In infrared, cool things are shaped by the sky above them and hot ones glow towards the viewer.
 float heatShading(float heat, vec3 facing)
 {

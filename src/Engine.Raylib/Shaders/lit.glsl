@@ -1,4 +1,5 @@
 // Models. All light is worked out per vertex; a pixel only asks whether the sun reaches it.
+// setting.y and z: the point lights that reach what is drawn, as the ground has them.
 
 VARYING vec3 inShade;
 VARYING vec3 fromSun;
@@ -9,7 +10,10 @@ void main()
 {
     vec3 world = worldPosition(), facing = worldNormal();
     gl_Position = viewProjection * vec4(world, 1.0);
-    vec3 lamps = pointLightOn(world, facing);
+    // With no lights in reach the loop ends at once, so that no variant is compiled for them.
+    vec3 lamps = vec3(0.0);
+    for (int k = 0; k < int(setting.y); k++)
+        lamps += pointLight((int(setting.z) >> (2 * k)) & 3, world, facing);
 
 #ifdef INFRARED
     float heat = glow.a;

@@ -175,14 +175,16 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void The_ground_is_told_which_lights_reach_it_and_whether_a_shadow_can_fall_on_it()
+    public void Static_runs_are_told_which_lights_reach_them_and_the_ground_whether_a_shadow_can_fall_on_it()
     {
         // Two pieces of ground in patches of their own, a slab that throws its shadow on the left one, and over the right one a
-        // lamp and a stronger flare that a renderer adds while the list is built, which takes the lamp's place at the head.
+        // lamp and a stronger flare that a renderer adds while the list is built, which takes the lamp's place at the head. A
+        // crate beside the lamp, that casts no shadow, is beyond the flare's reach.
         var ground = new Material(Surface.Ground);
         Put(new Vector3(-25, 0, 0), scale: 5, isStatic: true, material: ground);
         Put(new Vector3(25, 0, 0), scale: 5, isStatic: true, material: ground);
         Put(new Vector3(-25, 2, 0), isStatic: true);
+        Put(new Vector3(27, 2, 5), isStatic: true).CastsShadows = false;
         Scenes.Spawn(new SceneObject("Lamp").At(25, 1, 3).With(new Light { Kind = LightKind.Point, Range = 3, Intensity = 0.5f }));
         Scenes.Spawn(new SceneObject("Flare").With(new Flare(new PointLight(new Vector3(22, 1, 0), 4, Vector3.One))));
 
@@ -191,6 +193,8 @@ public sealed class DrawListTests : IDisposable
         var pieces = _list.Static.Where(call => call.Key.Surface == Surface.Ground).OrderBy(call => call.Bounds.Center.X).ToArray();
         Assert.Equal([(true, 0), (false, 0b11)], pieces.Select(call => (call.MayBeShaded, call.LightsInReach)));
         Assert.Equal(4f, _list.Lights[0].Range);
+        var models = _list.Static.Where(call => call.Key.Surface == Surface.Lit).OrderBy(call => call.Bounds.Center.X);
+        Assert.Equal([0, 0b10], models.Select(call => call.LightsInReach));
     }
 
     [Fact]

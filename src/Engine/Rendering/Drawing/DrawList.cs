@@ -165,15 +165,16 @@ public sealed class DrawList
         }
     }
 
-    // Renderers add lights as they draw, so the ground learns which reach it only once all are in.
+    // Renderers add lights as they draw, so the static runs learn which reach them only once all are in.
     private void FinishStatic()
     {
         var calls = CollectionsMarshal.AsSpan(Static);
         calls.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         foreach (ref var call in calls)
         {
+            call = call with { LightsInReach = LightsReaching(call.Bounds) };
             if (call.Key.Surface is Surface.Ground or Surface.Water)
-                call = call with { LightsInReach = LightsReaching(call.Bounds), MayBeShaded = HasShadows && MayBeShaded(call.Bounds) };
+                call = call with { MayBeShaded = HasShadows && MayBeShaded(call.Bounds) };
         }
     }
 
