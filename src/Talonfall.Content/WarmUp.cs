@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Talonfall.Content.Campaigns;
 using Talonfall.Content.Effects;
 using Talonfall.Content.Models;
 using Talonfall.Content.Stages;
@@ -16,6 +17,7 @@ public static class WarmUp
         SaveStore.OpenAhead();
         Task.Run(ReadData);
         Task.Run(MakeModels);
+        Task.Run(() => (Chart.Sphere, Chart.Lines));
         Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(EffectSprites).TypeHandle));
     }
 

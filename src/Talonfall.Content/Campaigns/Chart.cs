@@ -11,16 +11,15 @@ public static class Chart
     private static readonly SKColor Sea = new(0x0C, 0x1A, 0x23), Land = new(0x19, 0x3A, 0x41);
     private static readonly Color Coast = Color.Hex(0x35A8A4), Grid = Color.Hex(0x1B3A45);
 
-    public static Mesh Sphere => field ??= BuildSphere();
+    // Made once, on whichever thread asks first: a launch has a worker make them while the window opens, and the main scene waits for that.
+    private static readonly Lazy<Mesh> SphereMade = new(BuildSphere), LinesMade = new(BuildLines);
+
+    public static Mesh Sphere => SphereMade.Value;
 
     public static Texture Map => field ??= new Texture(MapWidth, MapHeight, () => Coloured(LandCover));
 
     /// <summary>Coasts and the grid are geometry, which stays sharp however near the camera comes.</summary>
-    public static Mesh Lines => field ??= Mesh.Combine(
-    [
-        new MeshPart(Strokes(Graticule(), 0.0024f, Grid), Matrix4x4.CreateScale(1.001f)),
-        new MeshPart(Strokes(Coastlines, 0.0028f, Coast), Matrix4x4.CreateScale(1.002f)),
-    ]);
+    public static Mesh Lines => LinesMade.Value;
 
     // Kept, since the globe comes back between missions and painting it again would be felt: only how much of each pixel is land,
     // top row first, which is a quarter of its colours and is coloured in a few milliseconds.
@@ -72,6 +71,12 @@ public static class Chart
             ],
         };
     }
+
+    private static Mesh BuildLines() => Mesh.Combine(
+    [
+        new MeshPart(Strokes(Graticule(), 0.0024f, Grid), Matrix4x4.CreateScale(1.001f)),
+        new MeshPart(Strokes(Coastlines, 0.0028f, Coast), Matrix4x4.CreateScale(1.002f)),
+    ]);
 
     private static Mesh Strokes(IEnumerable<Vector2[]> lines, float width, Color color)
     {
