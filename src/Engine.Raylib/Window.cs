@@ -80,6 +80,11 @@ public sealed class Window : IDisposable
     {
         if (Native.IsWindowMinimized())
         {
+            // Nothing is drawn, so what the loads painted is uploaded when first drawn, as any other picture.
+            while (Texture.TryTakePainted(out _))
+            {
+            }
+
             App.Step(seconds);
             return;
         }

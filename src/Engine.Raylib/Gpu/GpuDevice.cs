@@ -18,6 +18,7 @@ internal sealed unsafe class GpuDevice : IDisposable
     private readonly uint _noVertices = Rlgl.LoadVertexArray();
     private readonly uint _uniforms = Rlgl.LoadVertexBuffer(null, 0, true);
     private int _frame;
+    private bool _pixelsLetGo;
 
     public ShaderProgram Program(string file, ShaderFeatures features = ShaderFeatures.None)
     {
@@ -38,10 +39,23 @@ internal sealed unsafe class GpuDevice : IDisposable
             // The last level's ground makes room first, so that two are never held at once.
             FreeTextures();
             _textures[texture] = uploaded = new GpuTexture(texture);
+            _pixelsLetGo |= uploaded.LetGoLargePixels;
         }
 
         uploaded.LastUsedFrame = _frame;
         return uploaded;
+    }
+
+    /// <summary>Uploads what the loads have painted, and frees its pixels at once, before the frame makes anything of its own.</summary>
+    public void UploadPainted()
+    {
+        while (Texture.TryTakePainted(out var texture))
+        {
+            if (!texture.IsDestroyed)
+                Upload(texture);
+        }
+
+        CollectLetGoPixels();
     }
 
     public void Bind(int unit, Texture? texture)
@@ -95,6 +109,10 @@ internal sealed unsafe class GpuDevice : IDisposable
 
         FreeTextures();
         (RenderStats.GpuMeshes, RenderStats.GpuTextures) = (_meshes.Count, _textures.Count);
+
+        // A picture first drawn in the middle of a frame waits for the frame's other uploads.
+        if (_pixelsLetGo)
+            App.MainThread.Post(CollectLetGoPixels);
     }
 
     public void Dispose()
@@ -103,6 +121,13 @@ internal sealed unsafe class GpuDevice : IDisposable
             resource.Dispose();
         Rlgl.UnloadVertexArray(_noVertices);
         Rlgl.UnloadVertexBuffer(_uniforms);
+    }
+
+    private void CollectLetGoPixels()
+    {
+        if (_pixelsLetGo)
+            GpuTexture.CollectLetGoPixels();
+        _pixelsLetGo = false;
     }
 
     private void FreeTextures()

@@ -33,15 +33,17 @@ internal sealed unsafe class GpuTexture : IDisposable
                 Gl.TexImage(Gl.Texture2D, level, Gl.Rgba8, picture.Width, picture.Height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
         }
 
-        if (texture.MarkUploaded() && texture.Width * texture.Height >= LargePicture)
-            App.MainThread.Post(CollectLetGoPixels);
+        LetGoLargePixels = texture.MarkUploaded() && texture.Width * texture.Height >= LargePicture;
     }
 
     public uint Id => _id;
 
-    // Once the frame's uploads are done, so that what a load painted is freed before play begins, and its memory goes back to the
-    // system: the collector's, and the C library's that the load's blocks left free (some 5 to 13 MB, in a millisecond or two).
-    private static void CollectLetGoPixels()
+    /// <summary>The pixels were let go, and are worth a full collection.</summary>
+    public bool LetGoLargePixels { get; }
+
+    // So that what a load painted is freed before play begins, and its memory goes back to the system: the collector's, and the
+    // C library's that the load's blocks left free (some 5 to 13 MB, in a millisecond or two).
+    public static void CollectLetGoPixels()
     {
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeStartUp.ReturnFreePages();

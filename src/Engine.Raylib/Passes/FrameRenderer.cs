@@ -16,6 +16,7 @@ internal sealed unsafe class FrameRenderer : IDisposable
     public void Draw()
     {
         (RenderStats.DrawCalls, RenderStats.Triangles) = (0, 0);
+        _device.UploadPainted();
         DrawTextureCameras();
 
         Rlgl.DisableFramebuffer();

@@ -146,10 +146,14 @@ public static class Scenes
             yield return 0.9f * frames / (frames + 3f);
         }
 
-        var painting = PreparesPictures ? PicturePreparation.Start(roots) : Task.CompletedTask;
+        var painting = PreparesPictures ? PicturePreparation.Start(roots) : Task.FromResult(false);
         do
             yield return 0.9f;
         while (!painting.IsCompleted);
+
+        // The renderer uploads what was painted, and frees its pixels, in a frame of its own, before the scene's first makes its batches.
+        if (painting is { IsCompletedSuccessfully: true, Result: true })
+            yield return 0.9f;
 
         var scene = new Scene(Resolve(pathOrName)!);
         LoadedScenes.Add(scene);

@@ -4,7 +4,8 @@ namespace Engine.Rendering;
 internal static class PicturePreparation
 {
     /// <summary>Ends when the static world can be drawn. The other pictures follow unwaited, since few of them show at once.</summary>
-    public static Task Start(IReadOnlyList<SceneObject> roots)
+    /// <returns>Whether it painted pictures that the renderer has not had yet.</returns>
+    public static Task<bool> Start(IReadOnlyList<SceneObject> roots)
     {
         var renderers = All<MeshRenderer>().ToLookup(renderer => renderer.IsStatic);
         var later = Distinct(All<Image>().Select(image => image.Sprite?.Texture ?? image.Texture).Concat(TexturesOf(renderers[false])));
@@ -20,6 +21,9 @@ internal static class PicturePreparation
                 GC.Collect();
             meshes.ForEach(mesh => mesh.Prepare());
             textures.ForEach(texture => texture.Prepare());
+            var painted = false;
+            textures.ForEach(texture => painted |= texture.MarkPainted());
+            return painted;
         });
 
         IEnumerable<T> All<T>() where T : class => roots.SelectMany(root => root.FindAllInChildren<T>(includeInactive: true));
