@@ -56,7 +56,7 @@ public static partial class KeelExtensions
     {
         yield return Wait.EndOfFrame;
         if (root.Exists())
-            root.FindAllInChildren<LayoutGroup>(includeInactive: true).ForEach(group => Layout.Rebuild(group.RectTransform));
+            Layout.Rebuild(root.FindAllInChildren<LayoutGroup>(includeInactive: true).Select(group => group.RectTransform));
     }
 
     /// <summary>The columns and rows that a grid's children take.</summary>

@@ -65,6 +65,27 @@ public class LayoutTests
     }
 
     [Fact]
+    public void Rebuilding_many_layouts_at_once_lays_out_each_outermost_one_once_and_misses_none_that_stands_apart()
+    {
+        using var host = new CanvasHost();
+        var (inner, apart) = (new HorizontalLayout(), new HorizontalLayout());
+        var column = Node(200, 0, new VerticalLayout(), new SizeFitter { FitsWidth = false }).Containing(
+            Node(0, 20, inner).Containing(Node(30, 20), Node(30, 20).As(out var second)),
+            Node(100, 20, apart, new LayoutElement { IgnoresLayout = true }).Containing(Node(40, 20), Node(40, 20).As(out var aside)));
+        host.Show(column);
+        Node(0, 20).As(out var added);
+        inner.Owner.Containing(added);
+        apart.Owner.Containing(Node(40, 20).As(out var addedAside));
+        var rebuilds = Layout.RebuildCount;
+
+        Layout.Rebuild(column.FindAllInChildren<LayoutGroup>(includeInactive: true).Select(group => group.RectTransform));
+
+        Assert.Equal(rebuilds + 2, Layout.RebuildCount);
+        Assert.Equal(RectOf(second).ScreenRect.X + 30, RectOf(added).ScreenRect.X, 0.01f);
+        Assert.Equal(RectOf(aside).ScreenRect.X + 40, RectOf(addedAside).ScreenRect.X, 0.01f);
+    }
+
+    [Fact]
     public void A_grid_wraps_after_the_columns_that_fit_and_can_be_forced_mid_frame()
     {
         using var host = new CanvasHost();

@@ -12,9 +12,21 @@ public static class Layout
     public static int RebuildCount { get; private set; }
 
     /// <summary>Lays out now the rect, everything in it and the layouts that hold it.</summary>
-    public static void Rebuild(RectTransform rect)
+    public static void Rebuild(RectTransform rect) => RebuildFrom(OutermostAround(rect));
+
+    /// <summary>As <see cref="Rebuild(RectTransform)"/> for each rect, laying out once what several of them share.</summary>
+    public static void Rebuild(IEnumerable<RectTransform> rects)
     {
-        var root = OutermostAround(rect);
+        var done = new HashSet<RectTransform>();
+        foreach (var root in rects.Select(OutermostAround))
+        {
+            if (done.Add(root))
+                RebuildFrom(root);
+        }
+    }
+
+    private static void RebuildFrom(RectTransform root)
+    {
         _rebuilding = true;
         try
         {
