@@ -3,7 +3,7 @@ namespace Talonfall.Content.Terrain;
 /// <summary>The level sheet of land and sea that a painted canvas is shown on.</summary>
 internal static class Ground
 {
-    private const float Cell = 32, ShoreCell = 4, Tile = 64;
+    private const float Cell = 32, ShoreCell = 4;
     private const int GrainSize = 256;
 
     /// <summary>Specks and grit too fine for the canvas, repeated all over the land.</summary>
@@ -37,6 +37,10 @@ internal static class Ground
     private static float[] Steps(float step) =>
         [.. Enumerable.Range(0, (int)(GroundCanvas.Extent * 2 / step) + 1).Select(i => i * step - GroundCanvas.Extent)];
 
+    // Where the tiles of the sheet meet: 64 m apart where the play is, and the far land that only shows through the haze in a few
+    // large pieces, so that the sheet is not hundreds of objects.
+    private static readonly float[] TileEdges = [-224, -128, -64, 0, 64, 128, 224];
+
     // Cut in tiles, so that a view draws only the tiles it sees and each tile pays only for the lights and shadows that reach it.
     private static SceneObject Sheet(string name, Material material, float[] columns, Row[] rows)
     {
@@ -57,7 +61,9 @@ internal static class Ground
 
     /// <summary>The indices at which tiles begin and end: the first, each that enters a new tile, and the last.</summary>
     private static int[] TileEnds<T>(T[] lines, Func<T, float> place) =>
-        [0, .. Enumerable.Range(1, lines.Length - 2).Where(i => MathF.Floor(place(lines[i]) / Tile) > MathF.Floor(place(lines[i - 1]) / Tile)), lines.Length - 1];
+        [0, .. Enumerable.Range(1, lines.Length - 2).Where(i => TileOf(place(lines[i])) > TileOf(place(lines[i - 1]))), lines.Length - 1];
+
+    private static int TileOf(float metres) => TileEdges.Count(edge => edge <= metres);
 
     private static Mesh Grid(float[] columns, Row[] rows)
     {
