@@ -118,7 +118,7 @@ internal sealed class MovingBatches
             for (var i = 0; i + 2 < indices.Length; i += 3)
             {
                 var (a, b, c) = (vertices[indices[i]].Position, vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position);
-                if (Drawing.Facing.Faces(Drawing.Facing.PlaneOf(a, b, c), viewer))
+                if (Drawing.Facing.Faces(a, b, c, viewer))
                     Facing.Add(indices[i], indices[i + 1], indices[i + 2]);
                 if (toSun is { } sun && Drawing.Facing.ShadowFaces(a, b, c, sun, Lighting.GroundHeight, viewer))
                     ShadowFacing.Add(indices[i], indices[i + 1], indices[i + 2]);
