@@ -1,14 +1,28 @@
 namespace Engine.Particles;
 
-/// <summary>What a particle system does to its object when it and the systems below it have run out.</summary>
+/// <summary>What a particle system or a mark does to its object when it has run its course.</summary>
 public enum StopAction
 {
     None,
     Deactivate,
     Destroy,
 
-    /// <summary>Raises <see cref="ParticleSystem.Stopped"/>.</summary>
+    /// <summary>Raises the component's <c>Stopped</c> event.</summary>
     Callback,
+}
+
+internal static class StopActions
+{
+    /// <summary>Takes <paramref name="action"/> on the object of an effect or mark that has run its course.</summary>
+    public static void TakeOn(this StopAction action, SceneObject owner, Action? stopped)
+    {
+        switch (action)
+        {
+            case StopAction.Deactivate: owner.SetActive(false); break;
+            case StopAction.Destroy: EngineObject.Destroy(owner); break;
+            case StopAction.Callback: stopped?.Invoke(); break;
+        }
+    }
 }
 
 /// <summary>
@@ -99,12 +113,7 @@ public sealed partial class ParticleSystem() : Renderer(Effect)
             return;
 
         IsPlaying = false;
-        switch (StopAction)
-        {
-            case StopAction.Deactivate: Owner.SetActive(false); break;
-            case StopAction.Destroy: Destroy(Owner); break;
-            case StopAction.Callback: Stopped?.Invoke(); break;
-        }
+        StopAction.TakeOn(Owner, Stopped);
     }
 
     private float LongestStay()

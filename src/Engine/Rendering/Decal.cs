@@ -65,11 +65,6 @@ public sealed class Decal() : Renderer(Material.Transparent)
         if (Lifetime <= 0 || !wasShowing || _age < Lifetime)
             return;
 
-        switch (StopAction)
-        {
-            case StopAction.Deactivate: Owner.SetActive(false); break;
-            case StopAction.Destroy: Destroy(Owner); break;
-            case StopAction.Callback: Stopped?.Invoke(); break;
-        }
+        StopAction.TakeOn(Owner, Stopped);
     }
 }
