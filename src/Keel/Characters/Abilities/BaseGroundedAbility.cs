@@ -26,7 +26,7 @@ public class BaseGroundedAbility : BaseAbility
     public float sphereRadiusFactor = 0.95f;
     public bool isGrounded;
 
-    /// <summary>Draws the sphere of the ground check in green, in debug builds.</summary>
+    /// <summary>Draws the ray or the sphere of the ground check in green, while debug drawing is on.</summary>
     public bool debug;
 
     private float _colliderRadius;
@@ -72,7 +72,12 @@ public class BaseGroundedAbility : BaseAbility
     {
         var bounds = collider!.Bounds;
         if (groundCheckType == GroundCheckType.Raycast)
-            return Physics.Raycast(bounds.Center, Vector3.Down, out _, bounds.Extents.Y + rayLength, gameData.walkableLayerMask, triggers: false);
+        {
+            var reach = bounds.Extents.Y + rayLength;
+            if (debug)
+                Debugging.KeelDebug.DrawLine(bounds.Center, bounds.Center + Vector3.Down * reach, Color.Green);
+            return Physics.Raycast(bounds.Center, Vector3.Down, out _, reach, gameData.walkableLayerMask, triggers: false);
+        }
 
         var radius = _colliderRadius * sphereRadiusFactor;
         var center = transform.Position with { Y = bounds.Min.Y + radius } + transform.Rotation * sphereOffset;
