@@ -73,7 +73,7 @@ public partial class ObjectPooler
     public static void SetPooledObjectState(
         PooledObject instance, bool enable, Vector3 position = default, Quaternion rotation = default, Transform? parent = null)
     {
-        instance.HandOut++;
+        instance.HandOuts++;
         if (!enable)
             TakeBack(instance);
         else
@@ -126,14 +126,16 @@ public partial class ObjectPooler
             part.StartAfresh();
     }
 
+    /// <summary>The object's present stay in play; for an object that is not pooled, its life.</summary>
+    public static HandOut HandOutOf(SceneObject owner) => new(owner, PooledObjectsTable.GetValueOrDefault(owner));
+
     /// <summary>A call that returns the instance, unless it has been returned in the meantime and may be someone else's.</summary>
     internal static Action ReturnOfThisHandOut(SceneObject owner)
     {
-        var instance = PooledObjectsTable[owner];
-        var handOut = instance.HandOut;
+        var handOut = HandOutOf(owner);
         return () =>
         {
-            if (instance.HandOut == handOut)
+            if (handOut.IsCurrent)
                 Destroy(owner);
         };
     }

@@ -20,8 +20,8 @@ public class PooledObject : KeelBehavior
     private Vector3 _initialScale;
     private Body? _rigidbody;
 
-    /// <summary>Changes whenever the instance enters or leaves play, so that a delayed return can tell it is stale.</summary>
-    internal int HandOut { get; set; }
+    /// <summary>Counts the times that the instance entered or left play, so that a <see cref="HandOut"/> can tell it is over.</summary>
+    internal int HandOuts { get; set; }
 
     public virtual void ResetObject()
     {

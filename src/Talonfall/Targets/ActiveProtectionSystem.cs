@@ -1,4 +1,5 @@
 using Keel.Feedbacks;
+using Keel.Pooling;
 using Talonfall.Weapons;
 
 namespace Talonfall.Targets;
@@ -92,14 +93,15 @@ public sealed class ActiveProtectionSystem : Shootable, IShootableVisibilityCont
         gameData.trophyTips.value = true;
         projectile.Enabled = false;
 
+        // The round may burst, go back to its pool and be fired again before the interceptor arrives: that shot is not this one.
+        var flight = ObjectPooler.HandOutOf(projectile.Owner);
         var trail = Instantiate(trailTemplate, Transform.Position, Quaternion.Identity, gameData.cleanAfterRestart?.Transform);
-        trail.Transform.MoveTo(projectile.Transform.Position, FlightSeconds).WithDelay(LaunchDelay).OnComplete(() => Burst(projectile));
+        trail.Transform.MoveTo(projectile.Transform.Position, FlightSeconds).WithDelay(LaunchDelay).OnComplete(() => Burst(projectile, flight));
     }
 
-    private void Burst(WeaponBehavior projectile)
+    private void Burst(WeaponBehavior projectile, HandOut flight)
     {
-        // Gone, or back in its pool and perhaps someone else's shot by now.
-        if (projectile.IsMissing() || !projectile.Owner.ActiveInHierarchy)
+        if (!flight.IsCurrent)
             return;
 
         Instantiate(explosionTemplate, projectile.Transform.Position, Quaternion.Identity, gameData.cleanAfterRestart?.Transform);

@@ -1,6 +1,8 @@
+using Keel.Pooling;
 using Talonfall.Content.Templates;
 using Talonfall.Targets;
 using Talonfall.Weapons;
+using Talonfall.Weapons.Projectiles;
 using static Talonfall.Tests.Targets.TargetRange;
 
 namespace Talonfall.Tests.Targets;
@@ -148,6 +150,31 @@ public sealed class TargetKindTests
         range.Run(0.7f);
 
         Assert.Equal((intercepted, intercepted), (shot.IsDestroyed, range.Data.trophyTips.value));
+    }
+
+    [Fact]
+    public void A_protection_system_bursts_the_round_that_it_caught_and_spares_the_next_shot_from_the_same_instance()
+    {
+        using var range = new TargetRange(("protection-system", 0, 0)).Start();
+        var howitzer = Catalog.Get<WeaponData>("howitzer");
+        var template = howitzer.bulletTemplate;
+        Assert.True(ObjectPooler.IsPooledOriginal(template));
+        var caught = FireUp(new Vector3(6f, 4f, 0f));
+
+        Scenes.Find<ActiveProtectionSystem>()!.OnTriggerEnter(caught.Find<Collider>()!);
+        ObjectPooler.Destroy(caught);
+        var next = FireUp(new Vector3(-60f, 4f, 60f));
+        range.Run(0.3f);
+
+        Assert.Same(caught, next);
+        Assert.True(next.ActiveInHierarchy && next.Get<BulletBehavior>().Enabled);
+
+        SceneObject FireUp(Vector3 from)
+        {
+            var round = ObjectPooler.Instantiate(template, from, Quaternion.Look(Vector3.Up, Vector3.Forward))!;
+            round.Get<BulletBehavior>().weaponData = howitzer;
+            return round;
+        }
     }
 
     [Fact]
