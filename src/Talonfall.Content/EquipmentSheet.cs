@@ -19,10 +19,53 @@ public static class EquipmentSheet
             model.rarityIcons = settings.raritySettings.ConvertAll(row => new EquipmentData.RarityIcons(row.rarity, row.rarityLevel, icon, RarityMark(row.rarity)));
         }
 
-        var chances = Yaml.ReadAssets<LootboxData>(sheet["lootboxes"]!).SelectMany(box => box.rarities);
-        foreach (var chance in chances.Where(chance => chance.subProbabilities is []))
-            chance.FillSubProbabilities(settings);
+        ReadLootboxes(sheet["lootboxes"]!.AsMap(), settings);
     }
+
+    /// <summary>
+    /// The boxes, with what the binder cannot tell wrong: a roll indexes the rows by rarity and the rarity levels by their ladder, and
+    /// a share is a percentage.
+    /// </summary>
+    public static List<LootboxData> ReadLootboxes(DataMap section, EquipmentSettings settings)
+    {
+        var boxes = Yaml.ReadAssets<LootboxData>(section);
+        foreach (var box in boxes)
+        {
+            var entry = section[box.Name]!.AsMap();
+            if (box.wishedProbability is < 0f or > 100f)
+                throw ValueOf(entry, nameof(box.wishedProbability)).Error("'wishedProbability' is a percentage, from 0 to 100");
+            if (box.maxLevel < 1)
+                throw ValueOf(entry, nameof(box.maxLevel)).Error("'maxLevel' is at least 1");
+            if (box.value < 0)
+                throw ValueOf(entry, nameof(box.value)).Error("'value' cannot be below 0");
+
+            var rows = entry[nameof(box.rarities)]?.AsList() ?? [];
+            foreach (var (i, row) in box.rarities.Index())
+                CheckRow(row, rows[i].AsMap(), (Rarity)i, settings);
+        }
+
+        return boxes;
+    }
+
+    private static void CheckRow(LootboxData.RarityProbability row, DataMap node, Rarity expected, EquipmentSettings settings)
+    {
+        if (row.rarity != expected)
+            throw ValueOf(node, nameof(row.rarity)).Error($"the rows go one for each rarity in order, so this one is {expected}, not {row.rarity}");
+        if (row.probability < 0f)
+            throw ValueOf(node, nameof(row.probability)).Error("'probability' is a weight, and cannot be below 0");
+        if (row.pity < 0)
+            throw ValueOf(node, nameof(row.pity)).Error("'pity' is a number of rolls, or 0 for none");
+
+        var levels = settings.GetMaxRarityLevel(row.rarity);
+        if (row.subProbabilities is [])
+            row.FillSubProbabilities(settings);
+        else if (row.subProbabilities.Length != levels)
+            throw ValueOf(node, nameof(row.subProbabilities)).Error($"'subProbabilities' has one share for each of the {levels} rarity levels of {row.rarity}");
+    }
+
+    /// <summary>The value given to a key, or the entry itself when the key is left out.</summary>
+    private static DataNode ValueOf(DataMap entry, string key) =>
+        entry.Entries.FirstOrDefault(pair => pair.Key.Text.Replace("-", "").Equals(key, StringComparison.OrdinalIgnoreCase)).Value ?? entry;
 
     /// <summary>Each rarity has a shape of its own, with as many notches as its rank, so that it is told apart without its colour.</summary>
     public static Sprite RarityMark(Rarity rarity) => Pictures.Get($"rarity-{rarity.ToString().ToLowerInvariant()}");

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Talonfall.Equipment;
 
 /// <summary>A loot box: rolls a rarity, a model and a rarity level for each new item.</summary>
@@ -5,8 +7,21 @@ public sealed class LootboxData : Asset
 {
     private const int SimulatedRolls = 1_000_000;
 
+    // No roll reads the pool, the wishes, the level or the value; they are kept so that a box holds all that its designer wrote.
+    public List<EquipmentData> equipmentPool = [];
+    public bool hasWishedItems;
+
+    /// <summary>In percent.</summary>
+    public float wishedProbability;
+    public List<Rarity> wishActiveOnRarities = [];
+    public List<EquipmentData> wishedItemPool = [];
+
     /// <summary>One for each rarity, in their order.</summary>
     public RarityProbability[] rarities { get; init; } = [];
+
+    public bool isUpgradable;
+    public int maxLevel = 1;
+    public int value;
 
     /// <summary>A new item, which is the caller's to add to the inventory.</summary>
     public EquipmentManager.Equipment GetEquipment() => GetEquipment(Rng.Shared);
@@ -55,7 +70,7 @@ public sealed class LootboxData : Asset
     public void Simulate()
     {
         foreach (var (rarity, count) in Enumerable.Range(0, SimulatedRolls).CountBy(_ => GetRarity()))
-            Log.Info($"{rarity} {(count * 100f / SimulatedRolls).RoundToNearest(0.01f)} %", this);
+            Log.Info($"{rarity} {(count * 100f / SimulatedRolls).RoundToNearest(0.01f).ToString("0.00", CultureInfo.InvariantCulture)} %", this);
     }
 
     /// <summary>The first row that is due, if any. Those after it do not count this roll.</summary>
@@ -74,7 +89,15 @@ public sealed class LootboxData : Asset
     public LootboxData Copy() => new()
     {
         Name = Name,
-        rarities = [.. rarities.Select(row => new RarityProbability { rarity = row.rarity, probability = row.probability, subProbabilities = row.subProbabilities, pity = row.pity })],
+        equipmentPool = equipmentPool,
+        hasWishedItems = hasWishedItems,
+        wishedProbability = wishedProbability,
+        wishActiveOnRarities = wishActiveOnRarities,
+        wishedItemPool = wishedItemPool,
+        rarities = [.. rarities.Select(row => row.Copy())],
+        isUpgradable = isUpgradable,
+        maxLevel = maxLevel,
+        value = value,
     };
 
     private RarityProbability? DrawByWeight(RandomStream random)
@@ -100,11 +123,21 @@ public sealed class LootboxData : Asset
         /// <summary>The chance of each rarity level, in percent.</summary>
         public float[] subProbabilities = [];
 
+        /// <summary>Whether the designer means the row to have pity. The roll reads <see cref="pity"/> alone.</summary>
+        public bool hasPity;
+
         /// <summary>The rarity is certain on this roll since it last came; 0 for never.</summary>
         public int pity;
 
         /// <summary>Rolls since the rarity last came. Not saved.</summary>
         public int opens;
+
+        /// <summary>A counter of the simulations' own, which the roll leaves alone.</summary>
+        public int simulationOpens;
+
+        /// <summary>The same row, its counters at nothing.</summary>
+        public RarityProbability Copy() =>
+            new() { rarity = rarity, probability = probability, subProbabilities = subProbabilities, hasPity = hasPity, pity = pity };
 
         /// <summary>Gives the n rarity levels of the ladder the weights n, n - 1, ..., 1.</summary>
         public void FillSubProbabilities(EquipmentSettings settings)
