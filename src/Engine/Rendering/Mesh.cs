@@ -19,18 +19,22 @@ public enum MeshTopology
     Lines,
 }
 
-/// <summary>Indexed triangles, fixed once made. A triangle a, b, c faces along Cross(b - a, c - a).</summary>
+/// <summary>Indexed triangles, fixed once made, or segments, which may be remade in place. A triangle a, b, c faces along Cross(b - a, c - a).</summary>
 public sealed class Mesh : Asset
 {
     private Bounds? _bounds;
     private Geometry?[]? _packed;
+    private Vector3[] _positions = [];
+    private int[] _indices = [];
+    private Vector3[]? _normals;
+    private SubMesh[]? _subMeshes;
 
-    public required Vector3[] Positions { get; init; }
+    public required Vector3[] Positions { get => _positions; init => _positions = value; }
 
-    public required int[] Indices { get; init; }
+    public required int[] Indices { get => _indices; init => _indices = value; }
 
     /// <summary>One per position; when left out, the faces' normals are averaged.</summary>
-    public Vector3[] Normals { get => field ??= AverageFaceNormals(); init; }
+    public Vector3[] Normals { get => _normals ??= AverageFaceNormals(); init => _normals = value; }
 
     /// <summary>One per position, or empty for white.</summary>
     public Color32[] Colors { get; init; } = [];
@@ -42,13 +46,24 @@ public sealed class Mesh : Asset
     public Vector2[] Uvs { get; init; } = [];
 
     /// <summary>When left out, all indices form one sub-mesh.</summary>
-    public SubMesh[] SubMeshes { get => field ??= [new SubMesh(0, Indices.Length)]; init; }
+    public SubMesh[] SubMeshes { get => _subMeshes ??= [new SubMesh(0, Indices.Length)]; init => _subMeshes = value; }
 
     public MeshTopology Topology { get; init; }
 
     public Bounds Bounds => _bounds ??= Enclose();
 
     public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>
+    /// Takes new segments in place, so that whoever holds an outline sees each new one. Only a line mesh may change: nothing draws it
+    /// or collides with it, so no copy of it can go stale.
+    /// </summary>
+    public void SetLines(Vector3[] positions, int[] indices)
+    {
+        if (Topology != MeshTopology.Lines)
+            throw new InvalidOperationException($"The mesh \"{Name}\" has triangles, which are fixed once made.");
+        (_positions, _indices, _normals, _subMeshes, _bounds, _packed) = (positions, indices, null, null, null, null);
+    }
 
     /// <summary>Joins parts into one mesh: a single sub-mesh, or one for each part.</summary>
     public static Mesh Combine(IReadOnlyList<MeshPart> parts, bool keepSubMeshes = false)

@@ -2,7 +2,8 @@ namespace Keel.SliceCutting;
 
 /// <summary>
 /// Cuts a mesh with a plane into line segments: the outline of the cross-section, or the wireframe of what lies behind the plane, closed
-/// along the cut. The result is in the source's own space, and one mesh is overwritten by every cut.
+/// along the cut. The result is in the source's own space, and one mesh is overwritten by every cut: a caller that keeps a cut copies it
+/// before the next.
 /// </summary>
 public sealed class SliceCutter
 {
@@ -12,7 +13,7 @@ public sealed class SliceCutter
     private readonly List<Vector3> _lineVerts = [];
     private int[] _lineIndices = [];
     private readonly Dictionary<Vector3, int> _vertIndex = [];
-    private Mesh _mesh = Empty();
+    private readonly Mesh _mesh = new() { Name = "Slice", Topology = MeshTopology.Lines, Positions = [], Indices = [] };
 
     public SliceCutter(Transform? sourceTransform, Mesh? sourceMesh)
     {
@@ -72,14 +73,7 @@ public sealed class SliceCutter
             _lineIndices[next++] = IndexOf(edge.P1);
         }
 
-        _mesh = new Mesh
-        {
-            Name = "Slice",
-            Topology = MeshTopology.Lines,
-            Positions = [.. _lineVerts],
-            Normals = new Vector3[_lineVerts.Count],
-            Indices = (int[])_lineIndices.Clone(),
-        };
+        _mesh.SetLines([.. _lineVerts], _lineIndices);
         return _mesh;
     }
 
@@ -90,6 +84,4 @@ public sealed class SliceCutter
         _lineVerts.Add(point);
         return _vertIndex[point] = _lineVerts.Count - 1;
     }
-
-    private static Mesh Empty() => new() { Name = "Slice", Topology = MeshTopology.Lines, Positions = [], Normals = [], Indices = [] };
 }

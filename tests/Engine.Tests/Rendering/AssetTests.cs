@@ -39,6 +39,18 @@ public sealed class AssetTests
     }
 
     [Fact]
+    public void An_outline_is_remade_in_place_with_its_measures_but_triangles_stay_as_made()
+    {
+        var outline = new Mesh { Topology = MeshTopology.Lines, Positions = [Vector3.Zero, Vector3.One], Indices = [0, 1] };
+        Assert.Equal((Vector3.One, 2), (outline.Bounds.Max, outline.SubMeshes[0].IndexCount));
+
+        outline.SetLines([Vector3.Zero, Vector3.UnitX, Vector3.UnitY * 3f], [0, 1, 1, 2]);
+
+        Assert.Equal((new Vector3(1f, 3f, 0f), 4, 3), (outline.Bounds.Max, outline.SubMeshes[0].IndexCount, outline.Normals.Length));
+        Assert.Throws<InvalidOperationException>(() => Tile.SetLines([], []));
+    }
+
+    [Fact]
     public void Pictures_keep_their_way_up_and_colours_from_svg_through_a_png_file()
     {
         var path = Path.GetTempFileName();

@@ -53,6 +53,21 @@ public sealed class SliceCutterTests : IDisposable
     }
 
     [Fact]
+    public void Every_cut_overwrites_the_one_mesh_that_the_cutter_hands_out()
+    {
+        var cutter = Cutter(Triangle, new SceneObject("source"));
+
+        var first = cutter.ClipAlongPlane(Vector3.UnitX, Vector3.UnitX, onlyClipLine: true);
+        Assert.Equal(1f, first.Bounds.Max.Y, 1e-5f);
+        var second = cutter.ClipAlongPlane(Vector3.UnitY, new Vector3(0f, 0.5f, 0f), onlyClipLine: false);
+
+        Assert.Same(first, second);
+        Assert.Same(cutter.Mesh, second);
+        Assert.Equal((4, 8), (second.Positions.Length, second.Indices.Length));
+        Assert.Equal((2f, 0.5f), (second.Bounds.Max.X, MathF.Round(second.Bounds.Max.Y, 5)));
+    }
+
+    [Fact]
     public void A_cutter_without_a_mesh_cuts_nothing()
     {
         Assert.Empty(new SliceCutter(null, Triangle).ClipAlongPlane(Vector3.UnitX, Vector3.Zero, true).Positions);
