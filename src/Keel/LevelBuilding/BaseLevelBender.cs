@@ -39,11 +39,13 @@ public class BaseLevelBender : KeelBehavior
             spline.UpdateSpline();
     }
 
-    /// <summary>Shifts each chunk's content so that its pivot lies in the middle of the near edge of its box, as the box was saved.</summary>
+    /// <summary>Shifts each chunk's content so that its pivot lies in the middle of the near edge of its box, measured as it stands.</summary>
     public virtual void CenterChunks()
     {
         foreach (var chunk in Scenes.FindAll<BaseLevelChunk>())
         {
+            // No editor saves the box with the scene, so a chunk is measured here.
+            chunk.Init();
             var (position, box) = (chunk.Transform.Position, chunk.bounds);
             var shift = new Vector3(position.X - box.Center.X, 0f, position.Z - (box.Center.Z - box.Extents.Z));
             for (var i = 0; i < chunk.Transform.ChildCount; i++)

@@ -62,6 +62,23 @@ public sealed class LevelBenderTests : IDisposable
             bender.Get<Spline>()!.Transform.Children.Select(point => MathF.Round(point.Position.Z, 3)));
     }
 
+    [Theory]
+    [InlineData(0f, 100f, 0f, 0f)]
+    [InlineData(7f, 100f, -3f, -10f)]
+    public void A_chunk_built_away_from_the_origin_brings_its_ground_to_where_it_is_placed(float x, float z, float groundX, float groundZ)
+    {
+        var away = Ground("Chunk 1", 30f).At(x, 0f, z).With(new BaseLevelChunk());
+        away.Transform.Children[0].LocalPosition = new Vector3(groundX, 0f, groundZ);
+        var bender = new BaseLevelBender { bend = false };
+        _host.Spawn(new SceneObject("Course").Containing(Ground("Chunk 0", 20f).With(new BaseLevelChunk()), away, new SceneObject("Bender").With(bender)));
+
+        var placed = bender.chunks[1];
+        var ground = KeelUtilities.GetChildrenBounds(placed.grounds);
+
+        Assert.Equal(new Vector3(0f, 0f, 20f), placed.Transform.Position, new Near());
+        Assert.Equal((0f, 20f, 50f), (MathF.Round(ground.Center.X, 3), MathF.Round(ground.Min.Z, 3), MathF.Round(ground.Max.Z, 3)));
+    }
+
     [Fact]
     public void Zone_colours_reach_the_renderers_that_listen_and_a_stray_material_is_told_of()
     {
