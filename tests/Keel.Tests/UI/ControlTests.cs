@@ -76,6 +76,27 @@ public sealed class ControlTests : IDisposable
         Assert.Equal((DayOfWeek.Monday, DayOfWeek.Tuesday, true), (first.value, second.value, control.HasBeenModified()));
     }
 
+    [Fact]
+    public void A_dropdown_following_its_variable_raises_its_own_change_without_writing_back_or_counting_as_a_pick()
+    {
+        var (day, dropdown) = (new KeelDay(), new Dropdown());
+        var control = new UIDropdownAnimations { keelEnum = day };
+        _host.Show(Box("Dropdown", dropdown, control).Containing(Box("List").Inactive().As(out var list)));
+        dropdown.Popup = (RectTransform)list.Transform;
+        var (picked, announced, submitted) = (new List<int>(), new List<DayOfWeek>(), 0);
+        dropdown.ValueChanged.AddListener(picked.Add);
+        day.BindListener(announced.Add);
+        control.OnSubmitted += () => submitted++;
+
+        day.value = DayOfWeek.Wednesday;
+        Assert.Equal([3], picked);
+        Assert.Equal([DayOfWeek.Wednesday], announced);
+        Assert.Equal(0, submitted);
+
+        dropdown.Value = 5;
+        Assert.Equal((DayOfWeek.Friday, 1), (day.value, submitted));
+    }
+
     [Theory]
     [InlineData("2,50", 2.5f)]
     [InlineData("1 000", 1000f)]

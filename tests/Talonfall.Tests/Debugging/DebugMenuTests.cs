@@ -36,7 +36,7 @@ public sealed class DebugMenuTests : IDisposable
         Open("debug_tab_tweaks");
 
         var mission = Scenes.FindAll<UIDebugCategory>().Find(header => header.Name == "Mission")!;
-        Assert.Equal(5, mission.Rows.Count);
+        Assert.Equal(4, mission.Rows.Count);
         _host.Click(mission.FindInChildren<Button>()!).Run(0.5f);
 
         Assert.All(mission.Rows, row => Assert.True(row.ActiveInHierarchy, row.Name));
@@ -131,6 +131,22 @@ public sealed class DebugMenuTests : IDisposable
         Assert.Equal(ShortMissions, _host.Data.tweakProfile?.Name);
     }
 
+    [Theory]
+    [InlineData(ShortMissions)]
+    [InlineData(UIDebugPopulate.NoneOption)]
+    public void A_profile_chosen_during_a_mission_leaves_the_state_of_play_alone_and_the_mission_still_ends(string option)
+    {
+        Open("debug_tab_profiles");
+        Profiles.Value = Profiles.Options.ToList().FindIndex(other => other != option);
+        _host.StartMission();
+
+        Profiles.Value = Profiles.Options.ToList().IndexOf(option);
+        Assert.Equal(LevelState.Ongoing, _host.Data.levelState.value);
+
+        _host.Data.targetsRemaining.value = 0;
+        _host.RunUntil(() => _host.Data.levelState.value == LevelState.Finished);
+    }
+
     [Fact]
     public void A_changed_row_makes_the_custom_profile_and_changing_it_back_drops_it()
     {
@@ -156,8 +172,11 @@ public sealed class DebugMenuTests : IDisposable
     [Fact]
     public void The_game_moving_an_enumeration_row_writes_it_once_and_makes_no_custom_profile()
     {
-        Open("debug_tab_tweaks");
-        var levelState = _host.Data.levelState;
+        // No shipped tweak is an enumeration, so the row is one that a game could add.
+        _host.Boot();
+        var levelState = new KeelLevelState { Name = "drillState" };
+        _host.Data.tweakKeelVar.Add(levelState);
+        _host.Press("Close Console").Press("Debug Button").Press("debug_tab_tweaks");
         var list = Populate.Rows[levelState].FindInChildren<Dropdown>(includeInactive: true)!;
         var announced = new List<LevelState>();
         levelState.BindListener(announced.Add);

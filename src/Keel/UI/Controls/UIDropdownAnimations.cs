@@ -12,6 +12,9 @@ public class UIDropdownAnimations : UISubmitAnimations
 
     private KeelAsset? _bound;
 
+    /// <summary>The list is following a write of the variable, which its own change must not write back.</summary>
+    private bool _following;
+
     public override bool HasBeenModified() => DiffersFromInitial(dropdown?.SelectedText);
 
     public virtual void SetKeelVar(KeelAsset? keelVar)
@@ -23,7 +26,7 @@ public class UIDropdownAnimations : UISubmitAnimations
             return;
 
         _bound = keelVar;
-        keelVar.OnStringValueChanged += OnKeelEnumChanged;
+        keelVar.OnStringValueChanged += FollowKeelEnum;
         dropdown.ValueChanged.AddListener(OnDropdownChanged);
         SetOptions(Enum.GetNames(type));
         OnKeelEnumChanged(keelVar.GetStringValue());
@@ -80,41 +83,58 @@ public class UIDropdownAnimations : UISubmitAnimations
 
     protected override void OnDestroy() => Unbind();
 
+    /// <summary>Selects the option of the value; a new selection raises the dropdown's own change, as a pick does.</summary>
     protected virtual void OnKeelEnumChanged(string value)
     {
         if (dropdown is not null)
         {
-            // The list follows the variable, which the game moved: that is no edit, and the variable holds it already.
-            Select(dropdown, value, silently: true);
+            Select(dropdown, value);
             RaiseValueChanged();
         }
     }
 
     protected virtual void OnDropdownChanged(int index)
     {
-        if (_bound is not null && dropdown?.Options.IsIndexOutOfRange(index) == false
-            && Enum.TryParse(_bound.GetValueType(), dropdown.Options[index], out var value))
+        if (_bound is null || dropdown?.Options.IsIndexOutOfRange(index) != false
+            || !Enum.TryParse(_bound.GetValueType(), dropdown.Options[index], out var value))
         {
-            _bound.SetValue(value);
-            RaiseValueChanged();
-            RaiseSubmitted();
+            return;
         }
+
+        // Following a write, the variable holds the value already, and writing it again would announce it twice; nor did anyone pick it.
+        if (!_following)
+            _bound.SetValue(value);
+        RaiseValueChanged();
+        if (!_following)
+            RaiseSubmitted();
     }
 
-    private static bool Select(Dropdown dropdown, string text, bool silently = false)
+    private static bool Select(Dropdown dropdown, string text)
     {
         var index = dropdown.Options.ToList().IndexOf(text);
-        if (index >= 0 && silently)
-            dropdown.SetSilently(index);
-        else if (index >= 0)
+        if (index >= 0)
             dropdown.Value = index;
 
         return index >= 0;
     }
 
+    private void FollowKeelEnum(string value)
+    {
+        var wasFollowing = _following;
+        _following = true;
+        try
+        {
+            OnKeelEnumChanged(value);
+        }
+        finally
+        {
+            _following = wasFollowing;
+        }
+    }
+
     private void Unbind()
     {
-        _bound?.OnStringValueChanged -= OnKeelEnumChanged;
+        _bound?.OnStringValueChanged -= FollowKeelEnum;
         _bound = null;
         dropdown?.ValueChanged.RemoveListener(OnDropdownChanged);
     }
