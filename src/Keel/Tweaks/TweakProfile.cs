@@ -67,7 +67,10 @@ public partial class TweakProfile : Asset
     /// <summary>The profile as text, as the debug menu copies and keeps it.</summary>
     public string ToJson() => Json.Write(new Form(Name, [.. _data.Select(entry => new EntryForm(entry.name, entry.value, entry.isKeelEnum))]));
 
-    /// <summary>Takes the name and entries of a profile written by <see cref="ToJson"/>, then follows the tweak list again.</summary>
+    /// <summary>
+    /// Takes the entries of a profile written by <see cref="ToJson"/>, then follows the tweak list again. The name stays: it is the
+    /// asset's, by which profiles are chosen, and the text's only says where it was copied from.
+    /// </summary>
     /// <returns>False, with nothing changed, for a text that is no profile.</returns>
     public bool Overwrite(string json)
     {
@@ -86,7 +89,6 @@ public partial class TweakProfile : Asset
 
         FindGameData();
         var variables = gameData?.tweakKeelVar ?? [];
-        Name = form.name ?? Name;
         _data =
         [
             .. entries
