@@ -47,6 +47,9 @@ public class DynamicQuality : KeelBehavior, IQualityReadout
     private int _averageSamplesCount;
     private int _averageSamplesIndex;
     private int _loweringIndex;
+
+    /// <summary>The app's cap when the target was last taken from it.</summary>
+    private int _adoptedCap;
     private bool _isLowering;
     private float _initialRenderScale;
     private float _initialShadowDistance;
@@ -95,7 +98,7 @@ public class DynamicQuality : KeelBehavior, IQualityReadout
 
     protected virtual void MonitorFPS()
     {
-        if (targetFPS != App.TargetFrameRate)
+        if (App.TargetFrameRate != _adoptedCap)
             AdoptTargetFrameRate();
         if (Time.UnscaledDelta <= 0f)
             return;
@@ -161,10 +164,10 @@ public class DynamicQuality : KeelBehavior, IQualityReadout
     protected override void OnDestroy() =>
         (_renderPipelineAsset.RenderScale, _renderPipelineAsset.ShadowDistance) = (_initialRenderScale, _initialShadowDistance);
 
-    // Samples taken under another cap say nothing about this one.
+    // Samples taken under another cap say nothing about this one. A target that a designer set holds until the cap moves.
     private void AdoptTargetFrameRate()
     {
-        medianFPS = targetFPS = App.TargetFrameRate;
+        medianFPS = targetFPS = _adoptedCap = App.TargetFrameRate;
         _averageSamplesCount = 0;
     }
 
