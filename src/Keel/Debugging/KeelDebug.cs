@@ -285,24 +285,49 @@ public static class KeelDebug
         }
     }
 
-    /// <summary>A label at the point, in the middle of it.</summary>
+    /// <summary>A label centred on the point. A label always faces the camera and reads the right way round.</summary>
     public static void DrawWorldText(Vector3 Position, string Text, Color TextColor, float TextSize = 1f, float Duration = 0f)
     {
         if (IsEnable)
-            KeelRuntimeDebug.DrawText(Position, Text, TextColor, LabelSize(TextSize), Duration, false);
+            KeelRuntimeDebug.DrawText(Position, Text, TextColor, LabelSize(TextSize), Duration, TextAnchor.MiddleCenter);
     }
 
-    public static void DrawString3D(Vector3 Position, Quaternion Rotation, string Text, int Anchor, Color TextColor, float TextSize = 1f,
+    /// <summary>
+    /// A text in the plane of the rotation, read from behind its forward axis, with the anchor's point of it at the position. Its
+    /// letters are as large where it stands as a label's of the size are.
+    /// </summary>
+    public static void DrawString3D(Vector3 Position, Quaternion Rotation, string Text, TextAnchor Anchor, Color TextColor, float TextSize = 1f,
         float Duration = 0f)
     {
         if (IsEnable)
-            KeelRuntimeDebug.DrawText(Position, Text, TextColor, LabelSize(TextSize), Duration, false);
+            KeelRuntimeDebug.DrawWorldText(Position, Rotation, Text, Anchor, TextColor, LabelSize(TextSize), Duration);
     }
 
-    public static void DrawString3D(Vector3 Position, string Text, int Anchor, Color TextColor, float TextSize = 1f, float Duration = 0f)
+    /// <summary>As the turned text, with its back turned to the camera so that it reads; level while there is no camera rig.</summary>
+    public static void DrawString3D(Vector3 Position, string Text, TextAnchor Anchor, Color TextColor, float TextSize = 1f, float Duration = 0f)
     {
         if (IsEnable)
-            KeelRuntimeDebug.DrawText(Position, Text, TextColor, LabelSize(TextSize), Duration, false);
+        {
+            KeelRuntimeDebug.DrawWorldText(Position, KeelUtilities.GetFacingCameraRotation(Position, Direction.Back), Text, Anchor, TextColor,
+                LabelSize(TextSize), Duration);
+        }
+    }
+
+    /// <summary>
+    /// Hands a billboard, a sprite that faces the camera, to the drawer, which shows it while debug drawing is on. Make it switched
+    /// off, so that a release build never shows it.
+    /// </summary>
+    public static void AddBillboardToDrawList(SpriteRenderer Billboard)
+    {
+        if (IsEnable)
+            KeelRuntimeDebug.AddBillboard(Billboard);
+    }
+
+    /// <summary>Takes a billboard back from the drawer and switches it off.</summary>
+    public static void RemoveBillboardFromList(SpriteRenderer Billboard)
+    {
+        if (IsEnable)
+            KeelRuntimeDebug.RemoveBillboard(Billboard);
     }
 
     /// <summary>A line of the log on screen, at the top left of the view, for its time.</summary>

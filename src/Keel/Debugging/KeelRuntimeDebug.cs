@@ -3,7 +3,8 @@ namespace Keel.Debugging;
 /// <summary>
 /// Debug lines and labels in the running game, in any build. Lines wait in two batches, one hidden by nearer geometry and one over
 /// everything, which are refilled only when a line comes or goes. Labels stand at a world point for a time, rising as they expire
-/// if asked, or follow a transform with a text made anew each frame. Entries are reused, so steady use allocates nothing.
+/// if asked, or follow a transform with a text made anew each frame; texts can also lie turned in the world. Billboards handed in
+/// show while the drawer runs. Entries are reused, so steady use allocates nothing.
 /// </summary>
 public sealed class KeelRuntimeDebug : Component
 {
@@ -25,7 +26,10 @@ public sealed class KeelRuntimeDebug : Component
     private int _firstFreeLine;
     private List<DrawTextEntry>? _drawTextEntries;
     private List<AttachTextEntry> _attachTextEntries = null!;
+    private List<WorldTextEntry> _worldTextEntries = null!;
     private readonly List<Text> _labels = [];
+    private readonly List<WorldText> _worldTexts = [];
+    private readonly List<SpriteRenderer> _billboards = [];
     private readonly List<ShownGraph> _graphs = [];
     private RectTransform? _labelLayer;
 
@@ -48,11 +52,19 @@ public sealed class KeelRuntimeDebug : Component
 
     public IReadOnlyList<AttachTextEntry> AttachedTexts => _attachTextEntries;
 
+    public IReadOnlyList<WorldTextEntry> WorldTexts => _worldTextEntries;
+
+    /// <summary>The billboards handed in and not yet taken back.</summary>
+    public IReadOnlyList<SpriteRenderer> Billboards => _billboards;
+
     /// <summary>The graphs shown in the last pass.</summary>
     public IEnumerable<ShownGraph> ShownGraphs => _graphs.Where(graph => graph.Plate is { Owner.ActiveSelf: true });
 
     /// <summary>The labels shown in the last pass, in the order of the entries.</summary>
     public IEnumerable<Text> ShownLabels => _labels.Where(label => label.Owner.ActiveSelf);
+
+    /// <summary>The texts that lie in the world, shown in the last pass.</summary>
+    public IEnumerable<WorldText> ShownWorldTexts => _worldTexts.Where(text => text.Owner.ActiveSelf);
 
     /// <summary>The lines that nearer geometry hides, two vertices each, as last rebuilt.</summary>
     public IReadOnlyList<DebugVertex> DepthTestedVertices => _ZTestBatch.Vertices;
@@ -109,6 +121,19 @@ public sealed class KeelRuntimeDebug : Component
     public static void DrawText(Vector3 pos, string text, Color color, int size, float duration, bool popUp) =>
         GetOrCreate().RegisterDrawText(pos, text, color, size, duration, popUp);
 
+    /// <summary>A label whose given point, rather than its upper left, stands at the world point.</summary>
+    public static void DrawText(Vector3 pos, string text, Color color, int size, float duration, TextAnchor textAnchor) =>
+        GetOrCreate().RegisterDrawText(pos, text, color, size, duration, popUp: false, textAnchor);
+
+    /// <summary>A text in the plane of the rotation, read from behind its forward axis, as large as a label of the size would be.</summary>
+    public static void DrawWorldText(Vector3 pos, Quaternion rotation, string text, TextAnchor textAnchor, Color color, int size, float duration) =>
+        GetOrCreate().RegisterWorldText(pos, rotation, text, textAnchor, color, size, duration);
+
+    /// <summary>Shows the billboard, a sprite that faces the camera, while the drawer runs, until it is taken back.</summary>
+    public static void AddBillboard(SpriteRenderer billboard) => GetOrCreate().RegisterBillboard(billboard);
+
+    public static void RemoveBillboard(SpriteRenderer billboard) => GetOrCreate().UnregisterBillboard(billboard);
+
     public static void AttachText(Transform transform, Func<string> strFunc)
     {
     }
@@ -147,12 +172,34 @@ public sealed class KeelRuntimeDebug : Component
             _graphs.Add(new ShownGraph(graph));
     }
 
-    public void RegisterDrawText(Vector3 anchor, string text, Color color, int size, float timer, bool popUp)
+    public void RegisterDrawText(Vector3 anchor, string text, Color color, int size, float timer, bool popUp,
+        TextAnchor textAnchor = TextAnchor.UpperLeft)
     {
         CheckInitialized();
         var entry = Free(_drawTextEntries!);
-        (entry.anchor, entry.occupied, entry.content, entry.size, entry.color) = (anchor, true, text, size, color);
+        (entry.anchor, entry.occupied, entry.content, entry.size, entry.color, entry.textAnchor) = (anchor, true, text, size, color, textAnchor);
         (entry.timer, entry.duration, entry.popUp, entry.flag) = (timer, timer, popUp, DrawFlag.DrawnGizmo);
+    }
+
+    public void RegisterWorldText(Vector3 position, Quaternion rotation, string text, TextAnchor textAnchor, Color color, int size, float timer)
+    {
+        CheckInitialized();
+        var entry = Free(_worldTextEntries);
+        (entry.occupied, entry.position, entry.rotation, entry.content, entry.textAnchor) = (true, position, rotation, text, textAnchor);
+        (entry.color, entry.size, entry.timer, entry.flag) = (color, size, timer, DrawFlag.DrawnGizmo);
+    }
+
+    public void RegisterBillboard(SpriteRenderer billboard)
+    {
+        if (!_billboards.Contains(billboard))
+            _billboards.Add(billboard);
+        billboard.Enabled = IsRunning;
+    }
+
+    public void UnregisterBillboard(SpriteRenderer billboard)
+    {
+        if (_billboards.Remove(billboard) && billboard.Exists())
+            billboard.Enabled = false;
     }
 
     public void RegisterAttachText(Transform target, Func<string> strFunc, Vector3 offset, Color color, int size)
@@ -170,6 +217,9 @@ public sealed class KeelRuntimeDebug : Component
         return new Vector2(screen.X, Screen.Height - screen.Y);
     }
 
+    /// <summary>The point of a text's rectangle that its anchor names, from (0, 0) at the lower left to (1, 1) at the upper right.</summary>
+    public static Vector2 PivotOf(TextAnchor textAnchor) => new((int)textAnchor % 3 / 2f, 1f - (int)textAnchor / 3 / 2f);
+
     /// <summary>How far above its anchor a rising label stands, in pixels: nothing at first, 1.5 times its size at the end.</summary>
     public static float PopUpOffset(float timer, float duration, int size)
     {
@@ -183,6 +233,10 @@ public sealed class KeelRuntimeDebug : Component
         if (!Instance.Exists())
             Instance = this;
     }
+
+    protected override void OnActivate() => ShowBillboards(true);
+
+    protected override void OnDeactivate() => ShowBillboards(false);
 
     protected override void OnLateFrame()
     {
@@ -253,6 +307,14 @@ public sealed class KeelRuntimeDebug : Component
         _lineEntries = new List<DrawLineEntry>(16);
         _drawTextEntries = new List<DrawTextEntry>(16);
         _attachTextEntries = new List<AttachTextEntry>(16);
+        _worldTextEntries = new List<WorldTextEntry>(16);
+    }
+
+    private void ShowBillboards(bool shown)
+    {
+        _billboards.RemoveAll(billboard => !billboard.Exists());
+        foreach (var billboard in _billboards)
+            billboard.Enabled = shown;
     }
 
     private void TickAndDrawLines()
@@ -301,6 +363,15 @@ public sealed class KeelRuntimeDebug : Component
                 entry.occupied = false;
         }
 
+        foreach (var entry in _worldTextEntries)
+        {
+            if (!entry.occupied)
+                continue;
+            entry.timer -= Time.Delta;
+            if (entry.flag == DrawFlag.DrawnAll && entry.timer < 0f)
+                entry.occupied = false;
+        }
+
         foreach (var entry in _attachTextEntries)
         {
             if (!entry.occupied)
@@ -330,7 +401,7 @@ public sealed class KeelRuntimeDebug : Component
                 var point = LabelPoint(camera, entry.anchor);
                 if (entry.popUp)
                     point.Y += PopUpOffset(entry.timer, entry.duration, entry.size);
-                Label(shown++, entry.content, entry.size, entry.color, point);
+                Label(shown++, entry.content, entry.size, entry.color, point, entry.textAnchor);
                 entry.flag |= DrawFlag.DrawnGUI;
             }
 
@@ -338,16 +409,25 @@ public sealed class KeelRuntimeDebug : Component
             {
                 if (!entry.occupied || !entry.transform.Exists())
                     continue;
-                Label(shown++, entry.content, entry.size, entry.color, LabelPoint(camera, entry.transform.Position + entry.offset));
+                Label(shown++, entry.content, entry.size, entry.color, LabelPoint(camera, entry.transform.Position + entry.offset), TextAnchor.UpperLeft);
                 entry.flag |= DrawFlag.DrawnGUI;
             }
         }
 
-        for (var i = shown; i < _labels.Count; i++)
+        HideFrom(_labels, shown);
+        shown = 0;
+        if (GetDebugDrawCamera() is { } lens)
         {
-            if (_labels[i].Owner.ActiveSelf)
-                _labels[i].Owner.SetActive(false);
+            foreach (var entry in _worldTextEntries)
+            {
+                if (!entry.occupied)
+                    continue;
+                PlaceWorldText(shown++, lens, entry);
+                entry.flag |= DrawFlag.DrawnGUI;
+            }
         }
+
+        HideFrom(_worldTexts, shown);
 
         foreach (var graph in _graphs)
             DrawGraphOnOverlay(graph);
@@ -417,15 +497,55 @@ public sealed class KeelRuntimeDebug : Component
         return rect;
     }
 
-    private void Label(int index, string content, int size, Color color, Vector2 topLeft)
+    private static void HideFrom<T>(List<T> texts, int shown) where T : Text
+    {
+        for (var i = shown; i < texts.Count; i++)
+        {
+            if (texts[i].Owner.ActiveSelf)
+                texts[i].Owner.SetActive(false);
+        }
+    }
+
+    /// <param name="point">Pixels from the top left.</param>
+    private void Label(int index, string content, int size, Color color, Vector2 point, TextAnchor textAnchor)
     {
         var label = LabelAt(index);
         (label.Value, label.FontSize, label.Color) = (content, size, color);
-        var rect = label.RectTransform;
-        rect.SizeDelta = new Vector2(label.PreferredWidth, label.PreferredHeight);
-        rect.AnchoredPosition = new Vector2(topLeft.X, -topLeft.Y);
+        Align(label, textAnchor);
+        label.RectTransform.AnchoredPosition = new Vector2(point.X, -point.Y);
         if (!label.Owner.ActiveSelf)
             label.Owner.SetActive(true);
+    }
+
+    /// <summary>Lays a text in the world, its letters as high in metres, where it stands, as a label's are in pixels.</summary>
+    private void PlaceWorldText(int index, Camera camera, WorldTextEntry entry)
+    {
+        while (_worldTexts.Count <= index)
+        {
+            var made = new WorldText { Font = Font.Default, OutlineWidth = 0.12f, OutlineColor = Color.Black };
+            var node = new SceneObject($"World text {_worldTexts.Count}", new RectTransform()).With(made);
+            node.Transform.SetParent(Transform, keepWorldPose: false);
+            _worldTexts.Add(made);
+        }
+
+        var text = _worldTexts[index];
+        var depth = MathF.Max(camera.NearPlane, camera.Transform.InverseTransformPoint(entry.position).Z);
+        (text.Value, text.FontSize, text.Color) = (entry.content, entry.size * 2f * camera.HalfSizeAt(depth).Y / Screen.Height, entry.color);
+        Align(text, entry.textAnchor);
+        text.Transform.SetPose(entry.position, entry.rotation);
+        if (!text.Owner.ActiveSelf)
+            text.Owner.SetActive(true);
+    }
+
+    /// <summary>Sizes the text's rectangle to its lines and puts the anchor's point of it at its position, the lines aligned to match.</summary>
+    private static void Align(Text text, TextAnchor textAnchor)
+    {
+        var pivot = PivotOf(textAnchor);
+        text.HorizontalAlignment = (HorizontalAlignment)((int)textAnchor % 3);
+        text.VerticalAlignment = (VerticalAlignment)((int)textAnchor / 3);
+        var rect = text.RectTransform;
+        rect.Pivot = pivot;
+        rect.SizeDelta = new Vector2(text.PreferredWidth, text.PreferredHeight);
     }
 
     private Text LabelAt(int index)
@@ -488,6 +608,7 @@ public sealed class KeelRuntimeDebug : Component
     {
         public string content = "";
         public Vector3 anchor;
+        public TextAnchor textAnchor;
         public int size;
         public Color color;
         public float timer, duration;
@@ -503,6 +624,19 @@ public sealed class KeelRuntimeDebug : Component
         public Color color;
         public Transform? transform;
         public Func<string>? strFunc;
+        public DrawFlag flag;
+    }
+
+    /// <summary>A text laid in the world at a point, turned.</summary>
+    public sealed class WorldTextEntry : Entry
+    {
+        public string content = "";
+        public Vector3 position;
+        public Quaternion rotation;
+        public TextAnchor textAnchor;
+        public int size;
+        public Color color;
+        public float timer;
         public DrawFlag flag;
     }
 
