@@ -1,4 +1,5 @@
 using Keel.Currencies;
+using Talonfall.Rewards;
 using Talonfall.Shop;
 using Talonfall.WeaponBay;
 
@@ -73,6 +74,51 @@ public sealed class ShopJourney : IDisposable
         Assert.Equal((true, false, false), (pack.Owner.ActiveInHierarchy, pack.bonusGroup!.ActiveSelf, SaveStore.Exists("credits_1_Purchased")));
         Assert.Equal((true, true), (SaveStore.Exists("ShopItemBonusUsed_rv_credits_1"), next.bonusGroup!.ActiveSelf));
         Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void The_wheel_runs_down_to_the_last_page_a_drag_along_the_offers_brings_the_first_back_and_a_balance_opens_its_page_from_any()
+    {
+        _game.Launch(level: 2).RunUntil(() => _game.FindButton("Play") is not null).Click("Shop").Run(1f);
+        var shop = Scenes.Find<UIShop>()!;
+        var pages = shop.scrollRect;
+        var last = shop.categories[^1];
+
+        // Over the middle of the shelves lie the first page's offers, whose strip runs sideways and leaves the wheel to the pages.
+        Assert.IsType<ScrollView>(HitTest.At(PointerDriver.CenterOf(pages))!.Owner.FindInParents<ScrollView>());
+        for (var notch = 1; notch < shop.categories.Count; notch++)
+            _game.Wheel(pages, -1f).Run(0.5f);
+        Assert.Equal((last, 0f), (shop.currentCategory, TopGap(last)));
+        Assert.All(last.items, offer => Assert.True(PointerDriver.CanReach(offer.button!), offer.Name));
+
+        // A drag down along the last page's offers turns back a page or more at a time.
+        var turned = new List<int>();
+        while (pages.pageIndex > 0 && turned.Count < shop.categories.Count)
+        {
+            var strip = shop.currentCategory!.items.Count > 0 ? shop.currentCategory.items[0] : (SceneElement)shop.currentCategory;
+            _game.Drag(strip, new Vector2(0f, -300f)).Run(1f);
+            turned.Add(pages.pageIndex);
+        }
+
+        Assert.Equal((shop.categories[0], 0f), (shop.currentCategory, TopGap(shop.categories[0])));
+        Assert.True(turned.Count > 1 && turned.SequenceEqual(turned.OrderDescending()), string.Join(", ", turned));
+
+        // Each balance of the top bar opens its own page, whichever page is in view.
+        foreach (var balance in shop.categories.Where(page => page.rewardType != RewardType.SponsorPass))
+        {
+            foreach (var from in shop.categories.Where(page => page != balance))
+            {
+                _game.Wheel(pages, pages.pageIndex - shop.categories.IndexOf(from)).Run(1f);
+                Assert.Equal(from, shop.currentCategory);
+                _game.Click(Scenes.FindAll<UICurrencyStoreButton>().Find(button => button.rewardType == balance.rewardType)!.button!).Run(1f);
+                Assert.Equal((balance, 0f), (shop.currentCategory, TopGap(balance)));
+            }
+        }
+
+        Assert.Empty(_game.Errors);
+
+        // In whole pixels, so that a glide's last hundredths do not count.
+        float TopGap(UIShopCategory page) => MathF.Round(pages.rectTransform.ScreenRect.Max.Y - ((RectTransform)page.Transform).ScreenRect.Max.Y);
     }
 
     /// <summary>Presses the upgrade of the dearest weapon that can take one, until the credits fall short. Gives what was missing.</summary>

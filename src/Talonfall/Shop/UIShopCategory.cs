@@ -46,10 +46,11 @@ public sealed class UIShopCategory : GameBehavior, IUIViewListener, IPointerDown
 
     static UIShopCategory() => Statics.OnReset(() => (OnDown, OnItemDisable) = (null, null));
 
-    /// <summary>Glides to this page unless it is already in view.</summary>
+    /// <summary>Glides to this page unless it is already the current one.</summary>
     public void Select()
     {
-        if (!visible && _scrollRect is { } pages && pages.item != _rectTransform)
+        // Pages are shorter than the view, so the one below the current page is often in view: it must still become the current one.
+        if (_scrollRect is { } pages && pages.item != _rectTransform)
             pages.Snap(_rectTransform);
     }
 

@@ -77,6 +77,26 @@ public class PointerTests
         Assert.Equal(0f, scroll.NormalizedPosition.Y, 0.001f);
     }
 
+    [Theory]
+    [InlineData(true, 0f, 160f)]
+    [InlineData(false, -160f, 0f)]
+    public void The_wheel_over_a_strip_scrolls_the_list_around_it_and_a_strip_alone_sideways(bool inList, float stripX, float listY)
+    {
+        using var host = new CanvasHost();
+        var row = Clickable("row", 1000, 100);
+        var strip = new ScrollView { Content = RectOf(row), Horizontal = true, Vertical = false, WheelStep = 160f };
+        var stripNode = Node(200, 100, strip, new Clip()).Containing(row);
+        var column = Node(200, 1000).Containing(stripNode);
+        var list = new ScrollView { Content = RectOf(column), WheelStep = 160f };
+        host.Show(inList ? Node(200, 200, list, new Clip()).Containing(column) : stripNode);
+
+        Input.MoveMouse(Middle);
+        Input.TurnWheel(-1);
+        host.Run(2f);
+
+        Assert.Equal((stripX, listY), (MathF.Round(strip.Content.AnchoredPosition.X), MathF.Round(list.Content.AnchoredPosition.Y)));
+    }
+
     private SceneObject Clickable(string name, float width, float height) =>
         Node(width, height, new Image(), new Button { Clicked = { () => _events.Add(name) } });
 }

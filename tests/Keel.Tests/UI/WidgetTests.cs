@@ -26,6 +26,51 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_pager_turns_a_page_for_each_whole_notch_of_the_wheel_and_back_when_it_turns_away()
+    {
+        var pager = ShowPager();
+        var pages = new List<int>();
+        foreach (var notches in new[] { -1f, -0.5f, -0.5f, -1f, 2f })
+        {
+            Input.MoveMouse(Centre);
+            Input.TurnWheel(notches);
+            _host.Run(0.5f);
+            pages.Add(pager.pageIndex);
+        }
+
+        Assert.Equal([1, 1, 2, 2, 0], pages);
+        Assert.Equal(pager.GetSnapPosition(pager.item!).X, pager.content!.AnchoredPosition.X, 0.2f);
+    }
+
+    // The pages are a third of the view, whose pivot lies in its middle, far from the top where the content hangs and a page comes to rest. The first
+    // few pixels of a drag only tell it from a click.
+    [Theory]
+    [InlineData(30f, 0f, 0)]
+    [InlineData(90f, 0f, 1)]
+    [InlineData(190f, 0f, 2)]
+    [InlineData(30f, 20f, 1)]
+    public void A_vertical_pager_rests_on_the_page_nearest_its_top_or_the_next_after_a_flick(float dragged, float flick, int page)
+    {
+        var content = Box("Content").Containing([.. Enumerable.Range(0, 5).Select(index => Box($"Page {index}", new Image()).At(0f, -100f * index, 0f))]);
+        var pager = new UIScrollRect { orientation = UIScrollRect.Orientation.Vertical, content = (RectTransform)content.Transform };
+        var top = (RectTransform)content.Transform;
+        (top.AnchorMin, top.AnchorMax, top.Pivot) = (new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        var view = Box("Pager", new Image(), pager).Containing(content);
+        ((RectTransform)view.Transform).SizeDelta = new Vector2(200f, 300f);
+        _host.Show(view);
+        _host.Run(0.5f);
+
+        _host.Press(Centre);
+        _host.DragBy(new Vector2(0f, dragged / 10f), frames: 10);
+        Input.MoveMouse(Input.MousePosition + new Vector2(0f, flick));
+        _host.Release();
+        _host.Run(1f);
+
+        Assert.Equal(page, pager.pageIndex);
+        Assert.Equal(pager.GetSnapPosition(pager.item!).Y, pager.content!.AnchoredPosition.Y, 0.2f);
+    }
+
+    [Fact]
     public void Scroll_views_hidden_in_the_middle_of_a_handed_over_drag_work_again_when_shown()
     {
         var list = new ScrollView { Content = (RectTransform)Box("Rows").Transform };

@@ -132,6 +132,31 @@ public sealed class Driver : IDisposable
         return Step();
     }
 
+    /// <summary>Presses on the element's middle, moves by so many pixels in even steps, and lets go where it stopped.</summary>
+    public Driver Drag(SceneElement element, Vector2 pixels, int frames = 10)
+    {
+        var start = PointerDriver.CenterOf(element);
+        Input.MoveMouse(start);
+        Input.Press(Key.MouseLeft);
+        Step();
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            Input.MoveMouse(start + pixels * frame / frames);
+            Step();
+        }
+
+        Input.Release(Key.MouseLeft);
+        return Step();
+    }
+
+    /// <summary>Turns the wheel over the element's middle; positive notches turn it away from the player.</summary>
+    public Driver Wheel(SceneElement element, float notches)
+    {
+        Input.MoveMouse(PointerDriver.CenterOf(element));
+        Input.TurnWheel(notches);
+        return Step();
+    }
+
     public Driver Tap(Key key)
     {
         Input.Press(key);

@@ -22,6 +22,16 @@ public static class Pointer
     /// <summary>Whether the pointer is over anything that catches it.</summary>
     public static bool IsOverInterface => HitTest.At(Input.MousePosition) is not null;
 
+    /// <summary>Hands this frame's wheel to the nearest handler above the element. Tells whether there was one.</summary>
+    internal static bool PassScrollUp(SceneElement element)
+    {
+        if (Nearest<IScrollHandler>(element.Transform.Parent?.Owner) is not { } outer)
+            return false;
+
+        Send<IScrollHandler>(outer, static handler => handler.OnScroll(_state));
+        return true;
+    }
+
     /// <summary>The press under way ends without a click, as when the window loses focus.</summary>
     internal static void CancelClick() => _clickable = null;
 

@@ -63,7 +63,17 @@ public sealed class ScrollView : InterfaceComponent, IBeginDragHandler, IDragHan
 
     public void OnEndDrag(PointerEvent pointer) => _isDragging = false;
 
-    public void OnScroll(PointerEvent pointer) => Velocity += (Vertical ? -Vector2.UnitY : Vector2.UnitX) * pointer.Scroll * WheelStep * Friction;
+    /// <summary>
+    /// The wheel runs up and down, so a view that only runs sideways leaves it to a view around it, as a strip in a list does, and
+    /// takes it sideways only when it stands alone.
+    /// </summary>
+    public void OnScroll(PointerEvent pointer)
+    {
+        if (!Vertical && Pointer.PassScrollUp(this))
+            return;
+
+        Velocity += (Vertical ? -Vector2.UnitY : Vector2.UnitX) * pointer.Scroll * WheelStep * Friction;
+    }
 
     protected internal override void OnLateFrame()
     {

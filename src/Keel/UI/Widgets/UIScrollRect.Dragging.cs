@@ -1,6 +1,6 @@
 namespace Keel.UI.Widgets;
 
-public partial class UIScrollRect : IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerDownHandler, IPointerUpHandler
+public partial class UIScrollRect : IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerDownHandler, IPointerUpHandler, IScrollHandler
 {
     private const float DefaultFastSwipe = 5f;
 
@@ -12,6 +12,9 @@ public partial class UIScrollRect : IBeginDragHandler, IDragHandler, IEndDragHan
 
     private bool _touchDown;
     private float _delta;
+
+    // Notches of the wheel not yet turned into a page: a trackpad sends them in fractions.
+    private float _wheel;
 
     public event Action<PointerEvent>? OnDragBegin;
 
@@ -49,6 +52,21 @@ public partial class UIScrollRect : IBeginDragHandler, IDragHandler, IEndDragHan
         OnDragEnd?.Invoke(pointer);
     }
 
+    /// <summary>Each notch of the wheel turns a page: towards the player on to the next, away back, as in a list.</summary>
+    public virtual void OnScroll(PointerEvent pointer)
+    {
+        if (_touchDown)
+            return;
+
+        _wheel += pointer.Scroll;
+        var notches = (int)_wheel;
+        if (notches != 0)
+        {
+            _wheel -= notches;
+            pageIndex -= notches;
+        }
+    }
+
     public virtual void OnPointerDown(PointerEvent pointer) => OnDown?.Invoke(pointer);
 
     public virtual void OnPointerUp(PointerEvent pointer) => OnUp?.Invoke(pointer);
@@ -59,5 +77,5 @@ public partial class UIScrollRect : IBeginDragHandler, IDragHandler, IEndDragHan
         _delta = 0f;
     }
 
-    private void ClearDrag() => (_touchDown, _delta) = (false, 0f);
+    private void ClearDrag() => (_touchDown, _delta, _wheel) = (false, 0f, 0f);
 }

@@ -96,10 +96,16 @@ public partial class UIScrollRect : KeelBehavior, IUIViewListener
         _items.AddRange(content?.Children.OfType<RectTransform>() ?? []);
     }
 
-    public void SetCloserItem() => item = GetCloserItem() ?? item;
+    public void SetCloserItem()
+    {
+        if (GetCloserItem() is { } closer)
+            (item, _pageIndex) = (closer, _items.IndexOf(closer));
+    }
 
-    public RectTransform? GetCloserItem() =>
-        _items.MinBy(page => MathF.Abs((page.Position - Transform.Position)[ScrollAxis] / PixelsPerUnit + ToFarEdge(page)));
+    /// <summary>The page that the shortest glide would bring to the anchor, wherever the view's own pivot lies.</summary>
+    public RectTransform? GetCloserItem() => content is null
+        ? null
+        : _items.MinBy(page => MathF.Abs(GetSnapPosition(page)[ScrollAxis] - content.AnchoredPosition[ScrollAxis]));
 
     /// <summary>Where the content stands when a page's right or top edge is at its anchor.</summary>
     public Vector2 GetSnapPosition(RectTransform page) =>

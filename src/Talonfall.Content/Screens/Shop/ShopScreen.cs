@@ -130,8 +130,8 @@ public static class ShopScreen
         if (shelf is not null)
         {
             var row = Row(Space.Small, Enumerable.Range(1, items).Select(index => Offer(type, shelf, index)));
-            // The strip goes once its last offer has gone, as an offer sold once may.
-            content.Add(ScrollStrip(out var strip, row).Height(232f).With(new UIShopDisableWithChildren()));
+            // The strip goes once its last offer has gone, as an offer sold once may. A drag up or down it turns the pages.
+            content.Add(ScrollStrip(out var strip, row).Height(232f).With(new UIShopDisableWithChildren(), new UINestedScrollRect()));
             category.scrollRectContent = strip.Content;
         }
         else
