@@ -51,7 +51,8 @@ public static class CurrenciesScreen
     private static SceneObject StoreButton(CurrencyType type) => CurrencyCounter(type).Clickable(out var button)
         .With(new UICurrencyStoreButton { rewardType = Enum.Parse<RewardType>(type.ToString()), button = button });
 
-    private static SceneObject EnergyCounter()
+    /// <summary>The energy held over its ceiling, the time to the next point, and each change as it comes.</summary>
+    public static SceneObject EnergyCounter()
     {
         var bar = new UIEnergyBar { alwaysVisible = true };
         bar.increase = ChangeMark(Palette.Green, out bar.increaseValue, out bar.increaseAnimation);
@@ -62,9 +63,9 @@ public static class CurrenciesScreen
             Caption(out bar.time).Outlined().Tint(Palette.Text).Pin(Anchor.BottomRight, Space.Medium, -15f),
             bar.increase,
             bar.decrease);
-        counter.Transform.FindChild("energy")!.Owner.With(new UICurrencyTarget { currency = nameof(CurrencyType.Energy) });
+        bar.icon = counter.Transform.FindChild("energy")!.Owner.With(new UICurrencyTarget { currency = nameof(CurrencyType.Energy) }).Get<Image>();
         bar.count.Owner.Wide().Aligned(Anchor.Right);
-        return counter.Clickable(out var button).With(bar, new UICurrencyStoreButton { rewardType = RewardType.Energy, button = button });
+        return counter.Clickable(out bar.button).With(bar, new UICurrencyStoreButton { rewardType = RewardType.Energy, button = bar.button });
     }
 
     /// <summary>A number that pops up under the counter for a moment.</summary>

@@ -11,9 +11,16 @@ public sealed class UIEnergyBar : GameBehavior
     /// <summary>Of the count and of the slider's move.</summary>
     public float duration = 0.3f;
 
+    /// <summary>The bar does nothing with a press; whatever shares the button gives it a meaning.</summary>
+    public Button? button;
+
     public Slider slider = null!;
     public Text count = null!;
     public Text time = null!;
+
+    /// <summary>Left as the recipe draws it.</summary>
+    public Image? icon;
+
     public SceneObject decrease = null!;
     public SceneObject increase = null!;
     public Text increaseValue = null!;
@@ -26,7 +33,11 @@ public sealed class UIEnergyBar : GameBehavior
     public List<string> views = [];
 
     private int _energy;
+    private IKeelVarListener[] _keelVarListeners = [];
     private bool _initialized;
+
+    // The entry of the gain mark, which may be the same sequence as its animation.
+    private TweenSequence? _increaseSequence;
 
     private float Fill => Maths.Clamp01((float)gameData.energy.value / Math.Max(gameData.energyMax.value, 1));
 
@@ -45,7 +56,7 @@ public sealed class UIEnergyBar : GameBehavior
         Tweens.Between(_energy, energy, duration, ShowCount).WithDelay(delay).WithTarget(count);
         Tweens.Kill(slider);
         slider.ValueTo(Fill, duration).WithDelay(delay);
-        foreach (var display in FindAllInChildren<IKeelVarListener>().Where(display => display.IsCalledManually()))
+        foreach (var display in _keelVarListeners.Where(display => display.IsCalledManually()))
             display.Refresh(delay, duration);
 
         (_initialized, _energy) = (true, energy);
@@ -61,10 +72,12 @@ public sealed class UIEnergyBar : GameBehavior
             return;
         }
 
+        _keelVarListeners = [.. FindAllInChildren<IKeelVarListener>(includeInactive: true)];
+        _increaseSequence = increase.Find<TweenSequence>();
         gameData.onViewChange.BindListener(OnViewChange);
         gameData.energy.BindListener(Refresh);
         _energy = SaveStore.Load(EnergyKey, gameData.energy.value);
-        ShowCount(_energy);
+        count.Value = $"{_energy.ToKMBFormat()}/{gameData.energyMax.value.ToKMBFormat()}";
         slider.Value = SaveStore.Load(SliderKey, Fill);
         ShowTime();
     }
@@ -83,19 +96,21 @@ public sealed class UIEnergyBar : GameBehavior
             Owner.SetActive(views.Contains(view));
     }
 
+    // The count's steps give the ceiling in full, where the count at creation shortens it too.
     private void ShowCount(int energy) => count.Value = $"{energy.ToKMBFormat()}/{gameData.energyMax.value}";
 
     private void ShowTime()
     {
         var remaining = gameData.energyTimeRemaining.value;
-        time.Owner.SetActive(EnergyManager.NoInternet || remaining != EnergyManager.NoCountdown);
+        // A full tank has nothing to count down to, with or without the web.
+        time.Owner.SetActive(remaining != EnergyManager.NoCountdown);
         time.Value = EnergyManager.NoInternet ? Localisation.Translate("energy_no_internet") : remaining;
     }
 
     // Both return how long the count waits.
     private float MarkGain(int gain)
     {
-        increase.Find<TweenSequence>()?.delay = _initialized ? 0f : 1.5f;
+        _increaseSequence?.delay = _initialized ? 0f : 1.5f;
         increaseAnimation.delay = _initialized ? 0.5f : 1.5f;
         increase.SetActive(true);
         increaseValue.Value = $"+{gain}";

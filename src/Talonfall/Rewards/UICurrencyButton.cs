@@ -9,6 +9,9 @@ public sealed class UICurrencyButton : GameBehavior
     public Button? button;
     public Text? costText;
 
+    /// <summary>How the price is meant to be set, for whoever reads the recipe; the button itself does not look.</summary>
+    public CostType costType;
+
     /// <summary>Below zero it is not set yet, and nothing is taken.</summary>
     public int cost = -1;
 
@@ -23,6 +26,18 @@ public sealed class UICurrencyButton : GameBehavior
 
     private Currency? _currency;
     private bool _initialized;
+
+    public enum CostType
+    {
+        /// <summary>From <see cref="dynamicCost"/>.</summary>
+        Dynamic,
+
+        /// <summary>The <see cref="cost"/> of the recipe.</summary>
+        Explicit,
+
+        /// <summary>By <see cref="SetCost"/> or by writing <see cref="cost"/>.</summary>
+        Manual,
+    }
 
     public void SetCost(float dollars)
     {

@@ -49,7 +49,12 @@ public static class AmmunitionAlerts
     public static SceneObject RefillPopup()
     {
         var card = new UIWeaponCard();
-        var purchase = new UICurrencyButton { currency = nameof(CurrencyType.Hard), dynamicCost = Catalog.Get<KeelFloat>("weaponRefillPrice") };
+        var purchase = new UICurrencyButton
+        {
+            currency = nameof(CurrencyType.Hard),
+            costType = UICurrencyButton.CostType.Dynamic,
+            dynamicCost = Catalog.Get<KeelFloat>("weaponRefillPrice"),
+        };
         var view = Popup(UIRefillWeaponPopup.ViewName, 560f,
             Row(Space.Small,
                 Heading("refill_title").Wide(),

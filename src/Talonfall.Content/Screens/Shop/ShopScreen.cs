@@ -152,7 +152,7 @@ public static class ShopScreen
         var item = new UIShopItem { className = shelf, itemIndex = index, dynamicPriceCurrency = true, bonus = true };
         var amount = Amount(type, out var display);
         item.rewards = [new UIShopItem.ShopReward { rewardType = type, UIRewardsItem = display }];
-        var price = new UICurrencyButton { currency = nameof(CurrencyType.Hard) };
+        var price = new UICurrencyButton { currency = nameof(CurrencyType.Hard), costType = UICurrencyButton.CostType.Manual };
         var bonus = Chip(Palette.Gold, Figure(out item.bonusValue, "shop_bonus").FontSize(15f).Capitals()).Pin(Anchor.TopRight, Space.Small, Space.Small);
         item.bonusGroup = bonus;
 

@@ -80,7 +80,7 @@ public static class SponsorScreens
         var item = new UIShopItem { className = nameof(ShopSponsorPass), itemIndex = 1, dynamicPriceCurrency = true, bonus = true };
         var days = new UIRewardsItem { valueType = UIRewardsItem.ValueType.Days };
         item.rewards = [new UIShopItem.ShopReward { rewardType = RewardType.SponsorPass, UIRewardsItem = days }];
-        var price = new UICurrencyButton { currency = nameof(CurrencyType.Hard) };
+        var price = new UICurrencyButton { currency = nameof(CurrencyType.Hard), costType = UICurrencyButton.CostType.Manual };
         var bonus = Chip(Palette.Gold, Figure(out item.bonusValue, "shop_bonus").FontSize(13f).Capitals()).Pin(Anchor.TopRight, Space.Small, -10f);
         item.bonusGroup = bonus;
 

@@ -111,6 +111,7 @@ public static class WeaponPanel
         var gold = viewer.hardUnclockCurrencyButton = new UICurrencyButton
         {
             currency = nameof(CurrencyType.Hard),
+            costType = UICurrencyButton.CostType.Manual,
             executeEvent = { viewer.UnlockHardWeapon },
         };
         return PrimaryButton(out gold.button, Heading("bay_unlock").Capitals(10f).Wide(), Icon("gold", 28f), Heading(out gold.costText))

@@ -1,0 +1,55 @@
+using System.Net;
+using System.Net.Http;
+using Engine.Networking;
+using Talonfall.Calendar;
+using Talonfall.Content.Screens;
+using Talonfall.Energy;
+
+namespace Talonfall.Tests.Economy;
+
+public sealed class EnergyBarTests : IDisposable
+{
+    private readonly GameHost _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_new_bar_gives_the_energy_and_its_ceiling_in_their_short_form()
+    {
+        (_game.Data.energy.value, _game.Data.energyMax.value) = (12_000, 15_500);
+
+        Assert.Equal("12K/15.5K", Bar().count.Value);
+    }
+
+    // Offline the countdown never starts, so it reads "None" as it does with a full tank.
+    [Theory]
+    [InlineData(false, 0, false)]
+    [InlineData(false, 3, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 3, false)]
+    public void The_time_to_the_next_point_shows_only_while_there_is_a_countdown(bool offline, int missing, bool shown)
+    {
+        if (offline)
+        {
+            _game.ExpectError("Can't connect to our servers.");
+            Http.Transport = new Server(new HttpResponseMessage(HttpStatusCode.BadGateway));
+        }
+        _game.Data.energy.value = _game.Data.energyMax.value - missing;
+        var status = _game.Data.internetStatus;
+        var web = _game.Spawn(new InternetReachabilityManager { internetStatus = status, defaultReachabilityURL = offline ? "http://clock.invalid" : "" });
+        _game.Spawn(new EnergyManager { internetStatus = status });
+        var bar = Bar();
+
+        _game.RunUntil(() => web.checkedOnce);
+        _game.Run(1.2f);
+
+        Assert.Equal((offline, shown), (EnergyManager.NoInternet, bar.time.Owner.ActiveSelf));
+    }
+
+    private UIEnergyBar Bar() => _game.Spawn(CurrenciesScreen.EnergyCounter()).Get<UIEnergyBar>();
+
+    private sealed class Server(HttpResponseMessage answer) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation) => Task.FromResult(answer);
+    }
+}
