@@ -107,8 +107,9 @@ public class UIMonetizationButton : GameBehavior, IUIViewListener
         if (SaveStore.Load(DateKey, now).Date != now.Date)
             RestoreLimit();
         currentLimitCount = SaveStore.Load(LimitKey, GetLimit());
-        if (cooldown && SaveStore.Load(CooldownDateKey, now) is var end && end > now)
-            _cooldownDateTime = end;
+        // A button of the same name may have ended or reset the cooldown since this one last looked.
+        if (cooldown)
+            _cooldownDateTime = SaveStore.Load(CooldownDateKey, now) is var end && end > now ? end : null;
 
         button?.Interactable = CanClick();
         RefreshLimitText();

@@ -74,6 +74,53 @@ public sealed class AdvertButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_reset_frees_every_button_of_the_same_name()
+    {
+        var (offer, twin) = (Offer(), Offer());
+        offer.Click();
+        twin.Refresh();
+        Assert.False(twin.CanClick());
+
+        offer.ResetLimitAndCooldown();
+        twin.Refresh();
+
+        Assert.True(twin.CanClick());
+    }
+
+    [Theory]
+    [InlineData("Bonus", "ads_Bonus")]
+    [InlineData("ads_Bonus", "ads_Bonus")]
+    [InlineData("rv_Bonus", "ads_rv_Bonus")]
+    public void A_placement_takes_the_publishers_prefix_once(string placement, string requested)
+    {
+        _game.Data.placementPrefix.value = "ads_";
+        List<string> asked = [];
+        KeelAdsObject.Instance.OnShowRewardedVideo += (name, _) => asked.Add(name);
+        var offer = _game.Spawn(new UIRVButton { placement = placement, useTickets = false });
+        _game.Step();
+
+        offer.Click();
+
+        Assert.Equal([requested], asked);
+        Assert.Equal(requested, offer.GetPlacement());
+    }
+
+    [Fact]
+    public void A_button_waiting_for_an_advert_opens_when_one_has_loaded()
+    {
+        _game.Boot();
+        KeelAdsObject.Instance.ShowRewardedVideo("rv_Other", null);
+        var offer = new UIRVButton { button = new Button(), useTickets = false, loading = new SceneObject("Loading"), rv = new SceneObject("Advert") };
+        _game.Spawn(new SceneObject("Offer").With(offer.button, offer).Containing(offer.loading, offer.rv));
+        _game.Step();
+        Assert.Equal((false, true, false), (offer.button.Interactable, offer.loading.ActiveSelf, offer.rv.ActiveSelf));
+
+        _game.RunUntil(() => !UIView.IsVisible("Advert"), withinSeconds: 4f);
+
+        Assert.Equal((true, false, true), (offer.button.Interactable, offer.loading.ActiveSelf, offer.rv.ActiveSelf));
+    }
+
+    [Fact]
     public void A_second_click_during_the_delays_neither_pays_nor_charges()
     {
         KeelAdsObject.Tickets!.value = 5;
