@@ -23,6 +23,13 @@ public sealed class NavigationSurface : Component
 
     public LayerMask Layers { get; set; } = LayerMask.All;
 
+    /// <summary>Which of the 32 areas its ground is, so that a search can be kept to some kinds of ground.</summary>
+    public int Area
+    {
+        get;
+        set => field = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "An area is from 0 to 31.");
+    }
+
     /// <summary>How far paths keep from walls and edges.</summary>
     public float WalkerRadius { get; set; } = 0.5f;
 

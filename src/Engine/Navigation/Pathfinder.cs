@@ -16,13 +16,17 @@ public static class Pathfinder
 
     internal static List<NavigationObstacle> Obstacles { get; } = [];
 
-    /// <summary>The walkable point nearest to a point, if there is one within the distance.</summary>
-    public static bool TryFindNearest(Vector3 point, float distance, out Vector3 nearest) => FindRegion(point, distance, out nearest) is not null;
+    /// <summary>The mask of every area: a bit for each <see cref="NavigationSurface.Area"/>.</summary>
+    public const int AllAreas = -1;
 
-    /// <summary>The shortest path. It stays on the connected piece of ground that it starts on.</summary>
-    public static NavigationPath FindPath(Vector3 start, Vector3 goal)
+    /// <summary>The walkable point nearest to a point, if there is one within the distance on the areas of the mask.</summary>
+    public static bool TryFindNearest(Vector3 point, float distance, out Vector3 nearest, int areaMask = AllAreas) =>
+        FindRegion(point, distance, areaMask, out nearest) is not null;
+
+    /// <summary>The shortest path on the areas of the mask. It stays on the connected piece of ground that it starts on.</summary>
+    public static NavigationPath FindPath(Vector3 start, Vector3 goal, int areaMask = AllAreas)
     {
-        if (FindRegion(start, Slack, out var first) is not { } region)
+        if (FindRegion(start, Slack, areaMask, out var first) is not { } region)
             return new NavigationPath(PathStatus.Invalid, []);
 
         var route = region.Route(Flatten(first), region.Nearest(Flatten(goal)) ?? Flatten(first));
@@ -32,12 +36,14 @@ public static class Pathfinder
         return new NavigationPath(Vector3.Distance(corners[^1], goal) <= Slack ? PathStatus.Complete : PathStatus.Partial, corners);
     }
 
-    private static Region? FindRegion(Vector3 point, float distance, out Vector3 nearest)
+    private static Region? FindRegion(Vector3 point, float distance, int areaMask, out Vector3 nearest)
     {
         Region? found = null;
         nearest = default;
         foreach (var surface in Surfaces)
         {
+            if ((areaMask & (1 << surface.Area)) == 0)
+                continue;
             foreach (var region in surface.Regions)
             {
                 if (region.Nearest(Flatten(point)) is not { } flat)

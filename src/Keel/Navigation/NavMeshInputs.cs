@@ -1,5 +1,6 @@
 using Engine.Navigation;
 using Keel.Characters.Inputs;
+using Keel.Debugging;
 
 namespace Keel.Navigation;
 
@@ -13,8 +14,8 @@ public class NavMeshInputs : BaseInputs
 
     public Action? OnDestinationReached;
 
-    /// <summary>Kept for scenes that name areas; the surfaces here have one area, which every search uses.</summary>
-    public int areaMask = -1;
+    /// <summary>The areas of ground that sampling and paths may use, a bit for each surface's area.</summary>
+    public int areaMask = Pathfinder.AllAreas;
 
     public int refreshTickRate = 10;
     public float stoppingDistance = 0.5f;
@@ -56,9 +57,9 @@ public class NavMeshInputs : BaseInputs
             {
                 SetControllerDestination(position());
             }
-            catch (Exception gone) when (gone is NullReferenceException or InvalidOperationException)
+            catch (Exception)
             {
-                // The target went; the last path serves.
+                // Whatever became of the target (destroyed, or its list emptied), the last path serves.
             }
         }
 
@@ -68,9 +69,13 @@ public class NavMeshInputs : BaseInputs
             PhysicsUpdate();
     }
 
-    /// <summary>Debug lines belong to the debug tooling, which draws the points it is given.</summary>
     public virtual void DebugPath()
     {
+        if (!debugPath || _pathPoints.Count == 0)
+            return;
+        KeelDebug.DrawLine(_pathPoints[0], Transform.Position, Color.Green);
+        for (var i = 1; i < _pathPoints.Count; i++)
+            KeelDebug.DrawLine(_pathPoints[i - 1], _pathPoints[i], Color.Green);
     }
 
     public virtual void AgentUpdate()
@@ -183,7 +188,7 @@ public class NavMeshInputs : BaseInputs
             }
 
             GetSampledPosition(position, out var start, sampleMaxDistance);
-            var path = Pathfinder.FindPath(start, destination);
+            var path = Pathfinder.FindPath(start, destination, areaMask);
             if (path.Status == PathStatus.Invalid)
                 return NoPath();
             _path = path;
@@ -212,7 +217,7 @@ public class NavMeshInputs : BaseInputs
     public virtual bool GetSampledPosition(Vector3 point, out Vector3 result, float maxDistance)
     {
         result = point;
-        if (!Pathfinder.TryFindNearest(point, maxDistance, out var nearest))
+        if (!Pathfinder.TryFindNearest(point, maxDistance, out var nearest, areaMask))
             return false;
         result = nearest;
         return true;
@@ -260,6 +265,6 @@ public class NavMeshInputs : BaseInputs
     public virtual bool IsOnNavMesh()
     {
         var position = Transform.Position;
-        return Pathfinder.TryFindNearest(position with { Y = 0f }, sampleMaxDistance, out _);
+        return Pathfinder.TryFindNearest(position with { Y = 0f }, sampleMaxDistance, out _, areaMask);
     }
 }

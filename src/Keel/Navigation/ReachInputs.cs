@@ -1,4 +1,5 @@
 using Keel.Characters.Inputs;
+using Keel.Debugging;
 
 namespace Keel.Navigation;
 
@@ -10,8 +11,6 @@ public class ReachInputs : BaseInputs
     public Action? OnDestinationReached;
     public bool isReaching;
     public float stoppingDistance = 0.5f;
-
-    /// <summary>Debug lines belong to the debug tooling.</summary>
     public bool debugPath;
 
     private PositionDelegate? _positionDelegate;
@@ -25,8 +24,9 @@ public class ReachInputs : BaseInputs
         {
             destination = position();
         }
-        catch (Exception gone) when (gone is NullReferenceException or InvalidOperationException)
+        catch (Exception)
         {
+            // However the target failed (destroyed, or its list emptied), the trip ends.
             var asked = _positionDelegate;
             DestinationReached();
             ResetDirection(keepDestination: _positionDelegate != asked);
@@ -49,10 +49,14 @@ public class ReachInputs : BaseInputs
         }
 
         isReaching = true;
-        if (Record is not { } record)
-            return;
-        record.direction = (destination - position).Normalized;
-        record.touchDown = true;
+        if (Record is { } record)
+        {
+            record.direction = (destination - position).Normalized;
+            record.touchDown = true;
+        }
+
+        if (debugPath)
+            KeelDebug.DrawLine(destination, position, Color.Green);
     }
 
     public virtual void ResetDirection() => ResetDirection(keepDestination: false);
@@ -86,7 +90,7 @@ public class ReachInputs : BaseInputs
         {
             return position();
         }
-        catch (Exception gone) when (gone is NullReferenceException or InvalidOperationException)
+        catch (Exception)
         {
             _positionDelegate = null;
             return Vector3.Zero;

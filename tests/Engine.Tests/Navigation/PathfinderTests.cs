@@ -64,6 +64,22 @@ public sealed class PathfinderTests : IDisposable
     }
 
     [Fact]
+    public void A_search_keeps_to_the_areas_of_its_mask()
+    {
+        _yard.Wall(new Vector3(0f, 4.9f, 0f), new Vector3(20f, 0.2f, 20f));
+        var deck = _yard.Spawn(new SceneObject("Deck").At(0f, 5f, 0f).With(new NavigationSurface { Area = 3 })).Get<NavigationSurface>();
+        _surface.Build();
+        deck.Build();
+        var (onDeck, acrossDeck) = (new Vector3(0f, 5f, 0f), new Vector3(5f, 5f, 0f));
+
+        Assert.True(Pathfinder.TryFindNearest(onDeck, 1f, out _, 1 << 3) && !Pathfinder.TryFindNearest(onDeck, 1f, out _, 1 << 0));
+        Assert.True(Pathfinder.TryFindNearest(onDeck, 10f, out var below, ~(1 << 3)));
+        Assert.Equal(0f, below.Y);
+        Assert.Equal(PathStatus.Complete, Pathfinder.FindPath(onDeck, acrossDeck).Status);
+        Assert.Equal(PathStatus.Invalid, Pathfinder.FindPath(onDeck, acrossDeck, 1 << 0).Status);
+    }
+
+    [Fact]
     public void An_obstacle_carves_only_where_and_while_it_stands()
     {
         var truck = _yard.Wall(Vector3.Up, new Vector3(6f, 2f, 2f)).Owner;

@@ -1,4 +1,6 @@
 using Engine.Navigation;
+using Keel.Characters.Inputs;
+using Keel.Debugging;
 using Keel.Navigation;
 using Keel.Tests.Characters;
 
@@ -52,6 +54,75 @@ public sealed class ReachTests : IDisposable
         Assert.Equal(1, arrivals);
         Assert.InRange(Vector3.Distance(walker.Transform.Position with { Y = 0f }, _runner.Transform.Position), 0f, way == "straight" ? 7f : 1.5f);
         Assert.Equal(Vector3.Zero, walker.Inputs.direction);
+    }
+
+    public static TheoryData<string> Sources => ["path", "straight"];
+
+    [Theory]
+    [MemberData(nameof(Sources))]
+    public void A_trip_draws_its_way_in_green_while_asked(string way)
+    {
+        App.IsDebugBuild = true;
+        _host.Spawn(new SceneObject(KeelRuntimeDebug.ObjectName).With(new KeelRuntimeDebug()));
+        var goal = new Vector3(0f, 0f, -10f);
+        var walker = Walkers.Walker("Walker", Vector3.Zero, way == "path" ? new NavMeshInputs { debugPath = true } : new ReachInputs { debugPath = true });
+        _host.Step();
+
+        switch (walker.FindInChildren<BaseInputs>())
+        {
+            case NavMeshInputs navigation:
+                Assert.True(navigation.SetDestination(goal));
+                break;
+            case ReachInputs straight:
+                straight.SetDestination(goal);
+                break;
+        }
+
+        _host.Step();
+
+        var drawn = KeelRuntimeDebug.Instance!.DepthTestedVertices;
+        Assert.All(drawn, vertex => Assert.Equal<Color32>(Color.Green, vertex.Color));
+        Assert.Contains(drawn, vertex => Vector3.Distance(vertex.Position, goal) < 0.1f);
+        Assert.Contains(drawn, vertex => Vector3.Distance(vertex.Position, walker.Transform.Position) < 0.2f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Sources))]
+    public void A_target_that_fails_in_any_way_ends_a_straight_trip_and_leaves_a_path_trip_on_its_last_path(string way)
+    {
+        var arrivals = 0;
+        List<Vector3> marks = [new(0f, 0f, -10f)];
+        var walker = Walkers.Walker("Walker", Vector3.Zero, way == "path" ? new NavMeshInputs() : new ReachInputs());
+        _host.Step();
+        switch (walker.FindInChildren<BaseInputs>())
+        {
+            case NavMeshInputs navigation:
+                navigation.OnDestinationReached += () => arrivals++;
+                Assert.True(navigation.SetDestination(() => marks[0]));
+                break;
+            case ReachInputs straight:
+                straight.OnDestinationReached += () => arrivals++;
+                straight.SetDestination(() => marks[0]);
+                break;
+        }
+
+        _host.Run(0.5f);
+        marks.Clear();
+        _host.Run(0.5f);
+
+        Assert.Equal(way == "path" ? (0, true) : (1, false), (arrivals, walker.Inputs.touchDown));
+    }
+
+    [Theory]
+    [InlineData(1 << 0, true)]
+    [InlineData(1 << 1, false)]
+    public void A_trip_keeps_to_the_areas_of_its_mask(int areaMask, bool finds)
+    {
+        var navigation = new NavMeshInputs { areaMask = areaMask };
+        Walkers.Walker("Walker", Vector3.Zero, navigation);
+        _host.Step();
+
+        Assert.Equal((finds, finds), (navigation.IsOnNavMesh(), navigation.SetDestination(new Vector3(0f, 0f, -10f))));
     }
 
     [Fact]
