@@ -9,6 +9,9 @@ public interface IPublisher
     /// <summary>Remote tuning by class name. Each item is a JSON list whose first object holds the class's fields.</summary>
     IReadOnlyDictionary<string, string> TuningItems { get; }
 
+    /// <summary>Where the tuning was read from, such as a file; none while there is no tuning.</summary>
+    string? TuningOrigin => null;
+
     bool HasAdvertConsent { get; }
 
     /// <summary>The test group that the publisher put the player in, or none.</summary>

@@ -12,11 +12,17 @@ public sealed class OfflinePublisher : IPublisher
     private float _lastAdvertTime;
 
     /// <param name="tuningPath">An optional JSON file of the form { "Class": { "field": value } }.</param>
-    public OfflinePublisher(string? tuningPath) => TuningItems = ReadTuning(tuningPath);
+    public OfflinePublisher(string? tuningPath)
+    {
+        TuningItems = ReadTuning(tuningPath);
+        TuningOrigin = File.Exists(tuningPath) && TuningItems.Count > 0 ? tuningPath : null;
+    }
 
     public event Action<bool>? RewardedAdvertLoaded;
 
     public IReadOnlyDictionary<string, string> TuningItems { get; }
+
+    public string? TuningOrigin { get; }
 
     /// <summary>Nothing is collected, so there is nothing to refuse.</summary>
     public bool HasAdvertConsent => true;

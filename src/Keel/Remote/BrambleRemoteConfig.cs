@@ -30,6 +30,10 @@ public sealed class BrambleRemoteConfig : RemoteConfigSource
         }
     }
 
+    public override string Origin => Publisher.Current.TuningOrigin is { } origin
+        ? $"the publisher's tuning, {origin}"
+        : "the publisher, which has no tuning";
+
     protected internal override void Connect() => Publisher.Current.WhenInitialised(OnSorrelkitInitialized);
 
     private static object? ConvertTo(Type type, JsonElement member)

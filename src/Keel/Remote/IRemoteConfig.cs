@@ -7,4 +7,7 @@ public interface IRemoteConfig
 
     /// <summary>The value of a key as the requested type, or null.</summary>
     object? GetValue(Type type, string key);
+
+    /// <summary>Where its values come from, as the log tells a designer.</summary>
+    string Origin => GetType().Name;
 }

@@ -80,15 +80,27 @@ public class RemoteConfigManager : KeelBehavior
             yield return Wait.Until(source.IsFetchCompleted);
             gameData.hasFetchedRemoteConfig.value = true;
         }
-        Load();
+        Load(source);
     }
 
-    private void Load()
+    private void Load(IRemoteConfig source)
     {
-        foreach (var variable in gameData.allKeelVar.Where(variable => variable.type == KeelAsset.KeelVarType.SmartRemote))
+        var remote = gameData.allKeelVar.Where(variable => variable.type == KeelAsset.KeelVarType.SmartRemote).ToList();
+        foreach (var variable in remote)
             variable.Load();
+        Report(source, remote);
         if (!string.IsNullOrWhiteSpace(gameData.remoteConfigGroupName.value))
             Log.Info($"RemoteConfigManager current group name: {gameData.remoteConfigGroupName.value}");
         OnRemoteLoaded?.Invoke();
+    }
+
+    /// <summary>Tells which variables the source gave a value, so that a designer sees whether a tuning was read at all.</summary>
+    private static void Report(IRemoteConfig source, List<KeelAsset> remote)
+    {
+        var given = remote.Where(variable => source.GetValue(variable.GetValueType(), variable.Name) is not null)
+            .Select(variable => $"{variable.Name} = {variable.GetStringValue()}").ToList();
+        Log.Info(given.Count > 0
+            ? $"RemoteConfigManager - {given.Count} of {remote.Count} remote variables from {source.Origin}: {string.Join(", ", given)}"
+            : $"RemoteConfigManager - None of {remote.Count} remote variables from {source.Origin}: each keeps its default");
     }
 }

@@ -10,6 +10,8 @@ public abstract class RemoteConfigSource : KeelBehavior, IRemoteConfig
 
     public virtual object? GetValue(Type type, string key) => null;
 
+    public virtual string Origin => $"{GetType().Name}, which has no service";
+
     /// <summary>Called once by the manager that selects this source, whichever of the two was created first.</summary>
     protected internal virtual void Connect()
     {

@@ -80,7 +80,11 @@ public class RemoteVariablesManager : KeelBehavior
     {
         try
         {
-            allRemoteVariables = Parse(File.Exists(CachePath) ? File.ReadAllText(CachePath) : ReadFallback());
+            var (text, origin) = File.Exists(CachePath)
+                ? (File.ReadAllText(CachePath), $"the last good download, {CachePath}")
+                : (DataFiles.ReadText(FileName), "the shipped fallback");
+            allRemoteVariables = Parse(text);
+            Log.Info($"RemoteVariablesManager - {allRemoteVariables.Count} Remote Variables from {origin}: {text.Trim()}");
         }
         catch (Exception error) when (IsFileFault(error))
         {
@@ -88,12 +92,5 @@ public class RemoteVariablesManager : KeelBehavior
             return;
         }
         OnRemoteVariablesUpdate?.Invoke();
-    }
-
-    private static string ReadFallback()
-    {
-        var text = DataFiles.ReadText(FileName);
-        Log.Info($"Loading Remote Variables from the shipped fallback: {text.TrimEnd()}");
-        return text;
     }
 }

@@ -32,6 +32,25 @@ public class RemoteConfigTests
         Assert.Equal(expected, value);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_log_tells_whether_a_tuning_file_was_read_and_which_values_it_gave(bool withFile)
+    {
+        using var folder = new TemporaryFolder();
+        if (withFile)
+            File.WriteAllText(folder.PathOf("tuning.json"), """{ "Levels": { "zoningLevelsCount": 12 } }""");
+        using var game = new KeelHost(folder.Settings);
+
+        game.Spawn(new RemoteConfigManager { remoteType = RemoteType.Bramble });
+
+        var count = game.Data.allKeelVar.Count(variable => variable.type == KeelAsset.KeelVarType.SmartRemote);
+        var line = withFile
+            ? $"RemoteConfigManager - 1 of {count} remote variables from the publisher's tuning, {folder.PathOf("tuning.json")}: Levels.zoningLevelsCount = 12"
+            : $"RemoteConfigManager - None of {count} remote variables from the publisher, which has no tuning: each keeps its default";
+        Assert.Contains(line, game.Logged.Select(entry => entry.Message));
+    }
+
     [Fact]
     public void A_source_created_before_the_manager_still_delivers()
     {

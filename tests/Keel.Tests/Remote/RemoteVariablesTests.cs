@@ -50,6 +50,24 @@ public class RemoteVariablesTests
         Assert.Equal((true, 4, 0f), (game.Data.hasFetchedRemoteConfig.value, game.Data.levelNumber.value, game.Data.levelDuration.value));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_log_tells_which_file_the_remote_variables_were_read_from(bool downloadedBefore)
+    {
+        using var folder = new TemporaryFolder();
+        if (downloadedBefore)
+            File.WriteAllText(folder.PathOf("config.json"), Good);
+        using var game = new KeelHost(folder.Settings);
+
+        game.Spawn(new RemoteVariablesManager());
+
+        var line = downloadedBefore
+            ? $"RemoteVariablesManager - 1 Remote Variables from the last good download, {folder.PathOf("config.json")}: {Good}"
+            : "RemoteVariablesManager - 0 Remote Variables from the shipped fallback: {}";
+        Assert.Contains(line, game.Logged.Select(entry => entry.Message));
+    }
+
     private static void Fetch(KeelHost game, Server server)
     {
         Http.Transport = server;
