@@ -1,3 +1,4 @@
+using Keel.Pooling;
 using Talonfall.Cockpit;
 using Talonfall.Tests.Targets;
 using Talonfall.Weapons;
@@ -116,6 +117,44 @@ public class FiringTests
         range.Run(6f);
 
         Assert.True(range.Targets[0].HealthFraction < 1f);
+    }
+
+    // Between two frames a rocket bursts, goes back to its pool and is handed out again: to another shot, or to the salvo's next missile.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_salvo_takes_down_the_mark_of_a_rocket_that_burst_whoever_flies_it_next(bool markedAgain)
+    {
+        using var range = Armed("missile-salvo", ("tank", 0f, 0f));
+        Fire(range, OneShot);
+        range.RunUntil(() => Scenes.Find<SatanBehavior>() is { targets.Count: > 0 }, withinSeconds: 2f);
+        var salvo = Scenes.Find<SatanBehavior>()!;
+        var (rocket, (first, _)) = salvo.targets.First();
+
+        if (markedAgain)
+        {
+            salvo.StartRoutine(BurstAfterAFrame(rocket.Owner));
+            salvo.StartRoutine(salvo.Shoot(range.Targets[0], 0.5f));
+            range.RunUntil(() => salvo.targets.TryGetValue(rocket, out var mark) && mark.Marker != first, withinSeconds: 2f);
+            Assert.True(salvo.targets[rocket].Marker.ActiveSelf);
+        }
+        else
+        {
+            ObjectPooler.Destroy(rocket.Owner);
+            var next = ObjectPooler.Instantiate(salvo.missile, new Vector3(0f, 90f, 0f), Quaternion.Identity)!;
+            Assert.Same(rocket.Owner, next);
+            next.Get<BulletBehavior>().target = range.Targets[1].Owner;
+            range.Step();
+        }
+
+        Assert.False(first.ActiveSelf);
+    }
+
+    // Stays in play through the next frame's calls, and goes back to the pool just before the salvo's next missile is made.
+    private static Routine BurstAfterAFrame(SceneObject rocket)
+    {
+        yield return Wait.Seconds(0f);
+        ObjectPooler.Destroy(rocket);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Keel.Debugging;
+using Keel.Pooling;
 using Talonfall.Targets;
 
 namespace Talonfall.Weapons.Projectiles;
@@ -30,8 +31,11 @@ public sealed class SatanBehavior : WeaponBehavior
     public bool showTargets;
     public SceneObject targetSprites = null!;
 
-    /// <summary>The marker of each missile.</summary>
-    [Transient] public readonly Dictionary<BulletBehavior, SceneObject> targets = [];
+    /// <summary>
+    /// The marker of each missile, with the flight that it marks: the pool may hand a rocket that burst to another shot, or back to
+    /// this salvo, between two frames.
+    /// </summary>
+    [Transient] public readonly Dictionary<BulletBehavior, (SceneObject Marker, HandOut Flight)> targets = [];
 
     /// <summary>Launches one missile, <paramref name="a"/> of the way round the ring from its top.</summary>
     public Routine Shoot(Shootable? shootable, float a = 0f)
@@ -43,13 +47,14 @@ public sealed class SatanBehavior : WeaponBehavior
         if (!Spawn(missile, centre + outward * RingRadius, Muzzle.Rotation).TryFind(out BulletBehavior? rocket))
             yield break;
 
+        var flight = ObjectPooler.HandOutOf(rocket.Owner);
         Arm(rocket, shootable, outward);
         if (!showTargets)
             yield break;
 
         yield return Wait.Seconds(Rng.Range(0f, delayBeforeDispatch));
-        if (shootable.Exists())
-            targets[rocket] = Mark(shootable);
+        if (shootable.Exists() && flight.IsCurrent)
+            targets[rocket] = (Mark(shootable), flight);
     }
 
     public void End() => Destroy(Owner);
@@ -68,13 +73,15 @@ public sealed class SatanBehavior : WeaponBehavior
         gameData.onLevelEnd.BindListener(End);
     }
 
+    // A mark is forgotten once hidden, so that the rocket's next flight gets a mark of its own and none is left behind on screen.
     protected override void OnFrame()
     {
-        foreach (var (rocket, marker) in targets)
+        foreach (var (rocket, (marker, flight)) in targets)
         {
-            // A rocket that went back to its pool has burst as surely as one that was destroyed.
-            if (rocket.IsMissing() || !rocket.IsRunning || rocket.target.IsMissing())
-                marker.OrNull()?.SetActive(false);
+            if (flight.IsCurrent && rocket.target.Exists())
+                continue;
+            marker.OrNull()?.SetActive(false);
+            targets.Remove(rocket);
         }
     }
 
