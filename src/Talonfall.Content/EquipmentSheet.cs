@@ -13,9 +13,10 @@ public static class EquipmentSheet
         settings.IndexRows();
 
         data.equipmentData = Yaml.ReadAssets<EquipmentData>(sheet["models"]!);
+        // A model that gives one picture wears it on every row, each with its rarity's mark; one that gives none wears its type's.
         foreach (var model in data.equipmentData.Where(model => model.rarityIcons.Count != settings.raritySettings.Count))
         {
-            var icon = settings.equipmentTypeSettings.Find(entry => entry.type == model.equipmentType)?.icon;
+            var icon = model.GetIcon() ?? settings.equipmentTypeSettings.Find(entry => entry.type == model.equipmentType)?.icon;
             model.rarityIcons = settings.raritySettings.ConvertAll(row => new EquipmentData.RarityIcons(row.rarity, row.rarityLevel, icon, RarityMark(row.rarity)));
         }
 

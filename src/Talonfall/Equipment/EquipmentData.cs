@@ -25,5 +25,6 @@ public sealed class EquipmentData : Asset
     /// <param name="rarity">The lowest at which the stat counts.</param>
     public sealed record SecondaryStat(Rarity rarity, StatData stat);
 
-    public sealed record RarityIcons(Rarity rarity, int rarityLevel, Sprite? icon, Sprite? outline = null);
+    /// <remarks>The rarity and the rarity level are filled in from the ladder, so that a designer gives only the pictures.</remarks>
+    public sealed record RarityIcons(Rarity rarity = Rarity.Common, int rarityLevel = 1, Sprite? icon = null, Sprite? outline = null);
 }

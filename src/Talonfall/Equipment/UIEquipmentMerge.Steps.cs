@@ -162,5 +162,6 @@ public sealed partial class UIEquipmentMerge
         mainStatNextValue?.Value = mainStat;
         maxLevelNextValue?.Value = maxLevel;
         secondaryStat?.Value = unlocked;
+        secondary?.SetActive(unlocked != "");
     }
 }

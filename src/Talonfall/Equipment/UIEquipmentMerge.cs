@@ -16,6 +16,9 @@ public sealed partial class UIEquipmentMerge : GameBehavior
     /// <summary>Shown when the inventory refuses a merge that looked complete.</summary>
     public SceneObject? refusal;
 
+    /// <summary>The line of the stat that the merge unlocks, hidden when it unlocks none.</summary>
+    public SceneObject? secondary;
+
     public MergeSlot resultSlot = new(), mainSlot = new(), slot1 = new(), slot2 = new();
     public Text? instruction, equipmentName, mainStatName, mainStatValue, mainStatNextValue, maxLevelValue, maxLevelNextValue, secondaryStat;
 

@@ -174,9 +174,8 @@ public sealed partial class UILootboxManager
         detailsParent?.SetActive(true);
         detailsSlot?.Owner.SetActive(true);
 
-        // The box's own name for the item, as the designer wrote it.
-        equipmentName?.Value = item.data?.Name ?? item.dataName;
-        equipmentTitle?.Find<LocalisedText>()?.Term = $"Equipment/equipment_name_{item.data?.Name ?? item.dataName}";
+        // The model's name is its id in the saves; the player reads the name of its term.
+        equipmentName?.Find<LocalisedText>()?.Term = $"Equipment/equipment_name_{item.data?.Name ?? item.dataName}";
         equipmentRarity?.Find<LocalisedText>()?.Term = $"Equipment/{item.rarity.ToString().ToLowerInvariant()}";
         equipmentRarity?.Color = gameData.equipmentSettings.GetColor(item.rarity);
         if (detailsParent is not null)

@@ -28,10 +28,8 @@ public sealed partial class UILootboxManager : GameBehavior
     public RectTransform? layout;
     public SceneObject? chest, continueButton, barParent, detailsParent, recap, recapTap;
     public RectTransform? recapLayout, detailsSlot;
+    /// <summary>The revealed item's name and rarity, in the player's language.</summary>
     public Text? equipmentName, equipmentRarity;
-
-    /// <summary>The item's name in the player's language, above the name that the box knows it by.</summary>
-    public Text? equipmentTitle;
     public SceneObject[] cursor = [];
     public bool disableHidden = true;
 

@@ -418,6 +418,46 @@ public sealed class LockerTests : IDisposable
     public void A_price_beyond_the_balance_shows_the_balance_in_red() =>
         Assert.Equal(["<color=\"red\">300</color>/500", "800/500"], [UIEquipmentDetails.Price(300, 500), UIEquipmentDetails.Price(800, 500)]);
 
+    [Fact]
+    public void A_revealed_item_is_named_in_the_players_words_and_never_by_its_id()
+    {
+        Opening.OneLootbox();
+        _game.Step();
+        Opening.OpenLootbox();
+        _game.RunUntil(() => Opening.Revealed is not null);
+
+        var model = Opening.Revealed!.data!;
+        string[] shown = [.. Opening.detailsParent!.FindAllInChildren<Text>().Select(text => text.Value)];
+        Assert.Contains(Localisation.Translate($"Equipment/equipment_name_{model.Name}"), shown);
+        Assert.DoesNotContain(model.Name, shown);
+    }
+
+    [Fact]
+    public void Every_model_wears_a_picture_of_its_own_so_that_a_look_alike_is_told_apart()
+    {
+        var pictures = _game.Data.equipmentData.Select(model => model.icon).ToList();
+
+        Assert.All(pictures, Assert.NotNull);
+        Assert.Equal(pictures.Count, pictures.Distinct().Count());
+        Assert.All(_game.Data.equipmentData, model => Assert.Single(model.rarityIcons.Select(entry => entry.icon).Distinct()));
+    }
+
+    [Theory]
+    [InlineData(Rarity.Common, false)]
+    [InlineData(Rarity.Unusual, true)]
+    public void The_merge_shows_what_it_unlocks_only_when_it_unlocks_something(Rarity rarity, bool unlocks)
+    {
+        var target = Give("lucky-tag", rarity);
+        Give("lucky-tag", rarity);
+        Give("lucky-tag", rarity);
+        OpenMerge();
+
+        Click(target);
+
+        Assert.Equal(unlocks, MergePanel.secondary!.ActiveInHierarchy);
+        Assert.Equal(unlocks, MergePanel.secondaryStat!.Value != "");
+    }
+
     private List<Item?> Sorted() => [.. Locker.equipmentItems.OrderBy(tile => tile.container!.SiblingIndex).Select(tile => tile.equipment)];
 
     private void OpenMerge()

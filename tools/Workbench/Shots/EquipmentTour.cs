@@ -90,6 +90,7 @@ public sealed class EquipmentTour(Album album, Driver game, string language)
         Take("Equipment-merge-pick");
         var target = Locker.equipmentItems.Find(tile => tile.equipment is { isMergeable: true })!;
         game.Click(target.button!).Run(0.5f);
+        Take("Equipment-merge-target");
         foreach (var resource in target.equipment!.mergeResources.ToArray())
             game.Click(Locker.equipmentItems.Find(tile => tile.equipment == resource)!.button!).Run(0.5f);
         Take("Equipment-merge");

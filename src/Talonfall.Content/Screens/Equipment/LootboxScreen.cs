@@ -27,9 +27,8 @@ View(new UIView { viewName = UILootboxManager.ViewName, overlay = true }, Backdr
             Band(opening),
             Node("Details Slot").Size(EquipmentTile.Width, EquipmentTile.Height).Pin(Anchor.Center, 0f, -200f).Inactive().As(out RectTransform slot),
             Column(Space.Tiny,
-                    Title(out opening.equipmentTitle, "Equipment/equipment_name_chronograph").AsWritten().Centered(),
-                    Label(out opening.equipmentRarity, "Equipment/common").Capitals(10f).Centered(),
-                    Telemetry(out opening.equipmentName).Centered())
+                    Title(out opening.equipmentName, "Equipment/equipment_name_chronograph").AsWritten().Centered(),
+                    Label(out opening.equipmentRarity, "Equipment/common").Capitals(10f).Centered())
                 .Pin(Anchor.Center, 0f, -56f).Inactive().As(out opening.detailsParent),
             proceed.Pin(Anchor.Bottom, 0f, Space.Margin).Inactive().As(out opening.continueButton),
             Recap(opening)).With(opening);

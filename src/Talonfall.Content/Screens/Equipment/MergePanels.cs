@@ -34,7 +34,8 @@ public static class MergePanels
                         Heading(out panel.equipmentName, "Equipment/equipment_name_chronograph").AsWritten(),
                         Comparison(Figure(out panel.mainStatName, "Stats/damage").Tint(Palette.Muted), out panel.mainStatValue, out panel.mainStatNextValue),
                         Comparison(Figure("equipment_max_level").Tint(Palette.Muted), out panel.maxLevelValue, out panel.maxLevelNextValue),
-                        Row(Space.Small, Figure("equipment_unlocks").Tint(Palette.Muted).Width(180f), Figure(out panel.secondaryStat).Tint(Palette.Gold).Wide()).Height(30f))
+                        Row(Space.Small, Figure("equipment_unlocks").Tint(Palette.Muted).Width(180f), Figure(out panel.secondaryStat).Tint(Palette.Gold).Wide())
+                            .Height(30f).As(out panel.secondary))
                     .As(out panel.statsParent),
                 Spacer(),
                 Chip("equipment_merge_refused", Palette.Red, "alert-triangle").Inactive().As(out panel.refusal),
