@@ -80,6 +80,24 @@ public sealed class ThemeTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_material_given_to_the_listener_outlasts_theme_changes_and_is_made_for_a_localised_font(bool localised)
+    {
+        var (text, listener) = (new Text { Value = "ab", Font = Font.Default, Material = new Material { Name = "Own" } }, new UIFontListener { FontName = "Title" });
+        _host.Show(localised ? Box("Label", text, new LocalisedText(), listener) : Box("Label", text, listener));
+        var (first, second) = (new Material { Name = "Name SDF Plain" }, new Material { Name = "Name SDF Gold" });
+
+        listener.material = first;
+        Theme.OnFontChange();
+        listener.material = second;
+        Theme.OnFontChange();
+
+        Assert.Same(listener.GetFontMaterial(second), text.Material);
+        Assert.Equal((localised, " Gold"), (!ReferenceEquals(second, text.Material), text.Material!.Name[^5..]));
+    }
+
     [Fact]
     public void A_turning_sprite_keeps_its_speed_and_direction_beyond_a_full_turn()
     {

@@ -39,7 +39,7 @@ public sealed class UIFontListener : KeelBehavior, ILocalisationListener
         }
     } = "Default";
 
-    /// <summary>The text's material. One that is set here is kept when the theme changes.</summary>
+    /// <summary>The text's material. One that is set here is kept when the theme changes, and made for a font that someone else put in.</summary>
     public Material? material
     {
         get => Find<Text>()?.Material;
@@ -47,8 +47,8 @@ public sealed class UIFontListener : KeelBehavior, ILocalisationListener
         {
             if (TryFind<Text>(out var text))
             {
-                text.Material = value;
-                overrideMaterial = true;
+                (overrideMaterial, _materialOverride) = (true, value);
+                text.Material = GetFontMaterial(value);
             }
         }
     }
