@@ -25,11 +25,17 @@ public sealed class UILeaderboard : GameBehavior, IUIViewListener
     private const float ClimbDelay = 1.85f;
     private const float AutoSkipDelay = 2f;
 
+    // The neighbours' scores less the player's, top to bottom, both ends included.
+    private static readonly (int Least, int Most)[] ScoreGaps = [(25, 27), (17, 23), (7, 15), (1, 5), (-5, -1), (-15, -7), (-23, -17), (-27, -25)];
+
     public List<UILeaderboardRow> allLeaderboardRow = [];
     public UILeaderboardRow playerLeaderboardRow = null!;
 
     /// <summary>Shown when the board waits for the player.</summary>
     public SceneObject continueButton = null!;
+
+    /// <summary>Holds the player's place among the rows while the player's row is lifted above them for the climb.</summary>
+    public SceneObject playerSlot = null!;
 
     /// <summary>By the saved avatar index.</summary>
     public Sprite[] allAvatars = [];
@@ -88,6 +94,9 @@ public sealed class UILeaderboard : GameBehavior, IUIViewListener
         SaveStore.Save(WaitingScoreKey, addToScore);
         ProgressToRankForScore(SaveStore.Load(ScoreKey, 0));
     }
+
+    /// <summary>A fresh score for the neighbour in that row, 0 at the top, of a player with that score.</summary>
+    public static int NeighbourScore(int score, int row) => score + Rng.Range(ScoreGaps[row].Least, ScoreGaps[row].Most + 1);
 
     public void HideLeaderboard()
     {
@@ -179,9 +188,8 @@ public sealed class UILeaderboard : GameBehavior, IUIViewListener
 
     private void GenerateNewFakeScores(int score)
     {
-        (int Least, int Most)[] gaps = [(25, 27), (17, 23), (7, 15), (1, 5), (-5, -1), (-15, -7), (-23, -17), (-27, -25)];
-        for (var index = 0; index < Neighbours; index++)
-            _currentScores[index] = score + Math.Sign(gaps[index].Least) * Rng.Range(Math.Abs(gaps[index].Least), Math.Abs(gaps[index].Most) + 1);
+        for (var row = 0; row < Neighbours; row++)
+            _currentScores[row] = NeighbourScore(score, row);
     }
 
     private void FillFakePlayerRow(UILeaderboardRow row, int index, int playerRank, bool automaticRank, bool forceOrdinary)
@@ -217,16 +225,25 @@ public sealed class UILeaderboard : GameBehavior, IUIViewListener
             distinguished: true, animate: true);
     }
 
+    // Out of the way at the column's end while the player's row is in its place.
+    private void HoldPlayerSlot(bool held)
+    {
+        playerSlot.SetActive(held);
+        playerSlot.Transform.SiblingIndex = held ? PlayerSibling : playerSlot.Transform.Parent!.ChildCount - 1;
+    }
+
     private Routine LeaderboardProgressAnimation(int places)
     {
         var current = SaveStore.Load(RankKey, startPlayerRank);
         yield return Wait.Seconds(ClimbDelay);
 
+        // The column lays the rows out; the player's row leaves it to be drawn over them, and its slot keeps the gap that the rows pass.
         var player = playerLeaderboardRow.Transform;
-        var rows = player.Parent!;
-        var container = rows.Parent?.Parent ?? rows;
-        player.SetParent(container);
-        player.SiblingIndex = container.ChildCount - 1;
+        var column = player.Parent!;
+        var holder = column.Parent ?? column;
+        player.SetParent(holder);
+        player.SiblingIndex = holder.ChildCount - 1;
+        HoldPlayerSlot(true);
         player.ScaleTo(new Vector3(1.2f), 0.3f);
 
         var moves = places > 100 ? 32 : (int)places.Remap(10f, 100f, 8f, 24f);
@@ -237,6 +254,7 @@ public sealed class UILeaderboard : GameBehavior, IUIViewListener
             last.Find<CanvasGroup>()?.Alpha = 0f;
             first.Find<CanvasGroup>()?.Alpha = 1f;
             last.Transform.SiblingIndex = 0;
+            playerSlot.Transform.SiblingIndex = PlayerSibling;
             if (animateScaleOnLoop)
             {
                 last.Transform.LocalScale = new Vector3(0.8f, 1f, 1f);
@@ -250,10 +268,11 @@ public sealed class UILeaderboard : GameBehavior, IUIViewListener
         foreach (var row in allLeaderboardRow)
             row.Find<CanvasGroup>()?.Alpha = 1f;
 
-        player.SetParent(rows);
+        HoldPlayerSlot(false);
+        player.SetParent(column);
         player.SiblingIndex = PlayerSibling;
         player.ScaleTo(Vector3.One, 0.25f).WithEase(Ease.OutBack)
-            .OnComplete(() => container.PunchScale(new Vector3(-0.01f), 0.15f, vibrato: 1, elasticity: 0f).WithEase(Ease.OutBack));
+            .OnComplete(() => holder.PunchScale(new Vector3(-0.01f), 0.15f, vibrato: 1, elasticity: 0f).WithEase(Ease.OutBack));
 
         if (!autoSkipAfterAnimation || _wasManualProgress)
         {

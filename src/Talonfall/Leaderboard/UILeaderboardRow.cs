@@ -1,3 +1,5 @@
+using Keel.UI.Themes;
+
 namespace Talonfall.Leaderboard;
 
 /// <summary>One player of the leaderboard: place, picture, flag, name and score, in the ordinary or the distinguished look.</summary>
@@ -16,23 +18,23 @@ public sealed class UILeaderboardRow : GameBehavior
     public Text username = null!;
     public Text score = null!;
 
-    /// <summary>The look's plate, which the distinguished look tints.</summary>
-    public Image? plate;
-
     /// <summary>Where the player edits the name, on the player's row.</summary>
     public TextField? inputField;
 
     /// <summary>Flies from the row to its score with what was added.</summary>
     public Text? addedScore;
 
-    public Color normalColor = Color.Clear;
-    public Color distinguishedColor = Color.Clear;
+    /// <summary>Takes the material of the row's look.</summary>
+    public UIFontListener uIFontListener = null!;
+
+    public Material? normalFont;
+    public Material? distinguishedFont;
 
     /// <summary>Seconds that the place counts for.</summary>
     public float currentAnimationDuration;
 
     private int _previousRank = -1;
-    private Vector2 _defaultAddedScorePos;
+    private Vector2 _defaultAddedScorePos = new(-303f, 5f);
 
     public void FillLeaderboarRow(Sprite? picture, int place, string name, int points, bool distinguished, bool animate)
     {
@@ -60,7 +62,7 @@ public sealed class UILeaderboardRow : GameBehavior
 
         score.Value = points.ToString(System.Globalization.CultureInfo.InvariantCulture);
         isDistinguished = distinguished;
-        plate?.Color = distinguished ? distinguishedColor : normalColor;
+        uIFontListener.material = distinguished ? distinguishedFont : normalFont;
     }
 
     /// <summary>Sends "+120XP" to the score, which then counts up to its new value.</summary>
@@ -110,12 +112,7 @@ public sealed class UILeaderboardRow : GameBehavior
 
     public void UpdateAvatar(Sprite? picture) => avatar.Sprite = picture;
 
-    protected override void OnCreate()
-    {
-        if (addedScore is not null)
-            _defaultAddedScorePos = ((RectTransform)addedScore.Transform).AnchoredPosition;
-        inputField?.EditEnded.AddListener(OnNameEdited);
-    }
+    protected override void OnCreate() => inputField?.EditEnded.AddListener(OnNameEdited);
 
     private void OnNameEdited(string name) => SaveUserName();
 }

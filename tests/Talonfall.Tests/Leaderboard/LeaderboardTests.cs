@@ -45,6 +45,68 @@ public sealed class LeaderboardTests : IDisposable
         Assert.All(Board.allLeaderboardRow, row => Assert.NotEqual("", row.username.Value));
     }
 
+    [Theory]
+    [InlineData(0, 25, 27)]
+    [InlineData(1, 17, 23)]
+    [InlineData(2, 7, 15)]
+    [InlineData(3, 1, 5)]
+    [InlineData(4, -5, -1)]
+    [InlineData(5, -15, -7)]
+    [InlineData(6, -23, -17)]
+    [InlineData(7, -27, -25)]
+    public void Each_neighbour_scores_anywhere_in_the_gap_of_its_row_and_nowhere_else(int row, int least, int most)
+    {
+        var gaps = Enumerable.Range(0, 400).Select(_ => UILeaderboard.NeighbourScore(1_000, row) - 1_000).Distinct().Order();
+        Assert.Equal(Enumerable.Range(least, most - least + 1), gaps);
+    }
+
+    [Fact]
+    public void The_rows_pass_beneath_the_lifted_player_and_end_in_order_around_the_new_place()
+    {
+        _game.Boot();
+        SaveStore.Save(UILeaderboard.ScoreKey, 265);
+        SaveStore.Save(UILeaderboard.WaitingScoreKey, 120);
+        (Board.leaderboardProgressCurve, Board.autoSkipAfterAnimation) = (Curve.Constant(40f), false);
+        var player = Board.playerLeaderboardRow;
+        var column = player.Transform.Parent!;
+        UIView.Show(UILeaderboard.ViewName);
+
+        _game.RunUntil(() => player.addedScore!.Owner.ActiveSelf);
+        Assert.Equal(new Vector2(-303f, 5f), ((RectTransform)player.addedScore!.Transform).AnchoredPosition);
+
+        _game.RunUntil(() => player.Transform.Parent != column);
+        _game.Run(0.3f);
+        Assert.Same(column.Parent, player.Transform.Parent);
+        var lifted = Box(player).Center;
+        Assert.All(Board.allLeaderboardRow, row => Assert.False(Box(row).Contains(lifted), $"{row.rank.Value} lies under the player"));
+
+        _game.RunUntil(() => Board.continueButton.ActiveSelf);
+        _game.Run(1f);
+        var place = SaveStore.Load(UILeaderboard.RankKey, 0);
+        UILeaderboardRow[] board = [.. Board.allLeaderboardRow.Take(4), player, .. Board.allLeaderboardRow.Skip(4)];
+        Assert.Equal(board.Select(row => row.Transform), column.Children.Take(board.Length));
+        Assert.Equal(Enumerable.Range(place - 4, 9).Select(rank => $"#{rank}"), board.Select(row => row.rank.Value));
+        Assert.Equal(board.Select(row => row.currentScore).OrderDescending(), board.Select(row => row.currentScore));
+        Assert.Equal("385", player.score.Value);
+        Assert.All(board.Zip(board.Skip(1)), pair => Assert.True(Box(pair.First).Min.Y >= Box(pair.Second).Max.Y,
+            $"{pair.First.rank.Value} overlaps {pair.Second.rank.Value}"));
+    }
+
+    [Fact]
+    public void Each_row_names_its_player_in_the_material_of_its_look()
+    {
+        _game.Boot();
+        SaveStore.Save(UILeaderboard.WaitingScoreKey, 50);
+        Board.autoSkipAfterAnimation = false;
+        UIView.Show(UILeaderboard.ViewName);
+        _game.RunUntil(() => Board.continueButton.ActiveSelf);
+
+        var player = Board.playerLeaderboardRow;
+        Assert.Same(player.distinguishedFont, player.username.Material);
+        Assert.All(Board.allLeaderboardRow, row => Assert.Same(row.isDistinguished ? row.distinguishedFont : row.normalFont, row.username.Material));
+        Assert.NotSame(player.normalFont, player.distinguishedFont);
+    }
+
     [Fact]
     public void A_saved_picture_outside_the_list_falls_back_to_the_first()
     {
@@ -140,4 +202,6 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     private static int Load(string key) => SaveStore.Load(key, -1);
+
+    private static Rect Box(UILeaderboardRow row) => ((RectTransform)row.Transform).ScreenRect;
 }

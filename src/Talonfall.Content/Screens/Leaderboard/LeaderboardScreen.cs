@@ -1,3 +1,4 @@
+using Keel.UI.Themes;
 using Keel.UI.Views;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Sounds;
@@ -15,6 +16,9 @@ public static class LeaderboardScreen
     private const int NameLength = 18;
     private const float NameWidth = 220f;
 
+    // Opaque, so that the lifted row hides the rows that pass beneath it.
+    private static readonly Color PlayerPlate = Color.Lerp(Palette.Ink, Palette.Teal, 0.22f) with { A = 1f };
+
     public static SceneObject Build()
     {
         var board = new UILeaderboard
@@ -24,10 +28,15 @@ public static class LeaderboardScreen
             countries = PlayersSheet.Countries,
         };
 
-        var rows = Enumerable.Range(0, 8).Select(_ => PlayerRow(out UILeaderboardRow _)).ToList();
-        var player = PlayerRow(out board.playerLeaderboardRow, isPlayer: true);
+        // A text's material only tints it: the names take the colour of their look from these.
+        var normal = new Material { Name = "Leaderboard Name", Color = Palette.Text };
+        var distinguished = new Material { Name = "Leaderboard Name Distinguished", Color = Palette.Gold };
+        var rows = Enumerable.Range(0, 8).Select(_ => PlayerRow(out UILeaderboardRow _, normal, distinguished)).ToList();
+        var player = PlayerRow(out board.playerLeaderboardRow, normal, new Material { Name = "Leaderboard Name Player", Color = Palette.Teal }, isPlayer: true);
         board.allLeaderboardRow = [.. rows.Select(row => row.Get<UILeaderboardRow>())];
-        var column = Column(Space.Tiny, [.. rows.Take(4), player, .. rows.Skip(4)]).Named("Rows").Pin(Anchor.Top);
+        var slot = Node("Player Slot").Size(RowWidth, RowHeight).Inactive();
+        board.playerSlot = slot;
+        var column = Column(Space.Tiny, [.. rows.Take(4), player, .. rows.Skip(4), slot]).Named("Rows").Pin(Anchor.Top);
         var table = Box(RowWidth, 9 * RowHeight + 8 * Space.Tiny, Layer(column).Named("Rows Holder")).Named("Table");
 
         var continueButton = PrimaryButton("leaderboard_continue", out var proceed).Named("Continue").Sounding(InterfaceSounds.Confirm);
@@ -48,24 +57,25 @@ public static class LeaderboardScreen
         return View(UILeaderboard.ViewName, Backdrop.Dimmed, panel.Pin(Anchor.Center), avatars).With(board);
     }
 
-    private static SceneObject PlayerRow(out UILeaderboardRow row, bool isPlayer = false)
+    private static SceneObject PlayerRow(out UILeaderboardRow row, Material normal, Material distinguished, bool isPlayer = false)
     {
-        row = new UILeaderboardRow
-        {
-            normalColor = Palette.Ink.Faded(0.72f),
-            distinguishedColor = isPlayer ? Palette.Teal.Faded(0.22f) : Palette.Gold.Faded(0.14f),
-        };
+        row = new UILeaderboardRow { normalFont = normal, distinguishedFont = distinguished };
         var line = Row(Space.Medium,
                 Figure(out row.rank).Tint(isPlayer ? Palette.Teal : Palette.Muted).Width(96f),
                 Picture(out row.avatar, 36f, 36f),
                 Picture(out var flag, 27f, 20f),
                 isPlayer ? NameField(row) : Label(out row.username).AsWritten().FontSize(20f).Wide(),
                 Figure(out row.score).Tint(isPlayer ? Palette.Teal : Palette.Text))
-            .Padded(16f, 0f).Height(RowHeight).With(new Image { Color = row.normalColor, Shape = Shape.Cut(Px(8f)) }, new CanvasGroup());
-        (row.flag, row.plate) = (flag, line.Get<Image>());
+            .Padded(16f, 0f).Height(RowHeight).With(new Image { Color = isPlayer ? PlayerPlate : Palette.Ink.Faded(0.72f), Shape = Shape.Cut(Px(8f)) },
+                new CanvasGroup());
+        row.flag = flag;
+
+        // The theme sets the name; the row keeps its own size and gives the look's material.
+        row.username.Color = Color.White;
+        row.username.Owner.Add(row.uIFontListener = new UIFontListener { FontName = isPlayer ? "Default" : "Name", overrideSize = true });
         if (isPlayer)
         {
-            line.Framed(Palette.Teal, 2f).Containing(Figure(out row.addedScore).Tint(Palette.Teal).Outlined().Pin(Anchor.Right, 72f).Inactive());
+            line.Framed(Palette.Teal, 2f).Containing(Figure(out row.addedScore).Tint(Palette.Teal).Outlined().Pin(Anchor.Center).Inactive());
             line.Named("Player");
         }
         return line.Width(RowWidth).With(row);
