@@ -132,12 +132,13 @@ public class UIDebugPopulate : KeelBehavior
         }
     }
 
+    /// <summary>Enables the profile chosen last; without a choice since the tester's last change, the custom profile that it made.</summary>
     public virtual void SetSelectedProfile()
     {
         var selected = SaveStore.Load(SelectedTweakProfileKey, "");
         if (selected.Length == 0)
-            return;
-        if (selected == CustomOption && _customTweakProfile is not null)
+            _customTweakProfile?.Enable();
+        else if (selected == CustomOption && _customTweakProfile is not null)
             _customTweakProfile.Enable();
         else
             gameData.tweakProfiles.Find(profile => profile.Name == selected)?.Enable();
@@ -419,7 +420,6 @@ public class UIDebugPopulate : KeelBehavior
         {
             if (_customTweakProfile is null)
             {
-                // A new custom profile is not saved as the selection.
                 _customTweakProfile = new TweakProfile { Name = "Custom Tweak Profile" };
                 _customTweakProfile.GetKeelVariables();
                 _customTweakProfile.Reset();
@@ -433,6 +433,8 @@ public class UIDebugPopulate : KeelBehavior
             if (gameData.tweakProfile != _customTweakProfile)
                 gameData.tweakProfile = _customTweakProfile;
             SaveStore.Save(CustomTweakProfileKey, _customTweakProfile.ToJson());
+            // A profile chosen before this change would win over it at the next start.
+            SaveStore.Delete(SelectedTweakProfileKey);
             RefreshProfileButtons();
         }
         else if (gameData.tweakProfile == _customTweakProfile)

@@ -170,6 +170,24 @@ public sealed class DebugMenuTests : IDisposable
     }
 
     [Fact]
+    public void Tweaks_changed_in_the_menu_are_kept_across_a_restart_even_after_a_profile_was_chosen()
+    {
+        Open("debug_tab_profiles");
+        Profiles.Value = 0;
+        _host.Press("debug_tab_tweaks");
+        var field = Populate.Rows[Catalog.Get<KeelFloat>("healthScale")].FindInChildren<TextField>(includeInactive: true)!;
+        field.Value = "3";
+        field.EditEnded.Invoke("3");
+
+        _host.Restart();
+        _host.Boot();
+
+        Assert.Equal((3f, 0.5f), (Catalog.Get<KeelFloat>("healthScale").value, Catalog.Get<KeelFloat>("globalCooldownMultiplier").value));
+        Assert.Same(Populate.CustomProfile, _host.Data.tweakProfile);
+        Assert.NotNull(Populate.CustomProfile);
+    }
+
+    [Fact]
     public void The_game_moving_an_enumeration_row_writes_it_once_and_makes_no_custom_profile()
     {
         // No shipped tweak is an enumeration, so the row is one that a game could add.
