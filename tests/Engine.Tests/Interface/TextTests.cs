@@ -21,6 +21,18 @@ public class TextTests
         Assert.Equal(letters * letter, new Text { Value = value, FontSize = 20 }.PreferredWidth, 0.01f);
     }
 
+    [Theory]
+    [InlineData("1.0.0", 3.3f, 4f)]
+    [InlineData("59,8", 3.2f, 3.6f)]
+    [InlineData("v1. 0", 4.7f, 5f)]
+    [InlineData("100", 3f, 3f)]
+    public void In_the_monospaced_font_a_point_between_figures_leaves_no_gap_beside_it(string value, float least, float most)
+    {
+        var figure = new Text { Value = "0", FontSize = 20 }.PreferredWidth;
+
+        Assert.InRange(new Text { Value = value, FontSize = 20 }.PreferredWidth / figure, least - 0.01f, most + 0.01f);
+    }
+
     [Fact]
     public void Auto_size_shrinks_a_word_rather_than_break_it_and_grows_back()
     {

@@ -60,7 +60,7 @@ public sealed class Font : Asset, IFromData<Font>
     internal float Kerning(char left, char right)
     {
         if (!_kerning.TryGetValue((left, right), out var shift))
-            _kerning[(left, right)] = shift = Has(left) && Has(right) ? MeasureKerning(left, right) : 0f;
+            _kerning[(left, right)] = shift = Has(left) && Has(right) ? MeasureKerning(left, right) + Tighten(left, right) : 0f;
 
         return shift;
     }
@@ -75,6 +75,34 @@ public sealed class Font : Asset, IFromData<Font>
     }
 
     private bool Has(char character) => _outlines.ContainsGlyph(character);
+
+    /// <summary>
+    /// A fixed-pitch face centres a point in a whole figure's cell, so "1.0.0" reads "1. 0. 0". Between two visible characters the
+    /// pair is drawn closer by the empty part of the point's cell, keeping a bearing on each side.
+    /// </summary>
+    private float Tighten(char left, char right)
+    {
+        if (!_outlines.Typeface.IsFixedPitch || char.IsWhiteSpace(left) || char.IsWhiteSpace(right))
+            return 0f;
+
+        var shift = 0f;
+        if (IsPoint(right))
+            shift -= Slack(right).Before;
+        if (IsPoint(left))
+            shift -= Slack(left).After;
+        return shift;
+
+        static bool IsPoint(char character) => character is '.' or ',';
+    }
+
+    /// <summary>The empty width before and after a character's ink, less a bearing, in shares of the size.</summary>
+    private (float Before, float After) Slack(char character)
+    {
+        const float Bearing = 0.08f;
+        using var outline = Outline(character);
+        var ink = outline.TightBounds;
+        return (MathF.Max(0f, ink.Left / DesignSize - Bearing), MathF.Max(0f, Advance(character) - ink.Right / DesignSize - Bearing));
+    }
 
     private Font SourceOf(char character) => Has(character) ? this : Default;
 
