@@ -36,7 +36,7 @@ public sealed class DebugMenuJourney : IDisposable
         TakeTheControls();
         _game.Click("Debug Button").Run(0.5f);
         WatchesTheTargetsFallWhileFiring();
-        TweaksAFloatAndAnEnumerationThatActInTheMission();
+        TweaksAFloatThatActsInTheMissionButNotTheStateOfPlay();
         CompletesAndFailsMissionsFromTheMenu();
         MakesTheWalletPoorAndRich();
         OpensTenLootBoxesWithEquipmentOn();
@@ -110,7 +110,7 @@ public sealed class DebugMenuJourney : IDisposable
         _game.Step();
     }
 
-    private void TweaksAFloatAndAnEnumerationThatActInTheMission()
+    private void TweaksAFloatThatActsInTheMissionButNotTheStateOfPlay()
     {
         Turn("debug_tab_tweaks");
         _game.Click(Scenes.FindAll<UIDebugCategory>().Find(header => header.Name == "Mission")!.FindInChildren<Button>()!).Run(0.3f);
@@ -124,20 +124,8 @@ public sealed class DebugMenuJourney : IDisposable
         Assert.Equal(1, Catalog.Get<KeelInt>("joystickSpeed").value);
         Assert.True(AimLag() > lagAtTen * 3f, $"{AimLag()} against {lagAtTen}");
 
-        // While the level is ending, a hostage hit loses nothing.
-        var state = Row("levelState").FindInChildren<Dropdown>()!;
-        _game.Click(state).Click(state.Popup.FindAllInChildren<Toggle>()[state.Options.ToList().IndexOf(nameof(LevelState.Ending))]).Run(0.3f);
-        Assert.Equal(LevelState.Ending, _game.Data.levelState.value);
-        CloseTheMenu();
-        _controls.AimAt(Battlefield.Living.First(target => target is { isFriendly: true, isMoving: false }).Middle).Trigger(true);
-        _game.Run(3f);
-        _controls.Trigger(false);
-        _controls.LetGo();
-        Assert.False(_game.Shows("EndFail"));
-
-        OpenThe("debug_tab_tweaks");
-        _game.Click(Scenes.FindAll<UIDebugCategory>().Find(header => header.Name == "Mission")!.FindInChildren<Button>()!).Run(0.3f);
-        _game.Click(state).Click(state.Popup.FindAllInChildren<Toggle>()[state.Options.ToList().IndexOf(nameof(LevelState.Ongoing))]).Run(0.3f);
+        // The state of play is the game's, not a designer's: the page offers no row for it.
+        Assert.DoesNotContain(Catalog.Get<KeelAsset>("levelState"), Scenes.Find<UIDebugPopulate>(includeInactive: true)!.Rows.Keys);
     }
 
     private void OpenThe(string tab)
