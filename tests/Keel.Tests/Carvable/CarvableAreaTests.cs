@@ -1,4 +1,5 @@
 using Keel.Carvable;
+using Keel.Touch;
 
 namespace Keel.Tests.Carvable;
 
@@ -93,6 +94,30 @@ public sealed class CarvableAreaTests : IDisposable
         Assert.Equal(8, brush.Outline.Count);
         Assert.All(brush.Outline, point => Assert.InRange(Vector2.Distance(point.xy(), new Vector2(8.5f, 1.5f)), 0.499f, 0.708f));
         Assert.True(area.Blocks[1 * 10 + 8].polygons.Sum(polygon => polygon.Count) > 4);
+    }
+
+    [Fact]
+    public void A_mouse_drag_digs_along_its_way_as_finger_0()
+    {
+        _host.Data.gameState.value = GameState.Playing;
+        var camera = _host.Spawn(new SceneObject("Camera").At(5f, 3f, -10f).With(new Camera { IsMain = true })).Get<Camera>();
+        var area = Slab(new Vector3(10f, 6f, 1f), blockSize: 1f, at: new Vector3(5f, 3f, 0f));
+        _host.Spawn(new SceneObject("Touches").With(new TouchManager()));
+        _host.Spawn(new SceneObject("Finger").With(new TouchCarver { diameter = 0.6f }));
+        _host.Step();
+
+        for (var x = 2f; x <= 6f; x += 0.5f)
+        {
+            InputSimulation.SetMousePosition(camera.WorldToScreen(new Vector3(x, 2.5f, 0f)).xy());
+            _host.Step();
+        }
+
+        InputSimulation.SetMouseUp();
+        _host.Step(2);
+
+        Assert.All(new[] { 2f, 3.25f, 4.5f, 6f }, x => Assert.Equal(0, MaskAt(area, new Vector2(x, 2.5f)).A));
+        Assert.Equal(255, MaskAt(area, new Vector2(4f, 3.5f)).A);
+        Assert.All(new[] { 2, 3, 4, 5 }, column => Assert.Equal(2, area.Blocks[2 * 10 + column].polygons.Count));
     }
 
     [Fact]

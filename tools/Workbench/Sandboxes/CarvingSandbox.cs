@@ -19,6 +19,8 @@ public static class CarvingSandbox
             .With(new MeshRenderer { SharedMaterial = new Material { Name = "Soil", Color = Color.Hex(0x8A6A48) } }, new CarvableArea { blockSize = 1f });
         yield return new SceneObject("Digger").At(0f, 1f, 0f)
             .With(new SphereCarver { carveExecution = CarveExecution.Move, diameter = 1.4f }, new Swinger { reach = new Vector3(5f, 0f, 0f), bob = new Vector3(0f, 1.2f, 0f), period = 7f });
+        // Made after the camera, which it takes as the one that the finger looks through.
+        yield return new SceneObject("Finger").With(new TouchCarver { diameter = 0.8f });
         yield return new SceneObject("Filler").At(0f, 1f, 0f)
             .With(new SphereCarver { carveExecution = CarveExecution.Manual, clipType = CarveType.Add, diameter = 1.6f }, new Refill(),
                 new Swinger { reach = new Vector3(5f, 0f, 0f), bob = new Vector3(0f, 1.2f, 0f), period = 7f, delay = 7f });
