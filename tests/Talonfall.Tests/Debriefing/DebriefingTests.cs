@@ -131,6 +131,23 @@ public class DebriefingTests
     }
 
     [Fact]
+    public void A_wheel_without_a_weapon_segment_pays_credits_for_a_promotion_that_unlocks_a_weapon()
+    {
+        using var game = InMission(level: 1, rank: 2);
+        Promote(game);
+        var wheel = Scenes.Find<UIWheel>()!;
+        wheel.rewards.RemoveAll(segment => segment.rewardType == RewardType.Weapon);
+        var before = Credits;
+
+        game.Click(Await(game, "Spin"));
+        game.RunUntil(() => Credits > before);
+        Await(game, "Spin");
+
+        Assert.Contains(Credits - before, wheel.rewards.Select(segment => segment.currencyReward));
+        Assert.Equal((false, game.Data.xpLevel.value), (wheel.viewer!.Owner.ActiveInHierarchy, RankManager.XpLevel));
+    }
+
+    [Fact]
     public void The_old_panel_holds_the_claim_back_until_the_promotion_has_been_seen()
     {
         using var game = InMission(level: 1, rank: 2);
