@@ -1,3 +1,5 @@
+using Talonfall.Ranks;
+
 namespace Talonfall.Debriefing;
 
 /// <summary>
@@ -11,6 +13,16 @@ public sealed class UINewRewardPanel : GameBehavior
     public RectTransform eventParent = null!;
     public SceneObject claimButton = null!;
     public SceneObject homeButton = null!;
+
+    // The full panel's layout, kept so that a scene can swap one panel for the other; nothing here reads it.
+    public Curve durationCurve = Curve.Eased((0f, 0.05f), (1f, 0.15f));
+    public float punchScale = 0.3f;
+    public Ease ease = Ease.Linear;
+    public RectTransform? eventTarget;
+    public RectTransform? fadeStartTarget, fadeEndTarget;
+    public Text? soft, xp;
+    public SceneObject? rewardTemplate, multiplierTemplate;
+    public UIRank? uiRank;
 
     private bool _hasClaimed;
 
@@ -49,8 +61,14 @@ public sealed class UINewRewardPanel : GameBehavior
             Destroy(row.Owner);
     }
 
-    // The full panel counts its rows here; this one has none.
-    private static Routine Animation()
+    // The full panel counts its rows here and then plays its bonuses; this one has neither.
+    private Routine Animation()
+    {
+        yield return Wait.NextFrame;
+        yield return StartRoutine(End());
+    }
+
+    private static Routine End()
     {
         yield return Wait.NextFrame;
     }
