@@ -13,6 +13,8 @@ public sealed class UIClaimButton : GameBehavior
 {
     [Get]
     public Button button = null!;
+
+    /// <summary>Reads the factor while it is above 1, so that the player sees why the claim pays more than the count.</summary>
     public Text? textMeshRv;
     public SceneObject? rvState;
     public SceneObject? loadingState;
@@ -39,8 +41,8 @@ public sealed class UIClaimButton : GameBehavior
         button.Interactable = true;
         rvState?.SetActive(false);
         loadingState?.SetActive(false);
-        textMeshRv?.Owner.SetActive(false);
         factor = LevelFactor;
+        textMeshRv?.Owner.SetActive(factor > 1);
         if (factor > 1)
             textMeshRv?.Value = $"x{factor}";
         Panel?.ApplyClaimMultiplierToRewardPanelVisual(factor, doFeedback: false);

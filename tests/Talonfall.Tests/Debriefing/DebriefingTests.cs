@@ -57,6 +57,26 @@ public class DebriefingTests
         Assert.Equal(promised, (Credits - before.Credits, game.Data.xp.value, blueprints - before.Blueprints));
     }
 
+    // The level number has moved past the mission just won.
+    [Theory]
+    [InlineData(true, 1, "x3")]
+    [InlineData(true, 6, "x2")]
+    [InlineData(true, 11, "x3")]
+    [InlineData(true, 2, null)]
+    [InlineData(false, 1, null)]
+    public void The_claim_button_names_its_factor_whenever_it_pays_more_than_the_count(bool adverts, int level, string? label)
+    {
+        using var game = new GameHost();
+        (game.Data.adsEnabled.value, game.Data.levelNumber.value) = (adverts, level);
+        var claim = new UIClaimButton { button = new Button() };
+        var factor = Elements.Heading(out claim.textMeshRv).AsWritten().Showing("x9");
+
+        game.Spawn(new SceneObject("Claim").With(claim.button, claim).Containing(factor));
+
+        Assert.Equal((label is not null, label ?? "x9"), (claim.textMeshRv!.Owner.ActiveSelf, claim.textMeshRv.Value));
+        Assert.Equal(label is null ? 1 : label[1] - '0', claim.factor);
+    }
+
     [Fact]
     public void A_wheel_without_credits_falls_back_to_another_prize_and_to_none()
     {

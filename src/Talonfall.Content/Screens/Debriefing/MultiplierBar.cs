@@ -27,9 +27,10 @@ public static class MultiplierBar
             .Named("Multiplier").With(bar).Inactive();
     }
 
-    /// <summary>The switched-off look, which the working bar and the buttons cover.</summary>
+    /// <summary>The switched-off look, which the working bar and the buttons cover. It says so, lest the claim seem to ignore it.</summary>
     public static SceneObject Idle() => Layer(
-        Caption("rewards_multiplier").Pin(Anchor.TopLeft, Space.Large, Space.Medium),
+        Row(Space.Small, Caption("rewards_multiplier"), Icon("lock-filled", 12f).Tint(Palette.Muted), Caption("rewards_multiplier_locked"))
+            .Pin(Anchor.TopLeft, Space.Large, Space.Medium),
         Zones(new UIMultiplier()).With(new CanvasGroup { Alpha = 0.25f }, new GreyEffect()),
         InActionSlot(Block(Palette.Ink.Faded(0.6f), cut: 12f)).Framed(Palette.Line));
 

@@ -66,8 +66,9 @@ public static class RewardsScreen
     private static SceneObject Footer(UIRewardPanel panel)
     {
         var claim = new UIClaimButton { homeDelay = 2.4f };
-        panel.claimButton = MultiplierBar.InActionSlot(PrimaryButton(out claim.button, MultiplierBar.ActionLabel("rewards_claim")))
-            .Named("Claim").Sounding(InterfaceSounds.Confirm).With(claim);
+        panel.claimButton = MultiplierBar.InActionSlot(PrimaryButton(out claim.button,
+                MultiplierBar.ActionLabel("rewards_claim"), Heading(out claim.textMeshRv).AsWritten().Inactive()))
+            .Named("Claim").Padded(Space.Medium, 0f).Sounding(InterfaceSounds.Confirm).With(claim);
         claim.button.Clicked.Add(claim.ButtonClaim);
         panel.homeButton = SecondaryButton(out _, Icon("home", 16f), Caption("rewards_leave")).Named("Leave").Padded(12f, 0f).Height(28f)
             .Pin(Anchor.TopRight, Space.Large, -14f).Does(UIButton.Action.Home).Sounding(InterfaceSounds.Back);
