@@ -161,7 +161,15 @@ public class TutorialManager : KeelBehavior
     {
         gameData.isTutorialPlaying.value = true;
         if (_currentStep is { } stopped)
+        {
             OnTutorialStepStop?.Invoke(stopped);
+
+            // However the step ends, by its target, its timer or a call, its target takes down the overlays unless the next step moves
+            // them. A target destroyed meanwhile still knows whether it had them shown.
+            if (stopped.target is { } target)
+                target.CheckFocus();
+        }
+
         _tutorialIndex++;
         _currentStep = null;
         var run = ++_run;

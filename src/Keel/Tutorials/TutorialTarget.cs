@@ -174,7 +174,6 @@ public class TutorialTarget : KeelBehavior, ITriggerListener, IPointerDownHandle
 
     public virtual void Validate()
     {
-        CheckFocus();
         TutorialManager.ValidateStep(tutorialName, stepName);
         switch (validateAction)
         {

@@ -54,6 +54,42 @@ public sealed class TutorialTests : IDisposable
         Assert.Null(manager.CurrentStep);
     }
 
+    // The button sits off the middle by a fixed offset, as controls do, so that a mask stretched to the new shape would miss it.
+    [Theory]
+    [InlineData(2520, 1080, 800, 600)]
+    [InlineData(800, 600, 2520, 1080)]
+    public void The_hole_follows_its_button_when_the_window_takes_another_shape(int width, int height, int newWidth, int newHeight)
+    {
+        Screen.Resize(width, height);
+        var (button, _, _) = Tour(new TutorialStep { name = "Press", validation = TutorialManager.ValidationType.Target });
+        var rect = (RectTransform)button.Transform;
+        (rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition) = (new(0.5f, 0.5f), new(0.5f, 0.5f), new(500f, 250f));
+        _host.Step(3);
+
+        Screen.Resize(newWidth, newHeight);
+        _host.Step(2);
+        var middle = PointerDriver.CenterOf(button);
+        _host.Click(middle + new Vector2(rect.ScreenRect.Width * 0.6f, 0f));
+        Assert.Equal("Press", _host.Data.onTutorialStep.value);
+        _host.Click(middle);
+
+        Assert.Equal(1, _completions);
+    }
+
+    [Fact]
+    public void A_tutorial_that_ends_on_a_timed_step_hands_the_screen_back()
+    {
+        var (button, _, _) = Tour(new TutorialStep { name = "Press", validation = TutorialManager.ValidationType.Duration, duration = 0.5f });
+        var beside = PointerDriver.CenterOf(button) + new Vector2(((RectTransform)button.Transform).ScreenRect.Width * 0.6f, 0f);
+        _host.Step(3);
+        Assert.Same(Overlay.Get<Image>(), HitTest.At(beside));
+
+        _host.Run(1.2f);
+
+        Assert.Equal(1, _completions);
+        Assert.NotSame(Overlay.Get<Image>(), HitTest.At(beside));
+    }
+
     [Fact]
     public void A_timed_step_left_early_does_not_end_the_step_after_it()
     {

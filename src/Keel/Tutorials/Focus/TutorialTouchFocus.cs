@@ -26,6 +26,7 @@ public class TutorialTouchFocus : KeelBehavior
     private Color32[] _colors = [];
     private float _delay;
     private RoutineHandle? _routine;
+    private Vector2 _maskedSize;
 
     static TutorialTouchFocus() => Statics.OnReset(static () => (_instance, OnTargetFocused) = (null, null));
 
@@ -46,13 +47,34 @@ public class TutorialTouchFocus : KeelBehavior
         if (_image is null || _canvas is null)
             return;
         _image.Enabled = false;
-        var size = ((RectTransform)_canvas.Transform).Size * sizeFactor;
-        var (width, height) = (Math.Max(1, (int)MathF.Round(size.X, MidpointRounding.ToEven)), Math.Max(1, (int)MathF.Round(size.Y, MidpointRounding.ToEven)));
-        _texture = new Texture(width, height) { Smooth = false, Name = "Tutorial Mask" };
-        _colors = _texture.Pixels;
-        _image.Sprite = new Sprite(_texture);
+        MakeMask();
         _image.AlphaHitThreshold = 1f;
         _focusAlpha = _image.Alpha;
+    }
+
+    // The window can take another shape at any time, and the canvas with it: the mask is made again to match, and the hole moves with
+    // its element. The canvas takes its new size as the frame is drawn, so the mask follows in the next frame.
+    protected override void OnLateFrame()
+    {
+        if (_canvas is not null && CanvasSize != _maskedSize && _focusVisible && !isWaiting)
+            SetFocus();
+    }
+
+    private Vector2 CanvasSize => ((RectTransform)_canvas!.Transform).Size;
+
+    /// <summary>A mask of the canvas's present size in <see cref="sizeFactor"/> pixels per unit, made anew only when that has changed.</summary>
+    private void MakeMask()
+    {
+        _maskedSize = CanvasSize;
+        var size = _maskedSize * sizeFactor;
+        var (width, height) = (Math.Max(1, (int)MathF.Round(size.X, MidpointRounding.ToEven)), Math.Max(1, (int)MathF.Round(size.Y, MidpointRounding.ToEven)));
+        if (_texture is { } made && (made.Width, made.Height) == (width, height))
+            return;
+        if (_texture is not null)
+            EngineObject.Destroy(_texture);
+        _texture = new Texture(width, height) { Smooth = false, Name = "Tutorial Mask" };
+        _colors = _texture.Pixels;
+        _image!.Sprite = new Sprite(_texture);
     }
 
     public static void Focus(RectTransform? rect, float delay) => Instance?.FocusRectTransform(rect, delay);
@@ -131,6 +153,8 @@ public class TutorialTouchFocus : KeelBehavior
         isWaiting = false;
         if (target.IsMissing() || _texture is null || _canvas is null)
             return;
+        if (CanvasSize != _maskedSize)
+            MakeMask();
         ShowFocus();
         OnTargetFocused?.Invoke(target);
 
