@@ -48,7 +48,7 @@ public sealed class ShopJourney : IDisposable
 
         var credits = Credits;
         _game.Click("Soft").Run(1f).Click("ShopCoinExchange 1").Run(0.5f).Click("shop_buy").Run(2f);
-        Assert.Equal((175, credits + 20_000), (Gold, Credits));
+        Assert.Equal((265, credits + 20_000), (Gold, Credits));
         _game.Click("Home").RunUntil(() => _game.FindButton("Play") is not null);
 
         // Upgrades spend the credits until one of them is short.
@@ -61,11 +61,11 @@ public sealed class ShopJourney : IDisposable
         // Its first-purchase bonus was used, so it pays 10,000 this time.
         credits = Credits;
         _game.Click("ShopCoinExchange 1").Run(0.5f).Click("shop_buy").Run(2f);
-        Assert.Equal((75, credits + 10_000), (Gold, Credits));
+        Assert.Equal((255, credits + 10_000), (Gold, Credits));
 
         _game.Restart();
         _pilot.GoOnUntil(() => _game.FindButton("Play") is not null);
-        Assert.Equal((75, credits + 10_000, 0), (Gold, Credits, SaveStore.Load($"{GoldLadder}_Index", -1)));
+        Assert.Equal((255, credits + 10_000, 0), (Gold, Credits, SaveStore.Load($"{GoldLadder}_Index", -1)));
         _game.Click("Shop").Run(1f);
         var pack = Scenes.FindAll<UIShopItem>().Find(offer => offer.Owner.Name == "ShopCoinExchange 1")!;
         var next = Scenes.FindAll<UIShopItem>().Find(offer => offer.Owner.Name == "ShopCoinExchange 2")!;

@@ -138,7 +138,7 @@ public sealed class AdvertButtonTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Buy Refill", 15, 2)]
+    [InlineData("Buy Refill", 20, 2)]
     [InlineData("WeaponRefill", 25, 1)]
     public void A_refill_calls_off_the_countdown_which_waits_while_the_player_decides(string choice, int goldLeft, int ticketsLeft)
     {

@@ -59,13 +59,13 @@ public sealed class ShopTests : IDisposable
         var credits = Credits.value;
         _game.Press("Shop").Press("ShopCoinExchange 1").Press("shop_buy");
         _game.Run(2f);
-        Assert.Equal((900, credits + 20_000), (Gold.value, Credits.value));
+        Assert.Equal((990, credits + 20_000), (Gold.value, Credits.value));
 
         _game.Restart();
         _game.Boot().Press("Shop").Press("ShopCoinExchange 1").Press("shop_buy");
         _game.Run(2f);
 
-        Assert.Equal((800, credits + 30_000), (Gold.value, Credits.value));
+        Assert.Equal((980, credits + 30_000), (Gold.value, Credits.value));
         Assert.False(Offer("ShopCoinExchange 1").bonusGroup!.ActiveSelf);
         Assert.True(Offer("ShopCoinExchange 2").bonusGroup!.ActiveSelf);
     }
@@ -74,7 +74,7 @@ public sealed class ShopTests : IDisposable
     public void Short_of_gold_the_price_is_red_and_the_panel_leads_to_the_gold_page()
     {
         _game.Boot();
-        Gold.value = 50;
+        Gold.value = 20;
         _game.Press("Tickets");
         _game.Run(1f);
         _game.Press("ShopTicketBooth 1");
@@ -82,7 +82,7 @@ public sealed class ShopTests : IDisposable
 
         _game.Press("shop_buy");
         Assert.True(UIView.IsVisible(UIShopInsufficientPanel.ViewName));
-        Assert.Equal(50, Gold.value);
+        Assert.Equal(20, Gold.value);
 
         _game.Press(GetButton);
         _game.Run(1f);
@@ -107,7 +107,7 @@ public sealed class ShopTests : IDisposable
 
         _game.Press("ShopCoinExchange 1").Press("shop_buy");
         _game.Run(2f);
-        Assert.Equal((900, 20_000), (Gold.value, Credits.value));
+        Assert.Equal((990, 20_000), (Gold.value, Credits.value));
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public sealed class ShopTests : IDisposable
         viewer.OnClick();
         _game.Run(1f);
 
-        Assert.Equal(900, Gold.value);
+        Assert.Equal(990, Gold.value);
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed class SponsorRoomTests : IDisposable
         _game.Press("Sponsor Pass Offer").Press("shop_buy");
         _game.Run(1f);
 
-        Assert.Equal(900, CurrencyManager.GetCurrency("Hard")!.value);
+        Assert.Equal(990, CurrencyManager.GetCurrency("Hard")!.value);
         Assert.Equal(2.0, KeelAdsObject.Instance.GetRemainingSponsorPassTime().TotalDays, 0.01);
         Assert.True(UIView.IsVisible("Sponsor Room"));
         Assert.True(SaveStore.Exists("ShopItemBonusUsed_rv_pass_1"));

@@ -81,7 +81,7 @@ public static class FlyCommand
         var slots = guns.weaponsData.Select((weapon, slot) => $"{weapon!.name} {weapon.level} ({guns.ammoInts[slot].value}/{guns.startingAmmo[slot]})");
         return $"{attempt.level,2} {data.levelCurrentScene.value?.sceneName,-13} {(attempt.won ? "won" : attempt.failReason),-13} {attempt.seconds,5:0.0} s"
             + $"  rank {data.xpLevel.value,2}, {data.weaponData.Count(weapon => weapon.isUnlocked),2} weapons, {data.energy.value,2} energy,"
-            + $" {Shopper.Credits,5} credits  {string.Join(", ", slots)}";
+            + $" {Shopper.Credits,5} credits, {Shopper.Gold,4} gold  {string.Join(", ", slots)}";
     }
 
     private static string Digest(Driver game)

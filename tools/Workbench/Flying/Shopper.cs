@@ -29,7 +29,7 @@ public sealed class Shopper(Driver game, Skill skill)
 
     public static int Credits => CurrencyManager.GetCurrency(nameof(CurrencyType.Soft))!.keelVar!.value;
 
-    private static int Gold => CurrencyManager.GetCurrency(nameof(CurrencyType.Hard))!.keelVar!.value;
+    public static int Gold => CurrencyManager.GetCurrency(nameof(CurrencyType.Hard))!.keelVar!.value;
 
     /// <summary>From the home screen and back to it. Returns how many upgrades it bought.</summary>
     public int Shop()
