@@ -7,6 +7,7 @@ using Talonfall.Content.Campaigns;
 using Talonfall.Debriefing;
 using Talonfall.Loadouts;
 using Talonfall.Settings;
+using Talonfall.Shop;
 using Talonfall.WeaponBay;
 using Workbench.Driving;
 using Workbench.Flying;
@@ -123,12 +124,12 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         game.Click("cancel").Click("Home").RunUntil(() => IsHome);
     }
 
-    // Short of gold for the first offer, as a new player is.
+    // Short of gold for the dearest pack of credits, as a new player is.
     private void GoShopping()
     {
         game.Click("Shop").RunUntil(() => game.Shows("Shop"));
         Take("Shop");
-        game.Click("ShopCoinExchange 1");
+        game.Click("ShopCoinExchange 4");
         Take("ShopItemViewer");
         game.Click("shop_buy");
         Take("ShopInsufficientFunds");
@@ -136,6 +137,10 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         Take("Shop-gold");
         game.Click("Tickets");
         Take("Shop-tickets");
+        var pages = Scenes.Find<UIShop>()!.scrollRect;
+        while (pages.pageIndex < pages.content!.ChildCount - 1)
+            game.Wheel(pages, -1f).Run(0.5f);
+        Take("Shop-last-page");
         game.Click("Home").RunUntil(() => IsHome);
     }
 
