@@ -19,6 +19,8 @@ public class DebriefingTests
 
     private static int Credits => CurrencyManager.GetCurrency("Soft");
 
+    private static int Gold => CurrencyManager.GetCurrency("Hard");
+
     [Theory]
     [InlineData(1, false, null, 1f)]
     [InlineData(2, false, -150f, 1.5f)]
@@ -143,11 +145,11 @@ public class DebriefingTests
         DoubleClick(game, Await(game, "Spin"));
         game.RunUntil(() => Credits > before);
         Assert.Equal(plain.rewards.MaxBy(segment => segment.Transform.Up.Y)!.currencyReward, Credits - before);
-        before = Credits;
+        before = Gold;
         DoubleClick(game, Await(game, "Spin"));
         Await(game, "Play");
 
-        Assert.Equal((1500, 1), (Credits - before, SaveStore.Load("rewardtrack_goldenwheel", 0)));
+        Assert.Equal((30, 1), (Gold - before, SaveStore.Load("rewardtrack_goldenwheel", 0)));
     }
 
     [Fact]
