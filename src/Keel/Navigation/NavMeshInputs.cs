@@ -33,6 +33,9 @@ public class NavMeshInputs : BaseInputs
     private PositionDelegate? _positionDelegate;
     private int _refreshTicks;
 
+    // The last request found no way there: asking again for the same place must try again, not pass for the trip under way.
+    private bool _unreached;
+
     public IReadOnlyList<Vector3> PathPoints => _pathPoints;
 
     protected override void OnCreate()
@@ -172,15 +175,17 @@ public class NavMeshInputs : BaseInputs
             return false;
         }
 
-        if (Vector3.DistanceSquared(destination, _destination) < 1e-10f && isReaching && Vector3.DistanceSquared(position, _origin) < 1e-10f)
+        if (Vector3.DistanceSquared(destination, _destination) < 1e-10f && isReaching && !_unreached && Vector3.DistanceSquared(position, _origin) < 1e-10f)
             return true;
 
         _origin = position;
         _destination = targetPosition = destination;
 
+        // A failed request leaves a trip under way on the points it had, so the character walks on to where it was going.
+        _unreached = true;
         if (_navMeshAgent.IsMissing())
         {
-            _path = null;
+            _path = new NavigationPath(PathStatus.Invalid, []);
             if (float.IsPositiveInfinity(destination.X))
             {
                 Log.Warning("Wrong infinity destination!", this);
@@ -190,28 +195,17 @@ public class NavMeshInputs : BaseInputs
             GetSampledPosition(position, out var start, sampleMaxDistance);
             var path = Pathfinder.FindPath(start, destination, areaMask);
             if (path.Status == PathStatus.Invalid)
-                return NoPath();
+                return false;
             _path = path;
             _pathPoints.Clear();
             _pathPoints.AddRange(path.Corners);
         }
         else if (!_navMeshAgent.SetDestination(destination))
-            return NoPath();
+            return false;
 
+        _unreached = false;
         isReaching = true;
         return true;
-    }
-
-    // Nothing leads there: the trip ends here, so that a second request for the same place is not taken for one under way.
-    private bool NoPath()
-    {
-        isReaching = false;
-        _pathPoints.Clear();
-        if (_navMeshAgent.Exists())
-            _navMeshAgent.ResetPath();
-        else
-            ResetDirection();
-        return false;
     }
 
     public virtual bool GetSampledPosition(Vector3 point, out Vector3 result, float maxDistance)

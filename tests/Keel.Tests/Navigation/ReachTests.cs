@@ -9,13 +9,15 @@ namespace Keel.Tests.Navigation;
 public sealed class ReachTests : IDisposable
 {
     private readonly KeelHost _host = new();
+    private readonly NavigationSurface _surface;
     private readonly SceneObject _runner;
 
     public ReachTests()
     {
         Walkers.Floor(_host);
         _host.Spawn(new SceneObject("Wall").At(0f, 1f, 5f).With(new BoxCollider { Size = new Vector3(8f, 2f, 1f) }));
-        _host.Spawn(new SceneObject("Surface").With(new NavigationSurface())).Get<NavigationSurface>().Build();
+        _surface = _host.Spawn(new SceneObject("Surface").With(new NavigationSurface())).Get<NavigationSurface>();
+        _surface.Build();
         _runner = _host.Spawn(new SceneObject("Runner").At(0f, 0f, 12f));
         _runner.Transform.MoveTo(new Vector3(6f, 0f, 12f), 2f);
     }
@@ -144,21 +146,44 @@ public sealed class ReachTests : IDisposable
         Assert.False(navigation.isReaching);
     }
 
-    [Fact]
-    public void A_request_that_finds_no_path_fails_again_when_repeated_and_ends_the_trip()
+    // A walled pen around a patch of ground that no path leads into.
+    private static readonly Vector3 Pen = new(-8f, 0f, -10f);
+
+    public static TheoryData<string, bool> Requests => new() { { "into the pen", true }, { "from the air", false }, { "at infinity", false } };
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void A_trip_follows_a_path_to_the_nearest_point_and_walks_on_when_a_request_finds_no_path(string request, bool found)
     {
-        var navigation = new NavMeshInputs { sampleMaxDistance = 0.5f };
+        foreach (var side in new[] { Vector3.Left, Vector3.Right, Vector3.Forward, Vector3.Back })
+            _host.Spawn(new SceneObject("Pen").At(Pen + side * 2.5f + Vector3.Up).With(new BoxCollider { Size = new Vector3(6f, 2f, 6f) - Vector3.Abs(side) * 5f }));
+        _surface.Build();
+        var (navigation, arrivals, goal) = (new NavMeshInputs { sampleMaxDistance = 0.5f }, 0, new Vector3(0f, 0f, -10f));
         var walker = Walkers.Walker("Walker", Vector3.Zero, navigation);
+        navigation.OnDestinationReached += () => arrivals++;
         _host.Step();
-        Assert.True(navigation.SetDestination(new Vector3(0f, 0f, -20f)));
+        Assert.True(navigation.SetDestination(goal));
+        _host.Run(0.5f);
 
-        walker.Transform.Position = new Vector3(0f, 30f, 0f);
-        var nowhere = new Vector3(0f, 30f, -20f);
+        var place = request switch
+        {
+            "into the pen" => Pen,
+            "from the air" => new Vector3(0f, 30f, -20f),
+            _ => Vector3.Right * float.PositiveInfinity,
+        };
+        if (request == "from the air")
+            walker.Transform.Position += Vector3.Up * 30f;
 
-        Assert.False(navigation.SetDestination(nowhere));
-        Assert.False(navigation.SetDestination(nowhere));
-        Assert.False(navigation.isReaching);
-        Assert.Equal(Vector3.Zero, walker.Inputs.direction);
+        Assert.Equal((found, found), (navigation.SetDestination(place), navigation.SetDestination(place)));
+        Assert.Equal(request == "at infinity" ? 2 : 0, _host.Logged.Count(entry => entry is { Level: LogLevel.Warning, Message: "Wrong infinity destination!" }));
+        _host.RunUntil(() => arrivals > 0, 15f);
+
+        Assert.Equal(1, arrivals);
+        var end = walker.Transform.Position with { Y = 0f };
+        if (found)
+            Assert.InRange(Vector3.Distance(end, Pen), 3f, 4.5f);
+        else
+            Assert.InRange(Vector3.Distance(end, goal), 0f, 1f);
     }
 
     [Fact]
