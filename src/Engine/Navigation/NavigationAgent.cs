@@ -37,13 +37,13 @@ public sealed class NavigationAgent : Component
         }
     }
 
-    /// <summary>Heads for the point, or as near to it as the ground allows. False, and no path, when it stands on no walkable ground.</summary>
+    /// <summary>Heads for the point, or as near to it as the ground allows. False when it stands on no walkable ground, and it keeps the way it had.</summary>
     public bool SetDestination(Vector3 destination)
     {
         var path = Pathfinder.FindPath(Transform.Position, destination);
-        _corners.Clear();
         if (path.Status == PathStatus.Invalid)
             return false;
+        _corners.Clear();
         Destination = destination;
         _corners.AddRange(path.Corners.Skip(1));
         return true;

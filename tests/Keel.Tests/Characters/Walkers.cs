@@ -1,3 +1,4 @@
+using Engine.Navigation;
 using Keel.Characters;
 using Keel.Characters.Abilities;
 using Keel.Characters.Inputs;
@@ -14,7 +15,9 @@ public static class Walkers
     }
 
     /// <param name="inputs">None for a character whose input record is written by hand.</param>
-    public static CharacterController Walker(string name, Vector3 at, Component? inputs = null, Freeze freeze = Freeze.RotationX | Freeze.RotationZ)
+    /// <param name="agent">Put on the character before it is made, where its inputs look for one.</param>
+    public static CharacterController Walker(
+        string name, Vector3 at, Component? inputs = null, Freeze freeze = Freeze.RotationX | Freeze.RotationZ, NavigationAgent? agent = null)
     {
         var character = new SceneObject(name).At(at)
             .With(new BaseGroundedAbility(), new BaseGravityAbility(), new CharacterController())
@@ -22,6 +25,8 @@ public static class Walkers
             .Containing(
                 new SceneObject("Walking").With(new BaseCharacterState { isActiveByDefault = true }, new BaseSimpleMoveAbility()),
                 State("Grounded"), State("Jumping"), State("Falling"), new SceneObject("Dead").With(new BaseCharacterState()));
+        if (agent is not null)
+            character.With(agent);
         if (inputs is not null)
             character.Containing(new SceneObject("Inputs").With(inputs));
         return Scenes.Spawn(character).Get<CharacterController>();

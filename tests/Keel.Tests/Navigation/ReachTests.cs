@@ -32,9 +32,7 @@ public sealed class ReachTests : IDisposable
     {
         var arrivals = 0;
         Component inputs = way == "straight" ? new ReachInputs() : new NavMeshInputs();
-        var walker = Walkers.Walker("Walker", Vector3.Zero, inputs);
-        if (way == "agent")
-            walker.Owner.Add(new NavigationAgent { Speed = 4f });
+        var walker = Walkers.Walker("Walker", Vector3.Zero, inputs, agent: way == "agent" ? new NavigationAgent { Speed = 4f } : null);
         _host.Step();
 
         switch (inputs)
@@ -184,6 +182,25 @@ public sealed class ReachTests : IDisposable
             Assert.InRange(Vector3.Distance(end, Pen), 3f, 4.5f);
         else
             Assert.InRange(Vector3.Distance(end, goal), 0f, 1f);
+    }
+
+    [Fact]
+    public void An_agent_refused_a_new_destination_walks_on_to_where_it_was_going()
+    {
+        var (navigation, arrivals, goal) = (new NavMeshInputs(), 0, new Vector3(0f, 0f, -10f));
+        var walker = Walkers.Walker("Walker", Vector3.Zero, navigation, agent: new NavigationAgent { Speed = 4f });
+        navigation.OnDestinationReached += () => arrivals++;
+        _host.Step();
+        Assert.True(navigation.SetDestination(goal));
+        _host.Run(0.5f);
+
+        // Off the ground the agent finds no way anywhere.
+        walker.Transform.Position += Vector3.Up * 30f;
+        Assert.False(navigation.SetDestination(new Vector3(0f, 30f, -20f)));
+        _host.RunUntil(() => arrivals > 0, 15f);
+
+        Assert.Equal(1, arrivals);
+        Assert.InRange(Vector3.Distance(walker.Transform.Position with { Y = 0f }, goal), 0f, 1f);
     }
 
     [Fact]
