@@ -76,15 +76,18 @@ public class RemoteVariablesManager : KeelBehavior
         }
     }
 
-    private static void LoadRemoteVariables()
+    /// <summary>The text shipped with the game, or null when it ships none.</summary>
+    protected virtual string? ReadFallback() => DataFiles.Exists(FileName) ? DataFiles.ReadText(FileName) : null;
+
+    private void LoadRemoteVariables()
     {
         try
         {
             var (text, origin) = File.Exists(CachePath)
                 ? (File.ReadAllText(CachePath), $"the last good download, {CachePath}")
-                : (DataFiles.ReadText(FileName), "the shipped fallback");
+                : (ShippedFallback(), "the shipped fallback");
             allRemoteVariables = Parse(text);
-            Log.Info($"RemoteVariablesManager - {allRemoteVariables.Count} Remote Variables from {origin}: {text.Trim()}");
+            Log.Info($"RemoteVariablesManager - {allRemoteVariables.Count} Remote Variables from {origin}");
         }
         catch (Exception error) when (IsFileFault(error))
         {
@@ -92,5 +95,13 @@ public class RemoteVariablesManager : KeelBehavior
             return;
         }
         OnRemoteVariablesUpdate?.Invoke();
+    }
+
+    /// <summary>Shown before it is read, so that a text that does not parse is there to see beside the error.</summary>
+    private string ShippedFallback()
+    {
+        var text = ReadFallback();
+        Log.Info($"Loading Remote Variables from the shipped fallback: {text}");
+        return text ?? throw new FileNotFoundException($"The game ships no {FileName}.");
     }
 }

@@ -63,9 +63,26 @@ public class RemoteVariablesTests
         game.Spawn(new RemoteVariablesManager());
 
         var line = downloadedBefore
-            ? $"RemoteVariablesManager - 1 Remote Variables from the last good download, {folder.PathOf("config.json")}: {Good}"
-            : "RemoteVariablesManager - 0 Remote Variables from the shipped fallback: {}";
+            ? $"RemoteVariablesManager - 1 Remote Variables from the last good download, {folder.PathOf("config.json")}"
+            : "RemoteVariablesManager - 0 Remote Variables from the shipped fallback";
         Assert.Contains(line, game.Logged.Select(entry => entry.Message));
+    }
+
+    [Theory]
+    [InlineData(Good, "RemoteVariablesManager - 1 Remote Variables from the shipped fallback")]
+    [InlineData("{ \"motto\": [ \"good\" ] }\n", "Cannot load Remote Variables: ")]
+    [InlineData(null, "Cannot load Remote Variables: The game ships no config.json.")]
+    public void The_shipped_text_is_shown_whole_before_it_is_read(string? shipped, string after)
+    {
+        using var game = new KeelHost();
+        if (after.StartsWith("Cannot", StringComparison.Ordinal))
+            game.ExpectError(after);
+
+        game.Spawn(new ShippedWith(shipped));
+
+        var lines = game.Logged.Select(entry => entry.Message).SkipWhile(line => !line.StartsWith("Loading", StringComparison.Ordinal)).ToList();
+        Assert.Equal($"Loading Remote Variables from the shipped fallback: {shipped}", lines.FirstOrDefault());
+        Assert.StartsWith(after, lines.ElementAtOrDefault(1));
     }
 
     private static void Fetch(KeelHost game, Server server)
@@ -78,6 +95,11 @@ public class RemoteVariablesTests
             return game.Data.hasFetchedRemoteConfig;
         }, TimeSpan.FromMinutes(1)));
         Assert.Equal("https://example.org/data/app_0.0.0.json", server.Asked);
+    }
+
+    private sealed class ShippedWith(string? text) : RemoteVariablesManager
+    {
+        protected override string? ReadFallback() => text;
     }
 
     /// <summary>Without a body it never answers.</summary>
