@@ -18,6 +18,7 @@ public static class KeelDebug
     private const int ColliderSegments = 12;
     private const float CameraBodyLength = 0.8f;
     private const float CameraViewLength = 2f;
+    private const int LogTextSize = 16;
 
     private static readonly Dictionary<string, FloatGraph> Graphs = [];
 
@@ -330,11 +331,11 @@ public static class KeelDebug
             KeelRuntimeDebug.RemoveBillboard(Billboard);
     }
 
-    /// <summary>A line of the log on screen, at the top left of the view, for its time.</summary>
+    /// <summary>A line of the log on screen, at the top left under the lines before it, for its time.</summary>
     public static void Log(string LogMessage, Color Color, float Duration = 0f)
     {
-        if (IsEnable && KeelRuntimeDebug.GetDebugDrawCamera() is { } camera)
-            KeelRuntimeDebug.DrawText(camera.ScreenToWorld(new Vector3(12f, Screen.Height - 12f, 1f)), LogMessage, Color, 16, Duration, false);
+        if (IsEnable)
+            KeelRuntimeDebug.DrawLog(LogMessage, Color, LogTextSize, Duration);
     }
 
     public static void Log(string LogMessage, float Duration = 0f) => Log(LogMessage, Color.White, Duration);

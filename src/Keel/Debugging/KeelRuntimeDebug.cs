@@ -17,6 +17,9 @@ public sealed class KeelRuntimeDebug : Component
 
     public static readonly Color DrawDefaultColor = Color.White;
 
+    /// <summary>Where the first line of the on-screen log stands, in pixels from the top left: under the top bar, at the margin.</summary>
+    public static readonly Vector2 LogOrigin = new(24f, 88f);
+
     private static readonly Color GraphColor = new(0.25f, 0.82f, 0.79f, 1f);
 
     private List<DrawLineEntry> _lineEntries = null!;
@@ -27,6 +30,8 @@ public sealed class KeelRuntimeDebug : Component
     private List<DrawTextEntry>? _drawTextEntries;
     private List<AttachTextEntry> _attachTextEntries = null!;
     private List<WorldTextEntry> _worldTextEntries = null!;
+    private readonly List<LogLineEntry> _logLines = [];
+    private readonly Stack<LogLineEntry> _freeLogLines = [];
     private readonly List<Text> _labels = [];
     private readonly List<WorldText> _worldTexts = [];
     private readonly List<SpriteRenderer> _billboards = [];
@@ -53,6 +58,9 @@ public sealed class KeelRuntimeDebug : Component
     public IReadOnlyList<AttachTextEntry> AttachedTexts => _attachTextEntries;
 
     public IReadOnlyList<WorldTextEntry> WorldTexts => _worldTextEntries;
+
+    /// <summary>The lines of the on-screen log, the oldest first.</summary>
+    public IReadOnlyList<LogLineEntry> LogLines => _logLines;
 
     /// <summary>The billboards handed in and not yet taken back.</summary>
     public IReadOnlyList<SpriteRenderer> Billboards => _billboards;
@@ -129,6 +137,9 @@ public sealed class KeelRuntimeDebug : Component
     public static void DrawWorldText(Vector3 pos, Quaternion rotation, string text, TextAnchor textAnchor, Color color, int size, float duration) =>
         GetOrCreate().RegisterWorldText(pos, rotation, text, textAnchor, color, size, duration);
 
+    /// <summary>A line of the on-screen log, under the lines before it, for its time; it stays on the screen however the camera moves.</summary>
+    public static void DrawLog(string text, Color color, int size, float duration) => GetOrCreate().RegisterLog(text, color, size, duration);
+
     /// <summary>Shows the billboard, a sprite that faces the camera, while the drawer runs, until it is taken back.</summary>
     public static void AddBillboard(SpriteRenderer billboard) => GetOrCreate().RegisterBillboard(billboard);
 
@@ -187,6 +198,13 @@ public sealed class KeelRuntimeDebug : Component
         var entry = Free(_worldTextEntries);
         (entry.occupied, entry.position, entry.rotation, entry.content, entry.textAnchor) = (true, position, rotation, text, textAnchor);
         (entry.color, entry.size, entry.timer, entry.flag) = (color, size, timer, DrawFlag.DrawnGizmo);
+    }
+
+    public void RegisterLog(string text, Color color, int size, float timer)
+    {
+        var entry = _freeLogLines.Count > 0 ? _freeLogLines.Pop() : new LogLineEntry();
+        (entry.content, entry.color, entry.size, entry.timer, entry.flag) = (text, color, size, timer, DrawFlag.DrawnGizmo);
+        _logLines.Add(entry);
     }
 
     public void RegisterBillboard(SpriteRenderer billboard)
@@ -386,6 +404,18 @@ public sealed class KeelRuntimeDebug : Component
                 entry.flag = DrawFlag.DrawnGizmo;
             }
         }
+
+        // Removed rather than freed in place, so that the lines keep the order in which they came.
+        for (var i = 0; i < _logLines.Count; i++)
+        {
+            var line = _logLines[i];
+            line.timer -= Time.Delta;
+            if (line.flag == DrawFlag.DrawnAll && line.timer < 0f)
+            {
+                _logLines.RemoveAt(i--);
+                _freeLogLines.Push(line);
+            }
+        }
     }
 
     /// <summary>Places a label for each text, and hides the labels left over. Neither checks that its point lies in front.</summary>
@@ -412,6 +442,14 @@ public sealed class KeelRuntimeDebug : Component
                 Label(shown++, entry.content, entry.size, entry.color, LabelPoint(camera, entry.transform.Position + entry.offset), TextAnchor.UpperLeft);
                 entry.flag |= DrawFlag.DrawnGUI;
             }
+        }
+
+        // The log is held by the screen, not the world, so it needs no camera.
+        var top = LogOrigin.Y;
+        foreach (var line in _logLines)
+        {
+            top += Label(shown++, line.content, line.size, line.color, LogOrigin with { Y = top }, TextAnchor.UpperLeft).PreferredHeight;
+            line.flag |= DrawFlag.DrawnGUI;
         }
 
         HideFrom(_labels, shown);
@@ -507,7 +545,7 @@ public sealed class KeelRuntimeDebug : Component
     }
 
     /// <param name="point">Pixels from the top left.</param>
-    private void Label(int index, string content, int size, Color color, Vector2 point, TextAnchor textAnchor)
+    private Text Label(int index, string content, int size, Color color, Vector2 point, TextAnchor textAnchor)
     {
         var label = LabelAt(index);
         (label.Value, label.FontSize, label.Color) = (content, size, color);
@@ -515,6 +553,7 @@ public sealed class KeelRuntimeDebug : Component
         label.RectTransform.AnchoredPosition = new Vector2(point.X, -point.Y);
         if (!label.Owner.ActiveSelf)
             label.Owner.SetActive(true);
+        return label;
     }
 
     /// <summary>Lays a text in the world, its letters as high in metres, where it stands, as a label's are in pixels.</summary>
@@ -624,6 +663,16 @@ public sealed class KeelRuntimeDebug : Component
         public Color color;
         public Transform? transform;
         public Func<string>? strFunc;
+        public DrawFlag flag;
+    }
+
+    /// <summary>A line of the on-screen log.</summary>
+    public sealed class LogLineEntry
+    {
+        public string content = "";
+        public Color color;
+        public int size;
+        public float timer;
         public DrawFlag flag;
     }
 

@@ -74,6 +74,31 @@ public sealed class DebugTextTests : IDisposable
     }
 
     [Fact]
+    public void Log_lines_stack_at_the_top_left_and_stay_there_as_the_camera_moves_each_for_its_time()
+    {
+        KeelDebug.Log("first", Color.White, Duration: 1f);
+        KeelDebug.Log("second", Color.Red, Duration: 2f);
+        _host.Step();
+        var (first, second) = (Shown("first"), Shown("second"));
+        Assert.Equal(Screen.Height - KeelRuntimeDebug.LogOrigin.Y, first.Y + first.Height, 0.5f);
+        Assert.Equal(first.X, second.X);
+        Assert.Equal(first.Y, second.Y + second.Height, 0.5f);
+
+        _camera.Transform.SetPose(new Vector3(40f, 25f, 30f), Quaternion.CreateFromYawPitchRoll(2.5f, 0.9f, 0f));
+        _host.Run(0.5f);
+        Assert.Equal((first, second), (Shown("first"), Shown("second")));
+
+        // The first line goes at its time, and the second moves up into its place.
+        _host.Run(1f);
+        Assert.Equal(["second"], KeelRuntimeDebug.Instance!.ShownLabels.Select(label => label.Value));
+        Assert.Equal(first, Shown("second") with { Width = first.Width });
+        _host.Run(1f);
+        Assert.Empty(KeelRuntimeDebug.Instance.ShownLabels);
+
+        static Rect Shown(string line) => KeelRuntimeDebug.Instance!.ShownLabels.Single(label => label.Value == line).RectTransform.ScreenRect;
+    }
+
+    [Fact]
     public void A_billboard_handed_in_shows_while_debug_drawing_is_on_until_it_is_taken_back()
     {
         var billboard = _host.Spawn(new SpriteRenderer { Sprite = new Sprite(Texture.White), FacesCamera = true, Enabled = false });

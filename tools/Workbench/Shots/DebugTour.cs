@@ -61,6 +61,10 @@ public sealed class DebugTour(Album album, Driver game, string language)
         Catalog.Get<KeelBool>("debugDrawing").value = true;
         game.Stepped += Draw;
         Take("Mission-debug-drawing");
+        // The log stays at the top left while the aim turns the field beneath it.
+        Input.Press(Key.D);
+        Take("Mission-debug-drawing-turned");
+        Input.Release(Key.D);
         game.Stepped -= Draw;
         Catalog.Get<KeelBool>("debugLogConsole").value = true;
         Log.Info("DebugTour - The console's strip over a mission");
@@ -86,7 +90,12 @@ public sealed class DebugTour(Album album, Driver game, string language)
             }
 
             if (Game.Data.aimRotate.value is { } aim && Camera.Main is { } camera)
+            {
                 KeelDebug.DrawDirectionalArrow(camera.Transform.Position + Vector3.UnitY * -4f, aim.Transform.Position, 3f, Color.White);
+                KeelDebug.Log($"Aim at {aim.Transform.Position.X:0}, {aim.Transform.Position.Z:0}", Color.White);
+            }
+
+            KeelDebug.Log($"{Battlefield.Living.Count()} shootables alive", new Color(1f, 0.3f, 0.24f));
         }
     }
 
