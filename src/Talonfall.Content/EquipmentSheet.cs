@@ -24,8 +24,8 @@ public static class EquipmentSheet
     }
 
     /// <summary>
-    /// The boxes, with what the binder cannot tell wrong: a roll indexes the rows by rarity and the rarity levels by their ladder, and
-    /// a share is a percentage.
+    /// The boxes, with what the binder cannot tell wrong: a roll needs rows, indexes them by rarity and the rarity levels by their
+    /// ladder, and a share is a percentage.
     /// </summary>
     public static List<LootboxData> ReadLootboxes(DataMap section, EquipmentSettings settings)
     {
@@ -39,6 +39,10 @@ public static class EquipmentSheet
                 throw ValueOf(entry, nameof(box.maxLevel)).Error("'maxLevel' is at least 1");
             if (box.value < 0)
                 throw ValueOf(entry, nameof(box.value)).Error("'value' cannot be below 0");
+
+            // With no row the roll still names a rarity, then finds no row of rarity levels for it.
+            if (box.rarities is [])
+                throw ValueOf(entry, nameof(box.rarities)).Error("'rarities' has no row, so the box cannot roll an item");
 
             var rows = entry[nameof(box.rarities)]?.AsList() ?? [];
             foreach (var (i, row) in box.rarities.Index())

@@ -71,6 +71,17 @@ public sealed class LootboxTests : IDisposable
         Assert.Contains(problem, error.Message);
     }
 
+    [Theory]
+    [InlineData("rarities: []")]
+    [InlineData("value: 5")]
+    public void A_box_without_rows_is_named_when_it_is_read_rather_than_at_its_first_opening(string fields)
+    {
+        var error = Assert.Throws<DataException>(() => Read(fields));
+
+        Assert.StartsWith("equipment.yaml:2: ", error.Message);
+        Assert.Contains("'rarities' has no row", error.Message);
+    }
+
     [Fact]
     public void The_simulation_logs_each_share_to_the_hundredth()
     {
