@@ -159,9 +159,19 @@ public sealed class TargetKindTests
         var howitzer = Catalog.Get<WeaponData>("howitzer");
         var template = howitzer.bulletTemplate;
         Assert.True(ObjectPooler.IsPooledOriginal(template));
-        var caught = FireUp(new Vector3(6f, 4f, 0f));
+        var system = Scenes.Find<ActiveProtectionSystem>()!;
+        var burst = ObjectPooler.Instance!.objectPools.Find(pool => pool.original == system.explosionTemplate)!;
 
-        Scenes.Find<ActiveProtectionSystem>()!.OnTriggerEnter(caught.Find<Collider>()!);
+        var caught = FireUp(new Vector3(6f, 4f, 0f));
+        system.OnTriggerEnter(caught.Find<Collider>()!);
+        range.Run(0.3f);
+
+        Assert.Contains(caught.Get<PooledObject>(), ObjectPooler.Instance.objectPools.Find(pool => pool.original == template)!.pool);
+        Assert.Equal(new Vector3(6f, 4f, 0f), Assert.Single(burst.used).Transform.Position);
+
+        // Caught again, and sent back to its pool before the interceptor arrives.
+        caught = FireUp(new Vector3(6f, 4f, 0f));
+        system.OnTriggerEnter(caught.Find<Collider>()!);
         ObjectPooler.Destroy(caught);
         var next = FireUp(new Vector3(-60f, 4f, 60f));
         range.Run(0.3f);
