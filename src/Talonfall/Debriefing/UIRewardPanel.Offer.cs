@@ -122,10 +122,13 @@ public sealed partial class UIRewardPanel
             Stamp(blueprintInfos, 1.5f);
     }
 
+    /// <summary>The multiplier bar takes the claim button's place once the rows have counted.</summary>
+    public bool OffersMultiplier => rewardsMultiplierStatus is { value: true }
+        && gameData.levelNumber.value > gameData.levelEndRewardsMultiplierStartLevel.value;
+
     private void ShowButtons()
     {
-        var hasMultiplier = rewardsMultiplierStatus is { value: true }
-            && gameData.levelNumber.value > gameData.levelEndRewardsMultiplierStartLevel.value;
+        var hasMultiplier = OffersMultiplier;
         if (IsNew)
         {
             rewardsMultiplier?.Owner.SetActive(hasMultiplier);

@@ -79,6 +79,52 @@ public class DebriefingTests
         Assert.Equal(label is null ? 1 : label[1] - '0', claim.factor);
     }
 
+    // The level number has moved past the mission just won, and the multiplier starts after the second.
+    [Theory]
+    [InlineData(1, true, "", true)]
+    [InlineData(2, true, null, false)]
+    [InlineData(2, false, "", true)]
+    [InlineData(5, false, "x2", true)]
+    [InlineData(10, false, "x3", true)]
+    public void The_reward_screen_names_the_claims_factor_and_calls_only_a_switched_off_multiplier_locked(
+        int level, bool multiplier, string? factor, bool locked)
+    {
+        using var game = InMission(level, rank: 40);
+        game.Data.levelEndRewardsMultiplier.value = multiplier;
+        Win(game);
+        // A campaign's last mission ends with its story and its poster.
+        if (level % 5 == 0)
+            game.Click(Await(game, "Skip")).Click(Await(game, "Continue"));
+
+        if (factor is null)
+            Await(game, "Stop");
+        else
+            Assert.Equal(("Claim" + factor).Trim(), string.Concat(Words(Await(game, "Claim"))));
+        game.Run(1f);
+
+        var footer = Panel.claimButton.Transform.Parent!;
+        Assert.Equal((1, locked ? 1 : 0), (Words(footer).Count(word => word == "Reward multiplier"), Words(footer).Count(word => word == "Locked")));
+    }
+
+    [Fact]
+    public void The_swinging_needle_never_runs_over_the_caption_above_the_bar()
+    {
+        using var game = InMission(level: 2, rank: 40);
+        Win(game);
+        Await(game, "Stop");
+        var bar = Panel.rewardsMultiplier!;
+        var zones = Rect(bar.multiplierPointer.Parent!.Parent!);
+        var captions = Panel.claimButton.Transform.Parent!.FindAllInChildren<Text>().Select(Rect).Where(text => !text.Overlaps(zones)).ToList();
+        Assert.NotEmpty(captions);
+
+        for (var time = 0f; time < 2f * bar.multiplierDuration; time += TestHost.FrameTime)
+        {
+            game.Step();
+            foreach (var part in bar.multiplierPointer.FindAllInChildren<Image>())
+                Assert.DoesNotContain(captions, caption => caption.Overlaps(Rect(part)));
+        }
+    }
+
     [Fact]
     public void A_wheel_without_credits_falls_back_to_another_prize_and_to_none()
     {
@@ -330,6 +376,12 @@ public class DebriefingTests
         game.RunUntil(() => (found = Scenes.FindAll<Button>().Find(button => button.Name == name && PointerDriver.CanReach(button))) is not null);
         return found!;
     }
+
+    /// <summary>The texts in sight under an element, in order.</summary>
+    private static IEnumerable<string> Words(SceneElement element) =>
+        element.FindAllInChildren<Text>().Where(text => text.Owner.ActiveInHierarchy && text.Value.Length > 0).Select(text => text.Value);
+
+    private static Rect Rect(SceneElement element) => ((RectTransform)element.Transform).ScreenRect;
 
     private static void DoubleClick(GameHost game, Button button)
     {

@@ -27,12 +27,19 @@ public static class MultiplierBar
             .Named("Multiplier").With(bar).Inactive();
     }
 
-    /// <summary>The switched-off look, which the working bar and the buttons cover. It says so, lest the claim seem to ignore it.</summary>
-    public static SceneObject Idle() => Layer(
-        Row(Space.Small, Caption("rewards_multiplier"), Icon("lock-filled", 12f).Tint(Palette.Muted), Caption("rewards_multiplier_locked"))
-            .Pin(Anchor.TopLeft, Space.Large, Space.Medium),
-        Zones(new UIMultiplier()).With(new CanvasGroup { Alpha = 0.25f }, new GreyEffect()),
-        InActionSlot(Block(Palette.Ink.Faded(0.6f), cut: 12f)).Framed(Palette.Line));
+    /// <summary>
+    /// The switched-off look, which the working bar and the buttons cover. While the level offers no multiplier it says so, lest the
+    /// claim seem to ignore it.
+    /// </summary>
+    public static SceneObject Idle(UIRewardPanel panel)
+    {
+        var locked = Row(Space.Small, Icon("lock-filled", 12f).Tint(Palette.Muted), Caption("rewards_multiplier_locked")).Named("Locked");
+        return Layer(
+                Row(Space.Small, Caption("rewards_multiplier"), locked).Pin(Anchor.TopLeft, Space.Large, Space.Medium),
+                Zones(new UIMultiplier()).With(new CanvasGroup { Alpha = 0.25f }, new GreyEffect()),
+                InActionSlot(Block(Palette.Ink.Faded(0.6f), cut: 12f)).Framed(Palette.Line))
+            .With(new UIMultiplierLock { panel = panel, locked = locked });
+    }
 
     public static SceneObject InActionSlot(SceneObject button) => button.Size(264f, 88f).Pin(Anchor.Right, Space.Large);
 
@@ -57,12 +64,13 @@ public static class MultiplierBar
 
     private static SceneObject Needle(out Transform pointer)
     {
-        var needle = Box(24f, 76f,
-            Block(Palette.Ink).Size(7f, 64f).Pin(Anchor.Bottom),
-            Block(Color.White).Size(3f, 64f).Pin(Anchor.Bottom),
-            Disc(24f, Color.White).Set<Image>(head => head.Shape = Shape.Polygon(3)).Pin(Anchor.Center, 0f, -32f).Turned(0f, 0f, 180f));
+        var needle = Box(20f, 56f,
+            Block(Palette.Ink).Size(7f, 46f).Pin(Anchor.Bottom),
+            Block(Color.White).Size(3f, 46f).Pin(Anchor.Bottom),
+            Disc(20f, Color.White).Set<Image>(head => head.Shape = Shape.Polygon(3)).Pin(Anchor.Center, 0f, -22f).Turned(0f, 0f, 180f));
         var holder = Gap(0f).Containing(needle.Scaled(1f / Magnification)).As(out RectTransform rest);
-        rest.AnchoredPosition = new Vector2(-UIMultiplier.Travel / 2f, 0f);
+        // The needle bobs up by 20 of these units, so it rests low enough that its head never reaches the caption.
+        rest.AnchoredPosition = new Vector2(-UIMultiplier.Travel / 2f, -10f);
         pointer = rest;
         return Gap(0f).Pin(Anchor.Center).Scaled(Magnification).Containing(holder);
     }

@@ -73,7 +73,7 @@ public static class RewardsScreen
         panel.homeButton = SecondaryButton(out _, Icon("home", 16f), Caption("rewards_leave")).Named("Leave").Padded(12f, 0f).Height(28f)
             .Pin(Anchor.TopRight, Space.Large, -14f).Does(UIButton.Action.Home).Sounding(InterfaceSounds.Back);
         return Panel().Height(136f).Containing(
-            MultiplierBar.Idle(),
+            MultiplierBar.Idle(panel),
             MultiplierBar.Build(claim, out panel.rewardsMultiplier),
             Payout(panel),
             panel.claimButton,
