@@ -25,7 +25,8 @@ public sealed class UIShop : GameBehavior, IUIViewListener
 
     /// <summary>Opens the shop on the page of a reward.</summary>
     /// <param name="price">With a price, the smallest offer that covers what the player lacks is pointed out; -1 points out none.</param>
-    public void GoToStore(RewardType rewardType, int price = -1) => KeelRoutineRunner.Start(GoToStoreRoutine(rewardType, price));
+    /// <returns>What to wait on until the page is chosen, which takes a frame when the shop was hidden.</returns>
+    public RoutineHandle? GoToStore(RewardType rewardType, int price = -1) => KeelRoutineRunner.Start(GoToStoreRoutine(rewardType, price));
 
     public Routine GoToStoreRoutine(RewardType rewardType, int price)
     {

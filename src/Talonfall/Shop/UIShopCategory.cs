@@ -46,11 +46,10 @@ public sealed class UIShopCategory : GameBehavior, IUIViewListener, IPointerDown
 
     static UIShopCategory() => Statics.OnReset(() => (OnDown, OnItemDisable) = (null, null));
 
-    /// <summary>Glides to this page unless it is already the current one.</summary>
+    /// <summary>Glides to this page unless it is in view or already the current one, so that a press on one of its offers stays put.</summary>
     public void Select()
     {
-        // Pages are shorter than the view, so the one below the current page is often in view: it must still become the current one.
-        if (_scrollRect is { } pages && pages.item != _rectTransform)
+        if (!visible && _scrollRect is { } pages && pages.item != _rectTransform)
             pages.Snap(_rectTransform);
     }
 

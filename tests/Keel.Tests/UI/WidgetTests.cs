@@ -42,21 +42,26 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(pager.GetSnapPosition(pager.item!).X, pager.content!.AnchoredPosition.X, 0.2f);
     }
 
-    // The pages are a third of the view, whose pivot lies in its middle, far from the top where the content hangs and a page comes to rest. The first
-    // few pixels of a drag only tell it from a click.
+    // The pages are a third of the view, and a page is measured by its top edge against the view's own pivot: at the top, where the content
+    // hangs, or in the middle. A flick turns on from the page last chosen, whichever lies nearest. The first few pixels of a drag only tell it
+    // from a click.
     [Theory]
-    [InlineData(30f, 0f, 0)]
-    [InlineData(90f, 0f, 1)]
-    [InlineData(190f, 0f, 2)]
-    [InlineData(30f, 20f, 1)]
-    public void A_vertical_pager_rests_on_the_page_nearest_its_top_or_the_next_after_a_flick(float dragged, float flick, int page)
+    [InlineData(1f, 30f, 0f, 0)]
+    [InlineData(1f, 90f, 0f, 1)]
+    [InlineData(1f, 190f, 0f, 2)]
+    [InlineData(1f, 30f, 20f, 1)]
+    [InlineData(0.5f, 30f, 0f, 2)]
+    [InlineData(0.5f, 140f, 0f, 3)]
+    [InlineData(0.5f, 30f, 20f, 1)]
+    public void A_vertical_pager_rests_on_the_page_whose_top_is_nearest_its_pivot_or_the_next_after_a_flick(float pivot, float dragged, float flick, int page)
     {
         var content = Box("Content").Containing([.. Enumerable.Range(0, 5).Select(index => Box($"Page {index}", new Image()).At(0f, -100f * index, 0f))]);
         var pager = new UIScrollRect { orientation = UIScrollRect.Orientation.Vertical, content = (RectTransform)content.Transform };
         var top = (RectTransform)content.Transform;
         (top.AnchorMin, top.AnchorMax, top.Pivot) = (new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         var view = Box("Pager", new Image(), pager).Containing(content);
-        ((RectTransform)view.Transform).SizeDelta = new Vector2(200f, 300f);
+        var rect = (RectTransform)view.Transform;
+        (rect.SizeDelta, rect.Pivot, rect.AnchoredPosition) = (new Vector2(200f, 300f), new Vector2(0.5f, pivot), new Vector2(0f, 300f * (pivot - 0.5f)));
         _host.Show(view);
         _host.Run(0.5f);
 

@@ -96,16 +96,15 @@ public partial class UIScrollRect : KeelBehavior, IUIViewListener
         _items.AddRange(content?.Children.OfType<RectTransform>() ?? []);
     }
 
-    public void SetCloserItem()
-    {
-        if (GetCloserItem() is { } closer)
-            (item, _pageIndex) = (closer, _items.IndexOf(closer));
-    }
+    /// <summary>Makes the nearest page the current item. The page index stays that of the last snap, which a flick turns on from.</summary>
+    public void SetCloserItem() => item = GetCloserItem() ?? item;
 
-    /// <summary>The page that the shortest glide would bring to the anchor, wherever the view's own pivot lies.</summary>
-    public RectTransform? GetCloserItem() => content is null
-        ? null
-        : _items.MinBy(page => MathF.Abs(GetSnapPosition(page)[ScrollAxis] - content.AnchoredPosition[ScrollAxis]));
+    /// <summary>
+    /// The page whose right or top edge lies nearest the view's own position, the earlier one on a tie. So the view's pivot belongs where a
+    /// page comes to rest: at the start of the axis for a view whose content hangs from its top or left edge.
+    /// </summary>
+    public RectTransform? GetCloserItem() =>
+        _items.MinBy(page => MathF.Abs((page.Position - Transform.Position)[ScrollAxis] / PixelsPerUnit + ToFarEdge(page)));
 
     /// <summary>Where the content stands when a page's right or top edge is at its anchor.</summary>
     public Vector2 GetSnapPosition(RectTransform page) =>

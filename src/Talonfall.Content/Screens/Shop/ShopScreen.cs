@@ -35,8 +35,10 @@ public static class ShopScreen
         var column = Column(Space.Medium, pages).Named("Pages").Aligned(Anchor.Top).Dock(Anchor.Top);
         var scroll = new UIScrollRect { orientation = UIScrollRect.Orientation.Vertical, content = (RectTransform)column.Transform };
         shop.scrollRect = scroll;
-        var window = Layer(column).Named("Shelves").With(new Clip(), new Image { Color = Color.Clear }, scroll)
-            .Fill(new Padding(Space.Margin, Space.TopBar + Space.Medium, Space.Margin, 0f));
+        var window = Layer(column).Named("Shelves").With(new Clip(), new Image { Color = Color.Clear }, scroll);
+        // The pager measures its pages from its own position, so that lies on the top edge, where a page comes to rest.
+        ((RectTransform)window.Transform).Pivot = new Vector2(0.5f, 1f);
+        window.Fill(new Padding(Space.Margin, Space.TopBar + Space.Medium, Space.Margin, 0f));
 
         return View(new UIView { viewName = UIShop.ViewName, onShowShowUIViews = [CurrencyManager.ViewName] }, Backdrop.Dimmed,
                 window,
