@@ -4,8 +4,8 @@ namespace Keel.Debugging;
 
 /// <summary>
 /// Gives every member tagged with <see cref="TweakAttribute"/> a run-time variable on the tweak list, and keeps the two in step:
-/// the first instance's changes reach the variable, and each change of a variable is written into every live instance. A member
-/// whose instances hold different values is left out until they agree again. Works only in debug builds.
+/// the first instance's changes reach the variable, and each change of a variable is written into every live instance.
+/// Works only in debug builds.
 /// </summary>
 public static class TweakEditor
 {
@@ -83,20 +83,14 @@ public static class TweakEditor
                 watchedClass.init = true;
             }
 
-            foreach (var (member, _, variable) in watchedClass.attributes)
+            foreach (var (_, _, variable) in watchedClass.attributes)
             {
                 if (variable is null)
                     continue;
-                if (Agree(watchedClass.components, member))
-                    watchedClass.divided.Remove(member);
-                else
-                    watchedClass.divided.Add(member);
-
-                var wanted = watchedClass.components.Count > 0 && !watchedClass.divided.Contains(member);
                 var listed = data.tweakKeelVar.Contains(variable);
-                if (wanted && !listed)
+                if (watchedClass.components.Count > 0 && !listed)
                     data.tweakKeelVar.Add(variable);
-                else if (!wanted && listed)
+                else if (watchedClass.components.Count == 0 && listed)
                     data.tweakKeelVar.Remove(variable);
             }
         }
@@ -114,7 +108,7 @@ public static class TweakEditor
 
             foreach (var (member, _, variable) in watchedClass.attributes)
             {
-                if (variable is null || watchedClass.divided.Contains(member))
+                if (variable is null)
                     continue;
                 var current = GetValue(watchedClass.components[0], member);
                 if (!Equals(current, GetValue(variable)))
@@ -134,16 +128,10 @@ public static class TweakEditor
                 continue;
             foreach (var (member, _, variable) in watchedClass.attributes)
             {
-                if (variable is not null && !watchedClass.divided.Contains(member) && GetValue(variable) is { } value)
+                if (variable is not null && GetValue(variable) is { } value)
                     SetValue(component, member, value);
             }
         }
-    }
-
-    private static bool Agree(List<EngineObject> components, MemberInfo member)
-    {
-        var live = components.Where(component => component.Exists()).ToList();
-        return live.Count == 0 || live.TrueForAll(component => Equals(GetValue(component, member), GetValue(live[0], member)));
     }
 
     private static List<EngineObject> Search(Type type)
@@ -264,11 +252,5 @@ public static class TweakEditor
         public readonly List<(MemberInfo Member, TweakAttribute Attribute, KeelAsset? Variable)> attributes = [];
         public List<EngineObject> components = [];
         public bool init;
-
-        /// <summary>
-        /// Members whose instances held different values at the last search, as a boat's debris lasts longer than a truck's. Such a
-        /// member is off the tweak list and is neither read nor written, for one instance's value is not the others' to take.
-        /// </summary>
-        public readonly HashSet<MemberInfo> divided = [];
     }
 }

@@ -132,13 +132,12 @@ public class UIDebugPopulate : KeelBehavior
         }
     }
 
-    /// <summary>Enables the profile chosen last; without a choice since the tester's last change, the custom profile that it made.</summary>
     public virtual void SetSelectedProfile()
     {
         var selected = SaveStore.Load(SelectedTweakProfileKey, "");
         if (selected.Length == 0)
-            _customTweakProfile?.Enable();
-        else if (selected == CustomOption && _customTweakProfile is not null)
+            return;
+        if (selected == CustomOption && _customTweakProfile is not null)
             _customTweakProfile.Enable();
         else
             gameData.tweakProfiles.Find(profile => profile.Name == selected)?.Enable();
@@ -420,6 +419,7 @@ public class UIDebugPopulate : KeelBehavior
         {
             if (_customTweakProfile is null)
             {
+                // A new custom profile is not saved as the selection: the one chosen before still starts the next run.
                 _customTweakProfile = new TweakProfile { Name = "Custom Tweak Profile" };
                 _customTweakProfile.GetKeelVariables();
                 _customTweakProfile.Reset();
@@ -433,8 +433,6 @@ public class UIDebugPopulate : KeelBehavior
             if (gameData.tweakProfile != _customTweakProfile)
                 gameData.tweakProfile = _customTweakProfile;
             SaveStore.Save(CustomTweakProfileKey, _customTweakProfile.ToJson());
-            // A profile chosen before this change would win over it at the next start.
-            SaveStore.Delete(SelectedTweakProfileKey);
             RefreshProfileButtons();
         }
         else if (gameData.tweakProfile == _customTweakProfile)
@@ -537,7 +535,8 @@ public class UIDebugPopulate : KeelBehavior
 
     /// <summary>
     /// The variable's name without its category's, spaced: Weapon's WeaponMaxDamage reads "Max Damage", Mission's Mission.healthScale
-    /// "Health Scale", and a tagged member's "Talonfall.Quality.DynamicQuality: targetFPS" in its component's group "Target FPS".
+    /// "Health Scale", and a tagged member's "Talonfall.Quality.DynamicQuality: renderScaleRange" in its component's group "Render Scale
+    /// Range".
     /// </summary>
     public static string LabelOf(string variableName, string categoryName)
     {

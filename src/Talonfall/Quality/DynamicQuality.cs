@@ -10,7 +10,7 @@ public class DynamicQuality : KeelBehavior, IQualityReadout
     /// <summary>A new scale means new render targets, so it is applied this seldom.</summary>
     public const int FramesBetweenChanges = 300;
 
-    [Tweak]
+    /// <summary>Taken from the app's cap, so no tweak is offered: a profile's value would give way to the cap at the start.</summary>
     public int targetFPS = 60;
 
     [Watch(0.1f)]
@@ -47,9 +47,6 @@ public class DynamicQuality : KeelBehavior, IQualityReadout
     private int _averageSamplesCount;
     private int _averageSamplesIndex;
     private int _loweringIndex;
-
-    /// <summary>The app's cap when the target was last taken from it.</summary>
-    private int _adoptedCap;
     private bool _isLowering;
     private float _initialRenderScale;
     private float _initialShadowDistance;
@@ -98,7 +95,7 @@ public class DynamicQuality : KeelBehavior, IQualityReadout
 
     protected virtual void MonitorFPS()
     {
-        if (App.TargetFrameRate != _adoptedCap)
+        if (targetFPS != App.TargetFrameRate)
             AdoptTargetFrameRate();
         if (Time.UnscaledDelta <= 0f)
             return;
@@ -164,10 +161,10 @@ public class DynamicQuality : KeelBehavior, IQualityReadout
     protected override void OnDestroy() =>
         (_renderPipelineAsset.RenderScale, _renderPipelineAsset.ShadowDistance) = (_initialRenderScale, _initialShadowDistance);
 
-    // Samples taken under another cap say nothing about this one. A target that a designer set holds until the cap moves.
+    // Samples taken under another cap say nothing about this one.
     private void AdoptTargetFrameRate()
     {
-        medianFPS = targetFPS = _adoptedCap = App.TargetFrameRate;
+        medianFPS = targetFPS = App.TargetFrameRate;
         _averageSamplesCount = 0;
     }
 

@@ -11,7 +11,6 @@ public sealed class DebrisOptimizer : Component
     public List<Body> debris = [];
 
     /// <summary>Seconds until the pieces freeze.</summary>
-    [Tweak]
     public float debrisDuration = 5f;
 
     /// <summary>Takes a piece out of <see cref="debris"/>, if one is left.</summary>

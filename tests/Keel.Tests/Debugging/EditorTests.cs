@@ -63,7 +63,7 @@ public sealed class TweakEditorTests : IDisposable
     public void An_edit_reaches_every_instance_and_a_change_on_the_first_reaches_the_variable_within_two_frames()
     {
         var first = _host.Spawn(new Gunner());
-        var second = _host.Spawn(new Gunner());
+        var second = _host.Spawn(new Gunner { speed = 9f });
         TweakEditor.Init([typeof(Gunner)]);
 
         Speed.value = 7f;
@@ -75,29 +75,6 @@ public sealed class TweakEditorTests : IDisposable
         Assert.Equal(4f, Speed.value);
         // The push that followed wrote every variable into every instance, and the second's own change was lost.
         Assert.Equal((4f, 3), (second.speed, second.rounds));
-    }
-
-    [Fact]
-    public void A_member_whose_instances_disagree_is_left_out_and_no_instance_takes_another_ones_value()
-    {
-        var (truck, boat, otherTruck) = (_host.Spawn(new Gunner { speed = 5f }), _host.Spawn(new Gunner { speed = 40f }), _host.Spawn(new Gunner { speed = 5f }));
-        TweakEditor.Init([typeof(Gunner)]);
-        Assert.Equal(["Keel.Tests.Debugging.Gunner: rounds"], Mirrors.Select(variable => variable.Name));
-
-        ((KeelInt)Mirrors.Single()).value = 8;
-        EngineObject.Destroy(truck.Owner);
-        _host.Step();
-        TweakEditor.FindObjects();
-        Frames(4);
-
-        Assert.Equal((40f, 5f), (boat.speed, otherTruck.speed));
-        Assert.Equal((8, 8), (boat.rounds, otherTruck.rounds));
-
-        // Once they agree again, the member is tweaked as one.
-        boat.speed = 5f;
-        TweakEditor.FindObjects();
-        Speed.value = 6f;
-        Assert.Equal((6f, 6f), (boat.speed, otherTruck.speed));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Keel.Debugging;
 using Keel.Tweaks;
 using Keel.UI.Views;
@@ -21,6 +22,24 @@ public sealed class DebugMenuTests : IDisposable
 
     private Dropdown Profiles => Populate.tweakProfileUIDropdown!.dropdown!;
 
+    private static KeelFloat Tagged(string member) => (KeelFloat)Game.Data.tweakKeelVar.Single(variable => variable.Name.EndsWith($": {member}"));
+
+    private static object ValueOf(KeelAsset variable) => variable switch
+    {
+        KeelBool flag => flag.value,
+        KeelInt number => number.value,
+        KeelFloat number => number.value,
+        KeelVector2 vector => vector.value,
+        _ => throw new InvalidOperationException($"{variable.Name} is of a kind that no tagged member had"),
+    };
+
+    private void Submit(KeelAsset variable, string text)
+    {
+        var field = Populate.Rows[variable].FindInChildren<TextField>(includeInactive: true)!;
+        field.Value = text;
+        field.EditEnded.Invoke(text);
+    }
+
     private static Selectable Control(string name) => Scenes.FindAll<Selectable>().Find(control => control.Name == name && PointerDriver.CanReach(control))!;
 
     private DebugMenuTests Open(string tab)
@@ -28,6 +47,15 @@ public sealed class DebugMenuTests : IDisposable
         _host.Boot();
         _host.Press("Close Console").Press("Debug Button").Press(tab);
         return this;
+    }
+
+    /// <summary>Starts again as a debug build; the console stays closed as it was left.</summary>
+    private void Reopen(string tab)
+    {
+        _host.Restart();
+        App.IsDebugBuild = true;
+        _host.Boot();
+        _host.Press("Debug Button").Press(tab);
     }
 
     [Fact]
@@ -45,7 +73,7 @@ public sealed class DebugMenuTests : IDisposable
         // The game's own tagged members are grouped by their component, titled and labelled as a designer reads them.
         var quality = Scenes.FindAll<UIDebugCategory>().Find(header => header.Name == "Talonfall.Quality.DynamicQuality")!;
         Assert.Equal("Dynamic Quality", quality.title!.Value);
-        Assert.Equal(["Target FPS", "Render Scale Range"], quality.Rows.Select(row => row.FindInChildren<Text>()!.Value));
+        Assert.Equal(["Render Scale Range"], quality.Rows.Select(row => row.FindInChildren<Text>()!.Value));
         Assert.DoesNotContain(_host.Data.tweakCategories, category => category.name == UIDebugPopulate.NoneCategory);
     }
 
@@ -170,21 +198,87 @@ public sealed class DebugMenuTests : IDisposable
     }
 
     [Fact]
-    public void Tweaks_changed_in_the_menu_are_kept_across_a_restart_even_after_a_profile_was_chosen()
+    public void A_picked_profile_stays_chosen_across_restarts_and_the_custom_one_waits_in_the_list_with_every_hand_made_value()
     {
-        Open("debug_tab_profiles");
+        Open("debug_tab_tweaks");
+        Submit(Catalog.Get<KeelFloat>("healthScale"), "3");
+        // Made, not picked: the next run starts as the game does.
+        Restart();
+        Assert.Null(_host.Data.tweakProfile);
+        Assert.Equal(1f, Catalog.Get<KeelFloat>("healthScale").value);
+        Assert.Contains(UIDebugPopulate.CustomOption, Profiles.Options);
+
         Profiles.Value = 0;
         _host.Press("debug_tab_tweaks");
-        var field = Populate.Rows[Catalog.Get<KeelFloat>("healthScale")].FindInChildren<TextField>(includeInactive: true)!;
-        field.Value = "3";
-        field.EditEnded.Invoke("3");
+        var wheel = Tagged("wheelSensitivity").value;
+        var shown = Populate.Rows[Tagged("wheelSensitivity")].FindInChildren<TextField>(includeInactive: true)!.Value;
+        Submit(Tagged("wheelSensitivity"), "7");
+        Submit(Tagged("wheelSensitivity"), shown);
+        Restart();
+        Assert.Equal(ShortMissions, _host.Data.tweakProfile?.Name);
 
-        _host.Restart();
-        _host.Boot();
+        _host.Press("debug_tab_tweaks");
+        Submit(Catalog.Get<KeelFloat>("healthScale"), "3");
+        Submit(Tagged("wheelSensitivity"), "7");
+        Restart();
+        Assert.Equal(ShortMissions, _host.Data.tweakProfile?.Name);
+        Assert.Equal((0.4f, wheel), (Catalog.Get<KeelFloat>("healthScale").value, Tagged("wheelSensitivity").value));
 
-        Assert.Equal((3f, 0.5f), (Catalog.Get<KeelFloat>("healthScale").value, Catalog.Get<KeelFloat>("globalCooldownMultiplier").value));
+        Profiles.Value = Profiles.Options.ToList().IndexOf(UIDebugPopulate.CustomOption);
         Assert.Same(Populate.CustomProfile, _host.Data.tweakProfile);
-        Assert.NotNull(Populate.CustomProfile);
+        Assert.Equal(
+            (3f, 0.5f, 7f),
+            (Catalog.Get<KeelFloat>("healthScale").value, Catalog.Get<KeelFloat>("globalCooldownMultiplier").value, Tagged("wheelSensitivity").value));
+
+        void Restart() => Reopen("debug_tab_profiles");
+    }
+
+    [Fact]
+    public void Every_tagged_member_keeps_the_chosen_custom_profiles_value_after_a_restart()
+    {
+        Open("debug_tab_tweaks");
+        var wanted = _host.Data.tweakKeelVar.Where(variable => TweakEditor.ClassOf(variable) is not null).ToDictionary(variable => variable.Name, Nudged);
+        Assert.NotEmpty(wanted);
+        Submit(Catalog.Get<KeelFloat>("healthScale"), "3");
+        _host.Press("debug_tab_profiles");
+        // The list shows the custom profile as soon as it is made; it is chosen, to start the next run, by picking it.
+        Profiles.Value = Profiles.Options.ToList().IndexOf(UIDebugPopulate.NoneOption);
+        Profiles.Value = Profiles.Options.ToList().IndexOf(UIDebugPopulate.CustomOption);
+
+        Reopen("debug_tab_tweaks");
+        _host.Run(1f);
+
+        var mirrors = _host.Data.tweakKeelVar.Where(variable => wanted.ContainsKey(variable.Name)).ToList();
+        Assert.Equal(wanted.Keys.Order(), mirrors.Select(variable => variable.Name).Order());
+        List<string> astray =
+        [
+            .. mirrors.Select(variable => (variable.Name, Row: ValueOf(variable), Held: HeldByEveryInstance(variable)))
+                .Where(mirror => !Equals(mirror.Row, wanted[mirror.Name]) || !Equals(mirror.Held, wanted[mirror.Name]))
+                .Select(mirror => $"{mirror.Name}: the row reads {mirror.Row} and the component holds {mirror.Held}"),
+        ];
+        Assert.Empty(astray);
+
+        // Away from what every component starts with.
+        static object Nudged(KeelAsset variable)
+        {
+            switch (variable)
+            {
+                case KeelBool flag: flag.value = !flag.value; break;
+                case KeelInt number: number.value += 1; break;
+                case KeelFloat number: number.value += 0.5f; break;
+                case KeelVector2 vector: vector.value *= 0.9f; break;
+            }
+
+            return ValueOf(variable);
+        }
+
+        static object HeldByEveryInstance(KeelAsset variable)
+        {
+            var watched = TweakEditor.WatchedClasses.Single(each => each.attributes.Exists(triple => triple.Variable == variable));
+            var member = watched.attributes.Find(triple => triple.Variable == variable).Member;
+            Func<object?, object?> read = member is FieldInfo field ? field.GetValue : ((PropertyInfo)member).GetValue;
+            return watched.components.Select(read).Distinct().Single()!;
+        }
     }
 
     [Fact]

@@ -101,21 +101,6 @@ public class QualityTests
     }
 
     [Fact]
-    public void A_designers_target_holds_until_the_cap_itself_changes()
-    {
-        using var host = Boot();
-        var quality = Scenes.Find<DynamicQuality>()!;
-
-        quality.targetFPS = 45;
-        Play(10, framesPerSecond: 60);
-        Assert.Equal(45, quality.targetFPS);
-
-        host.Data.energySaving.value = true;
-        Play(2, framesPerSecond: 30);
-        Assert.Equal(30, quality.targetFPS);
-    }
-
-    [Fact]
     public void An_empty_range_of_scales_keeps_the_shadows()
     {
         using var host = Boot();
