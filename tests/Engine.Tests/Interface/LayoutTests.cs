@@ -45,6 +45,22 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_row_that_counts_scale_keeps_room_for_its_children_as_drawn_and_for_one_still_growing_from_nothing()
+    {
+        using var host = new CanvasHost();
+        SceneObject[] items = [Node(100, 20), Node(50, 20), Node(40, 40)];
+        items[0].Transform.LocalScale = new Vector3(1.5f);
+        items[2].Transform.LocalScale = Vector3.Zero;
+        var row = Node(0, 0, new HorizontalLayout { Spacing = 10, CountsScale = true }, new SizeFitter());
+        host.Show(row.Containing(items));
+
+        var (room, drawn) = (RectOf(row).ScreenRect, RectOf(items[0]).ScreenRect);
+        Assert.Equal((new Vector2(260, 40), new Vector2(100, 20)), (room.Size, RectOf(items[0]).Size));
+        Assert.Equal(new Rect(room.X, room.Max.Y - 30, 150, 30), drawn);
+        Assert.Equal((room.X + 160, room.X + 220), (RectOf(items[1]).ScreenRect.X, RectOf(items[2]).Position.X - 20));
+    }
+
+    [Fact]
     public void A_longer_text_pushes_its_neighbour_down_through_nested_layouts_in_one_rebuild()
     {
         using var host = new CanvasHost();

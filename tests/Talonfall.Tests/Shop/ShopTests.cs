@@ -110,6 +110,48 @@ public sealed class ShopTests : IDisposable
         Assert.Equal((990, 20_000), (Gold.value, Credits.value));
     }
 
+    // A new player still has every first-purchase bonus, so each confirmation repeats its reward beside a plus.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    public void Every_offers_confirmation_keeps_its_labels_apart_and_inside_the_popup(string language)
+    {
+        Localisation.Language = Localisation.Find(language)!;
+        _game.Boot();
+        foreach (var view in (ReadOnlySpan<string>)[UIShop.ViewName, "Sponsor Room", "Executive Sponsor Room"])
+            UIView.Show(view);
+        _game.Run(0.5f);
+        var viewer = Scenes.Find<UIShopItemViewer>(includeInactive: true)!;
+        var popup = (RectTransform)viewer.rewardsParent.Parent!;
+
+        // Eighteen on the shop's shelves, and the sponsor pass of each room.
+        var offers = Offers.FindAll(offer => offer.Owner.ActiveInHierarchy);
+        Assert.Equal(20, offers.Count);
+        foreach (var offer in offers)
+        {
+            viewer.Show(offer);
+            _game.Run(0.5f);
+
+            var labels = popup.FindAllInChildren<Text>().Where(text => text.Value != "").Select(text => (text.Value, Box: Drawn(text))).ToList();
+            Assert.Equal(2, labels.Count(label => label.Value == offer.rewards[0].UIRewardsItem!.Owner.FindInChildren<Text>(includeInactive: true)!.Value));
+            Assert.All(labels, label => Assert.True(Within(label.Box, popup.ScreenRect), $"{offer.Name}: \"{label.Value}\" leaves the popup."));
+            foreach (var (label, other) in labels.SelectMany((label, i) => labels.Skip(i + 1).Select(other => (label, other))))
+                Assert.False(label.Box.Overlaps(other.Box), $"{offer.Name}: \"{label.Value}\" covers \"{other.Value}\".");
+            UIView.Hide(UIShopItemViewer.ViewName);
+        }
+
+        // Where its letters are drawn on the screen, which may be outside its rect when they do not fit even at their least size.
+        static Rect Drawn(Text text)
+        {
+            var (rect, screen, shown) = (text.RectTransform.Rect, text.RectTransform.ScreenRect, text.ShownSize);
+            var (scale, alignment) = (screen.Size / rect.Size, new Vector2((int)text.HorizontalAlignment / 2f, (int)text.VerticalAlignment / 2f));
+            var min = screen.Min + (rect.Size - shown) * new Vector2(alignment.X, 1f - alignment.Y) * scale;
+            return new Rect(min.X, min.Y, shown.X * scale.X, shown.Y * scale.Y);
+        }
+
+        static bool Within(Rect box, Rect room) => box.X >= room.X && box.Y >= room.Y && box.Max.X <= room.Max.X && box.Max.Y <= room.Max.Y;
+    }
+
     [Fact]
     public void A_second_confirmation_pays_nothing_more()
     {

@@ -16,6 +16,12 @@ public abstract class LinearLayout(int mainAxis) : LayoutGroup
     /// <summary>Lays the last child out first; the draw order stays.</summary>
     public bool Reversed { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// Keeps room for each child as large as its scale draws it, and shrinks its rect by the scale to fit. The scale is read when
+    /// the layout is done: changing it alone, as a punch does, moves no neighbour.
+    /// </summary>
+    public bool CountsScale { get; set => Change(ref field, value); }
+
     internal override SizeWish Measure(int axis)
     {
         var content = MeasureItems(CollectItems(), axis);
@@ -41,6 +47,8 @@ public abstract class LinearLayout(int mainAxis) : LayoutGroup
         {
             var kept = axis != mainAxis && StretchesAcross ? 0f : item.Size[axis];
             var wish = Layout.WishOf(item, axis) ?? new SizeWish(kept, kept);
+            var scale = ScaleOf(item, axis);
+            wish = new SizeWish(wish.Min * scale, wish.Preferred * scale, wish.Flexible);
             _wishes.Add(wish);
             total = axis == mainAxis
                 ? new SizeWish(total.Min + wish.Min, total.Preferred + wish.Preferred, total.Flexible + wish.Flexible)
@@ -65,7 +73,7 @@ public abstract class LinearLayout(int mainAxis) : LayoutGroup
             var size = share is null ? float.Lerp(min, preferred, granted) + flexible * extra
                 : flexible > 0f ? flexible * share.Value
                 : preferred;
-            Place(items[i], mainAxis, position, size);
+            PlaceScaled(items[i], mainAxis, position, size);
             position += size + Spacing;
         }
     }
@@ -90,7 +98,19 @@ public abstract class LinearLayout(int mainAxis) : LayoutGroup
         {
             var stretches = _wishes[i].Flexible > 0f || (StretchesAcross && !Layout.HasFixedSize(items[i], axis));
             var size = MathF.Max(_wishes[i].Min, stretches ? room : MathF.Min(room, _wishes[i].Preferred));
-            Place(items[i], axis, (room - size) * Alignment(axis), size);
+            PlaceScaled(items[i], axis, (room - size) * Alignment(axis), size);
         }
+    }
+
+    // A child that grows from nothing keeps the room of its full size, since growing lays nothing out again.
+    private float ScaleOf(RectTransform item, int axis) =>
+        CountsScale && MathF.Abs(item.LocalScale[axis]) is var scale and > 0f ? scale : 1f;
+
+    /// <summary>Gives a child a slot as it is drawn: its rect, scaled about its pivot, covers the slot.</summary>
+    private void PlaceScaled(RectTransform item, int axis, float start, float size)
+    {
+        var scale = ScaleOf(item, axis);
+        var fromStart = axis == 0 ? item.Pivot.X : 1f - item.Pivot.Y;
+        Place(item, axis, start + fromStart * size * (1f - 1f / scale), size / scale);
     }
 }

@@ -94,7 +94,8 @@ public static class ShopScreen
         var viewer = new UIShopItemViewer { plus = Icon("plus", 32f).Tint(Palette.Gold).Inactive() };
         var view = Popup(UIShopItemViewer.ViewName, 560f,
             Row(Heading("shop_confirm").Wide(), IconButton("x", out _).Does(UIButton.Action.Close)),
-            Row(Space.Medium).Named("Rewards").Height(120f).Centered().As(out Transform rewards),
+            // The viewer enlarges its copies of the rewards, so the row keeps room for them as they are drawn.
+            Row(Space.Medium).Named("Rewards").Centered().Set<HorizontalLayout>(row => row.CountsScale = true).As(out Transform rewards),
             Caption("shop_price").Centered(),
             PrimaryButton(out viewer.button, CurrencyIcon(nameof(CurrencyType.Hard), out _, 28f), ButtonLabel(out viewer.cost))
                 .Named("shop_buy").Sounding(InterfaceSounds.Confirm));
@@ -179,8 +180,10 @@ public static class ShopScreen
         var picture = type == RewardType.SponsorPass
             ? Icon("star-filled", 56f).Tint(Palette.Gold)
             : Picture(Catalog.Get<Currency>(type.ToString()).sprite, 56f, 56f);
+        // A pass is words, not a figure: in the confirmation, where it stands enlarged beside its bonus, the longest fits only
+        // well below the usual least size.
         var number = type == RewardType.SponsorPass
-            ? Title(out display.days, "shop_days").FontSize(32f).Centered()
+            ? Title(out display.days, "shop_days").FontSize(32f).Centered().Set<Text>(text => text.MinFontSize = text.MaxFontSize / 2f)
             : Title(out display.value).FontSize(32f).Centered();
         return Column(Space.Small, picture, number).Named("Amount").Centered().With(display);
     }
