@@ -141,7 +141,9 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         while (pages.pageIndex < pages.content!.ChildCount - 1)
             game.Wheel(pages, -1f).Run(0.5f);
         Take("Shop-last-page");
-        game.Click("Home").RunUntil(() => IsHome);
+        game.Click("ShopSponsorPass 5");
+        Take("ShopItemViewer-pass");
+        game.Click("x").Click("Home").RunUntil(() => IsHome);
     }
 
     // An upgrade dearer than the credits held leads to the shop's pack that covers it.
@@ -181,6 +183,9 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         foreach (var card in (ReadOnlySpan<string>)["Card 2", "Card 5", "Card 7"])
             game.Click(card).Run(0.5f);
         Take("SponsorRoom-opened");
+        game.Click("Sponsor Pass Offer");
+        Take("ShopItemViewer-room-pass");
+        game.Click("x");
         UIView.Hide("Sponsor Room");
         game.RunUntil(() => IsHome);
     }
