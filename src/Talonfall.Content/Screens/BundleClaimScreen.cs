@@ -16,7 +16,7 @@ public static class BundleClaimScreen
         var claim = new UIBundleClaim();
         var view = Popup(UIBundleClaim.ViewName, 680f,
             Row(Badge("gift", Palette.Amber, 56f),
-                Column(0f, Heading(out claim.title).With(new LocalisedText()), Body(out claim.description).Tint(Palette.Muted)).Wide()),
+                Column(0f, Heading(out claim.title).With(new LocalisedText()), Body(out claim.description).With(new LocalisedText()).Tint(Palette.Muted)).Wide()),
             Row(Space.Small, Enumerable.Range(1, Tiles).Select(Step)).Centered(),
             PrimaryButton("bundle_claim", out var button).Sounding(InterfaceSounds.Confirm));
         button.Clicked.Add(claim.ClaimAvailable);

@@ -41,6 +41,8 @@ public class UIMonetizationButton : GameBehavior, IUIViewListener
     private long _secondsShown;
     private bool _initialized;
     private bool _isRefreshing;
+    private LocalisedText? _limitLocalise;
+    private int _limitCountShown;
 
     public event Action? OnCooldownEnd;
 
@@ -170,10 +172,20 @@ public class UIMonetizationButton : GameBehavior, IUIViewListener
         if (limitText is null)
             return;
 
-        limitText.ShowTerm("remaining_today");
-        limitText.Value += $": {currentLimitCount}";
+        // The count goes after the words whenever they are written, in whichever language.
+        var localised = limitText.Find<LocalisedText>() ?? limitText.Owner.Add<LocalisedText>();
+        if (localised != _limitLocalise)
+        {
+            _limitLocalise?.Localised.RemoveListener(AppendLimitCount);
+            localised.Localised.AddListener(AppendLimitCount);
+            _limitLocalise = localised;
+        }
+        _limitCountShown = currentLimitCount;
+        localised.Term = "remaining_today";
         _secondsShown = 0;
     }
+
+    private void AppendLimitCount() => limitText?.Value += $": {_limitCountShown}";
 
     protected override void OnCreate() => button?.Clicked.AddListener(Click);
 

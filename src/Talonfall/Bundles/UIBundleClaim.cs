@@ -14,6 +14,9 @@ public sealed class UIBundleClaim : Component
     public Text title = null!;
     public Text description = null!;
 
+    private LocalisedText? _descriptionLocalise;
+    private int _stepsLeft;
+
     public UIGenericReward? currentToClaim { get; private set; }
 
     public void ShowBundleClaim(RewardTrack track, BundleInfos bundle)
@@ -43,9 +46,22 @@ public sealed class UIBundleClaim : Component
         currentToClaim?.ClaimReward();
     }
 
+    // The label writes the term's words, in whichever language, and the count goes into them each time. The popup may be
+    // described before it is first shown, and so before it is created.
     private void Describe(string term, int left)
     {
-        var text = Localisation.Translate(term);
-        description.Value = text.Contains(CountTag) ? text.Replace(CountTag, left.ToString()) : $"{left} {text}";
+        _stepsLeft = left;
+        if (_descriptionLocalise is null)
+        {
+            _descriptionLocalise = description.Get<LocalisedText>();
+            _descriptionLocalise.Localised.AddListener(FillStepsLeft);
+        }
+        _descriptionLocalise.Term = term;
+    }
+
+    private void FillStepsLeft()
+    {
+        var text = description.Value;
+        description.Value = text.Contains(CountTag) ? text.Replace(CountTag, _stepsLeft.ToString()) : $"{_stepsLeft} {text}";
     }
 }

@@ -18,8 +18,12 @@ public sealed class UIRewardsItem : GameBehavior
 
     private float _value;
     private float _days;
+    private bool _daysShown;
+    private LocalisedText? _daysLocalise;
 
     public enum ValueType { Default, DefaultDaily, Days }
+
+    private LocalisedText? DaysLocalise => _daysLocalise ??= days?.Find<LocalisedText>();
 
     public void SetValue(float amount)
     {
@@ -37,10 +41,11 @@ public sealed class UIRewardsItem : GameBehavior
     public void SetDays(float dayCount)
     {
         _days = dayCount;
+        _daysShown = true;
         linkedRewardsItem?.SetDays(dayCount);
-        if (days?.Find<LocalisedText>() is { } localised)
-            days.Value = Localisation.Translate(localised.Term);
-        days?.Replace("<1>", dayCount.ToString());
+        if (DaysLocalise is { } localised)
+            days!.Value = Localisation.Translate(localised.Term);
+        FillDays();
     }
 
     public void Copy(UIRewardsItem other)
@@ -58,5 +63,14 @@ public sealed class UIRewardsItem : GameBehavior
                 SetDays(other._days);
                 break;
         }
+    }
+
+    protected override void OnCreate() => DaysLocalise?.Localised.AddListener(FillDays);
+
+    // Also after the words are written again in another language.
+    private void FillDays()
+    {
+        if (_daysShown)
+            days?.Replace("<1>", _days.ToString());
     }
 }

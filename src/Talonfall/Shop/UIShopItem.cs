@@ -44,6 +44,7 @@ public sealed class UIShopItem : GameBehavior, IUIViewListener, IPointerDownHand
 
     private object? _harrowsetClass;
     private LocalisedText? _bonusLocalize;
+    private string? _bonusAmount;
 
     public static event Action<UIShopItem>? OnClick;
 
@@ -155,18 +156,18 @@ public sealed class UIShopItem : GameBehavior, IUIViewListener, IPointerDownHand
             return;
 
         bonusGroup?.SetActive(true);
-        var amount = GetMainRewardValue().ToKMBFormat();
+        _bonusAmount = GetMainRewardValue().ToKMBFormat();
         if (bonusValue is null)
             return;
 
         if (_bonusLocalize is not null)
         {
             bonusValue.Value = Localisation.Translate(_bonusLocalize.Term);
-            bonusValue.Replace("<1>", amount);
+            FillBonus();
         }
         else
         {
-            bonusValue.Value = $"+{amount}";
+            bonusValue.Value = $"+{_bonusAmount}";
         }
     }
 
@@ -223,9 +224,17 @@ public sealed class UIShopItem : GameBehavior, IUIViewListener, IPointerDownHand
         category = FindInParents<UIShopCategory>(includeInactive: true);
         button?.Clicked.AddListener(OnButtonClick);
         _bonusLocalize = bonusValue?.Find<LocalisedText>();
+        _bonusLocalize?.Localised.AddListener(FillBonus);
         _harrowsetClass = HarrowsetLoader.GetClass(className);
         if (_harrowsetClass is not null && !IsShopItemAvailable())
             Withdraw();
+    }
+
+    // Also after the bonus's words are written again in another language.
+    private void FillBonus()
+    {
+        if (_bonusAmount is not null)
+            bonusValue?.Replace("<1>", _bonusAmount);
     }
 
     private void Withdraw()

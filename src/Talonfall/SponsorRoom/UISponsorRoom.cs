@@ -120,9 +120,9 @@ public sealed class UISponsorRoom : GameBehavior
     protected override void OnCreate()
     {
         _openings = SaveStore.Load<List<Opening>?>(OpeningsKey, null) ?? [];
-        // The room writes the count into the translation itself, which the label must not write over as it activates.
+        // The label writes its words again as it activates and when the language changes, and the count goes back in each time.
         _remainingLocalize = remainingText.Find<LocalisedText>();
-        _remainingLocalize?.Enabled = false;
+        _remainingLocalize?.Localised.AddListener(FillOpeningsLeft);
         foreach (var card in items)
             card.Setup(this);
     }
@@ -152,7 +152,7 @@ public sealed class UISponsorRoom : GameBehavior
     private void Refresh()
     {
         remainingText.Value = _remainingLocalize is null ? remainingText.Value : Localisation.Translate(_remainingLocalize.Term);
-        remainingText.Replace("<1>", _openingsLeft.ToString());
+        FillOpeningsLeft();
         remainingText.Transform.PunchScale(new Vector3(0.1f), 0.3f);
         rvButton.Owner.SetActive(_totalOpeningsCount < MostOpenings);
         returnButton.SetActive(_openingsLeft == 0);
@@ -163,6 +163,8 @@ public sealed class UISponsorRoom : GameBehavior
         executiveReward?.Value = (preview.Max(reward => reward.rewardQuantity) * Doubling).ToString();
         ShowBestReward();
     }
+
+    private void FillOpeningsLeft() => remainingText.Replace("<1>", _openingsLeft.ToString());
 
     private void ShowBestReward()
     {

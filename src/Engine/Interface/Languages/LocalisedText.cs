@@ -1,8 +1,14 @@
 namespace Engine.Interface;
 
-/// <summary>Keeps the text on its object at the translation of a term.</summary>
+/// <summary>
+/// Keeps the text on its object at the translation of a term. A component on the same object that completes the words
+/// hears of each rewrite as an <see cref="ILocalisationListener"/>; one elsewhere listens to <see cref="Localised"/>.
+/// </summary>
 public sealed class LocalisedText : Component
 {
+    /// <summary>Raised after each rewrite of the label, so that code can put its numbers into the new words.</summary>
+    public EventField Localised = new();
+
     [Authored] private string _term = "";
     private Language? _writtenIn;
 
@@ -45,5 +51,6 @@ public sealed class LocalisedText : Component
         label.Value = Localisation.Translate(_term);
         foreach (var component in Owner.Components)
             (component as ILocalisationListener)?.OnAfterLocalise();
+        Localised.Invoke();
     }
 }
