@@ -27,6 +27,13 @@ public class TestHost : IDisposable
     /// <summary>Moves with the frames; advance it to let hours pass.</summary>
     public FakeTimeProvider Clock { get; }
 
+    /// <summary>The screen's density, which a window sets at every start; so it holds across a restart.</summary>
+    public float DotsPerInch
+    {
+        get;
+        set => Screen.DotsPerInch = field = value;
+    } = Screen.OrdinaryDotsPerInch;
+
     public IReadOnlyList<LogEntry> Logged
     {
         get
@@ -79,6 +86,7 @@ public class TestHost : IDisposable
     public virtual void Restart()
     {
         App.Start(App.Settings);
+        Screen.DotsPerInch = DotsPerInch;
         Addresses.Opener = OpenedAddresses.Add;
     }
 

@@ -7,6 +7,9 @@ namespace Keel.Levels;
 /// <summary>Owns the game and level states. Everything else follows the events that its operations dispatch, in their order.</summary>
 public partial class BaseGameManager : KeelBehavior
 {
+    /// <summary>Before the virtual cameras, which need the camera manager initialised, and before everything that uses them.</summary>
+    public const int DefaultCreationOrder = -100;
+
     public string mainView = "Main";
     public string gameView = "Game";
     public string victoryView = "EndComplete";
@@ -17,8 +20,7 @@ public partial class BaseGameManager : KeelBehavior
 
     static BaseGameManager() => Statics.OnReset(() => Instance = null);
 
-    // Before the virtual cameras, which need the camera manager initialised, and before everything that uses them.
-    public BaseGameManager() => CreationOrder = -100;
+    public BaseGameManager() => CreationOrder = DefaultCreationOrder;
 
     public enum MainMenuType
     {

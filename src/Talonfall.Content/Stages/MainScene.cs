@@ -62,10 +62,17 @@ public static class MainScene
             yield return DebugOverlay.Drawer();
     }
 
-    // Created from top to bottom, which is also the order in which they hear of a level's start and end.
+    // Created from top to bottom, which is also the order in which they hear of a level's start and end. The quality, which
+    // hears of neither, comes before the game manager: it takes its smallest scale from the screen's density as it is created,
+    // and the tweak profile that the manager's creation enables must have the last word.
     private static SceneObject Managers(OnboardingManager onboarding, bool debugMenu) => new SceneObject("Managers").Containing([
+        Manager(new DynamicQuality
+        {
+            CreationOrder = BaseGameManager.DefaultCreationOrder - 1,
+            renderScale = 1f,
+            renderScaleRange = new Vector2(0.5f, 1f),
+        }),
         Manager(Lifecycle()),
-        Manager(new DynamicQuality { renderScale = 1f, renderScaleRange = new Vector2(0.5f, 1f) }),
         Manager(new PerformanceSettingsManager { performanceSettings = Catalog.All<PerformanceSettings>() }),
         EnemyCommand.Enemies(),
         Manager(EnemyCommand.Difficulty()),

@@ -233,9 +233,14 @@ public sealed class DebugMenuTests : IDisposable
         void Restart() => Reopen("debug_tab_profiles");
     }
 
-    [Fact]
-    public void Every_tagged_member_keeps_the_chosen_custom_profiles_value_after_a_restart()
+    /// <summary>On a dense screen the quality sets its smallest scale as it is created, and the profile must still have the last word.</summary>
+    [Theory]
+    [InlineData(96f)]
+    [InlineData(144f)]
+    [InlineData(192f)]
+    public void Every_tagged_member_keeps_the_chosen_custom_profiles_value_after_a_restart(float dotsPerInch)
     {
+        _host.DotsPerInch = dotsPerInch;
         Open("debug_tab_tweaks");
         var wanted = _host.Data.tweakKeelVar.Where(variable => TweakEditor.ClassOf(variable) is not null).ToDictionary(variable => variable.Name, Nudged);
         Assert.NotEmpty(wanted);
@@ -254,9 +259,10 @@ public sealed class DebugMenuTests : IDisposable
         [
             .. mirrors.Select(variable => (variable.Name, Row: ValueOf(variable), Held: HeldByEveryInstance(variable)))
                 .Where(mirror => !Equals(mirror.Row, wanted[mirror.Name]) || !Equals(mirror.Held, wanted[mirror.Name]))
-                .Select(mirror => $"{mirror.Name}: the row reads {mirror.Row} and the component holds {mirror.Held}"),
+                .Select(mirror => $"{mirror.Name}: {wanted[mirror.Name]} was chosen, the row reads {mirror.Row} and the component holds {mirror.Held}"),
         ];
-        Assert.Empty(astray);
+        // Written out whole, since a list's items are cut short in the failure.
+        Assert.True(astray.Count == 0, string.Join('\n', astray));
 
         // Away from what every component starts with.
         static object Nudged(KeelAsset variable)
