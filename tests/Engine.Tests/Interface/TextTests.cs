@@ -73,4 +73,38 @@ public class TextTests
         host.Restart();
         Assert.Equal("fr", Localisation.Language.Code);
     }
+
+    [Fact]
+    public void Code_elsewhere_fills_in_the_words_after_each_rewrite_and_after_the_labels_own_listeners()
+    {
+        using var host = new CanvasHost();
+        var (shown, hidden) = (new Text(), new Text());
+        host.Show(Node(0, 0, shown, new LocalisedText(), new Exclaimer()), Node(0, 0, hidden, new LocalisedText("back")).Inactive());
+        host.Spawn(new SceneObject("Counters").With(new CountAfterWords { label = shown }, new CountAfterWords { label = hidden }));
+
+        shown.Get<LocalisedText>().Term = "close";
+        Assert.Equal("Close!: 3", shown.Value);
+
+        Localisation.Language = Localisation.Find("fr")!;
+        hidden.Owner.SetActive(true);
+        Assert.Equal(("Fermer!: 3", "Retour: 3"), (shown.Value, hidden.Value));
+    }
+
+    private sealed class Exclaimer : Component, ILocalisationListener
+    {
+        public void OnBeforeLocalise()
+        {
+        }
+
+        public void OnAfterLocalise() => Get<Text>().Value += "!";
+    }
+
+    private sealed class CountAfterWords : Component
+    {
+        public Text label = null!;
+
+        protected override void OnCreate() => label.Get<LocalisedText>().Localised.AddListener(Count);
+
+        private void Count() => label.Value += ": 3";
+    }
 }

@@ -16,6 +16,7 @@ public sealed partial class LanguageChangeTests : IDisposable
     [InlineData("weapons")]
     [InlineData("sponsor room")]
     [InlineData("executive sponsor room")]
+    [InlineData("sponsor room with a pass")]
     [InlineData("energy")]
     [InlineData("supply drop")]
     public void A_language_chosen_while_a_screen_shows_leaves_every_label_whole_and_there_and_back_as_it_was(string screen)
@@ -58,6 +59,10 @@ public sealed partial class LanguageChangeTests : IDisposable
                 break;
             case "sponsor room":
                 _game.Boot();
+                UIView.Show("Sponsor Room");
+                break;
+            case "sponsor room with a pass":
+                _game.Boot().Data.adsObject.AddSponsorPass(TimeSpan.FromDays(5));
                 UIView.Show("Sponsor Room");
                 break;
             case "executive sponsor room":
