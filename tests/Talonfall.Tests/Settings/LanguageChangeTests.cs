@@ -38,6 +38,7 @@ public sealed partial class LanguageChangeTests : IDisposable
         var after = Shown();
         List<string> changed =
         [
+            .. after.Where(label => Placeholder().IsMatch(label.Value)).Select(label => $"{label.Key.Owner.Name}: \"{label.Value}\""),
             .. before.Where(label => after.TryGetValue(label.Key, out var now) && now != label.Value && !Clock().IsMatch(now))
                 .Select(label => $"{label.Key.Owner.Name}: \"{label.Value}\" became \"{after[label.Key]}\""),
         ];
