@@ -45,23 +45,30 @@ public static class SponsorScreens
         advert.executeEvent.Add(room.MoreOpenings);
         var accent = isExecutive ? Palette.Gold : Palette.Teal;
 
-        var side = Panel(
+        var best = Card(
+                Row(Space.Small, Caption("sponsor_best").Wrapped().Wide(), Badge("check", Palette.Teal, 28f).As(out room.checkMark).Inactive()),
+                Spacer(),
+                Slot(out room.bestReward).Height(56f))
+            .Padded(16f);
+        // The executive room's top reward stands beside its best one, so that its panel is no taller than the classic room's with its progress.
+        SceneObject[] rewards = isExecutive
+            ? [Row(Space.Small, best.Wide(), Card(Caption("sponsor_executive_top").Wrapped(), Spacer(),
+                    Row(Space.Small, Icon("gold", 28f), Title(out room.executiveReward).FontSize(36f)).Height(56f)).Padded(16f).Wide()).Stretching()]
+            : [best, Progression(UISponsorRoom.Kind.Executive, "sponsor_executive_progress")];
+        var side = Panel([
                 Row(Space.Small, Badge(isExecutive ? "trophy" : "star-filled", Palette.Gold, 48f),
                     Column(0f, Caption("sponsor_room_caption").Tint(accent), Heading(isExecutive ? "sponsor_executive_title" : "sponsor_room_title")).Wide()),
                 Label(out room.remainingText, "sponsor_room_left"),
-                Card(
-                        Row(Caption("sponsor_best").Wide(), Badge("check", Palette.Teal, 28f).As(out room.checkMark).Inactive()),
-                        Slot(out room.bestReward).Height(56f))
-                    .Padded(16f),
-                isExecutive
-                    ? Card(Caption("sponsor_executive_top"), Row(Space.Small, Icon("gold", 28f), Title(out room.executiveReward).FontSize(36f))).Padded(16f)
-                    : Progression(UISponsorRoom.Kind.Executive, "sponsor_executive_progress"),
+                .. rewards,
                 Row(Space.Small, Icon("clock", 18f).Tint(Palette.Muted), Caption("sponsor_pass_left"), Caption().Tint(Palette.Gold).As(out Text passLeft))
                     .As(out SceneObject pass),
                 Spacer(),
-                PassOffer().As(out SceneObject passOffer),
-                AdvertButton($"{name} Openings", advert, ButtonLabel("sponsor_more")).As(out SceneObject more),
-                SecondaryButton("sponsor_return", out _, "arrow-left").Does(UIButton.Action.Close).As(out room.returnButton))
+                // The offer and the buttons stand together at the foot, as close as cards.
+                Column(Space.Small,
+                    PassOffer().As(out SceneObject passOffer),
+                    AdvertButton($"{name} Openings", advert, ButtonLabel("sponsor_more")).As(out SceneObject more),
+                    SecondaryButton("sponsor_return", out _, "arrow-left").Does(UIButton.Action.Close).As(out room.returnButton)),
+            ])
             .Width(400f).Height(600f);
         room.rvButton = more.Get<Button>();
         side.With(new UISponsorPassRemaining { text = passLeft, parent = pass }, new UISponsorRoomShopBundles { sponsorPassBundle = passOffer });
