@@ -68,7 +68,7 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         GoShopping();
         FallShortOfCredits();
         OpenTheShopsSidebar();
-        OpenASponsorRoom();
+        VisitTheSponsorRooms();
         StageMishaps();
         ShowTheRest();
     }
@@ -176,17 +176,48 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         game.Click("Home").RunUntil(() => IsHome);
     }
 
-    private void OpenASponsorRoom()
+    // Each room fresh and with its openings spent, then again with a pass running, bought through the room's own offer.
+    private void VisitTheSponsorRooms()
     {
-        UIView.Show("Sponsor Room");
-        game.Run(1f);
-        foreach (var card in (ReadOnlySpan<string>)["Card 2", "Card 5", "Card 7"])
-            game.Click(card).Run(0.5f);
-        Take("SponsorRoom-opened");
+        string[] rooms = ["SponsorRoom", "ExecutiveSponsorRoom"];
+        foreach (var room in rooms)
+        {
+            EnterSponsorRoom(room);
+            Take(room);
+            SpendTheOpenings();
+            Take($"{room}-spent");
+            LeaveSponsorRoom(room);
+        }
+
+        EnterSponsorRoom(rooms[0]);
         game.Click("Sponsor Pass Offer");
         Take("ShopItemViewer-room-pass");
-        game.Click("x");
-        UIView.Hide("Sponsor Room");
+        game.Click("shop_buy").RunUntil(() => game.Data.adsObject.HasSponsorPass() && !game.Shows(UIShopItemViewer.ViewName));
+        LeaveSponsorRoom(rooms[0]);
+        foreach (var room in rooms)
+        {
+            EnterSponsorRoom(room);
+            SpendTheOpenings();
+            Take($"{room}-pass");
+            LeaveSponsorRoom(room);
+        }
+    }
+
+    private void EnterSponsorRoom(string view)
+    {
+        UIView.Show(view);
+        game.Run(1f);
+    }
+
+    private void SpendTheOpenings()
+    {
+        foreach (var card in (ReadOnlySpan<string>)["Card 2", "Card 5", "Card 7"])
+            game.Click(card).Run(0.5f);
+    }
+
+    private void LeaveSponsorRoom(string view)
+    {
+        UIView.Hide(view);
         game.RunUntil(() => IsHome);
     }
 
