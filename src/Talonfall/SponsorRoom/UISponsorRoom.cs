@@ -153,6 +153,8 @@ public sealed class UISponsorRoom : GameBehavior
     {
         remainingText.Value = _remainingLocalize is null ? remainingText.Value : Localisation.Translate(_remainingLocalize.Term);
         FillOpeningsLeft();
+        // A punch over a running one would take its swollen scale for the rest, and leave the label that large.
+        Tweens.Kill(remainingText.Transform, complete: true);
         remainingText.Transform.PunchScale(new Vector3(0.1f), 0.3f);
         rvButton.Owner.SetActive(_totalOpeningsCount < MostOpenings);
         returnButton.SetActive(_openingsLeft == 0);
