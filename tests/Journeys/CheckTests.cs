@@ -96,6 +96,21 @@ public sealed class CheckTests : IDisposable
             expected => Assert.Contains(problems, problem => problem.Contains(expected)));
     }
 
+    [Fact]
+    public void An_upgrade_that_changes_none_of_a_weapons_stats_is_named()
+    {
+        Assert.Empty(UpgradeCheck.Problems(Game.Data.weaponData));
+
+        var scatterShot = Game.Data.weaponData.Single(weapon => weapon.name == "scatter-shot");
+        scatterShot.stats[1].curve = Curve.Linear((1f, 9f), (16f, 16f));
+        string[] problems = [.. UpgradeCheck.Problems(Game.Data.weaponData)];
+
+        // Its pellets take every third upgrade, and rise by less than one a level.
+        Assert.Equal(8, problems.Length);
+        Assert.StartsWith("The weapon \"scatter-shot\": the upgrade to level 3 changes none of its stats (DAMAGE 104, BULLET_COUNT 9,", problems[0]);
+        Assert.Contains("level 45", problems[^1]);
+    }
+
     [Theory]
     [InlineData("level", "Niveau {0}", null)]
     [InlineData("levle", "Niveau {0}", "\"level\" is not translated")]

@@ -47,7 +47,8 @@ public sealed class Inspection
         _problems.AddRange([.. _wiring.UnsetFields, .. views.Problems(), .. NameCheck.Problems(_wiring, views.Names), .. TextCheck.Problems(), .. WheelCheck.Problems(_wiring)]);
 
         Launch();
-        _problems.AddRange([.. views.UnlistedViews(), .. CampaignCheck.Problems(), .. ShopCheck.Problems(_wiring)]);
+        _problems.AddRange([.. views.UnlistedViews(), .. CampaignCheck.Problems(), .. ShopCheck.Problems(_wiring),
+            .. UpgradeCheck.Problems(Game.Data.weaponData)]);
     }
 
     private void Build(string name, Func<IEnumerable<SceneObject>> recipe) => Log.Guard(() =>
