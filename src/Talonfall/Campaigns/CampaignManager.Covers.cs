@@ -18,10 +18,8 @@ public sealed partial class CampaignManager
     private readonly List<string> _titles = [];
     private readonly List<Sprite> _illustrations = [];
 
-    /// <summary>In the player's language.</summary>
-    public string ShownTitle => Localisation.Translate(title);
-
-    public string NumberedTitle => $"#{GetCurrentCampaignIndex()} {ShownTitle}";
+    /// <summary>"#5 Operation Dry Well", in whatever language is chosen.</summary>
+    public Phrase NumberedTitle => new("campaign_numbered_title", GetCurrentCampaignIndex(), new Phrase(title));
 
     private bool IsCoverSaved => SaveStore.Load(StartingLevelKey, -1) == GetLevelStartingIndex();
 

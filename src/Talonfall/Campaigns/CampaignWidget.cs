@@ -11,17 +11,9 @@ public abstract class CampaignWidget : GameBehavior
 
     protected abstract void Show(CampaignManager manager, CampaignData campaign);
 
-    protected override void OnCreate()
-    {
-        CampaignManager.OnRefresh += Refresh;
-        Localisation.LanguageChanged += Refresh;
-    }
+    protected override void OnCreate() => CampaignManager.OnRefresh += Refresh;
 
     protected override void OnActivate() => Refresh();
 
-    protected override void OnDestroy()
-    {
-        CampaignManager.OnRefresh -= Refresh;
-        Localisation.LanguageChanged -= Refresh;
-    }
+    protected override void OnDestroy() => CampaignManager.OnRefresh -= Refresh;
 }

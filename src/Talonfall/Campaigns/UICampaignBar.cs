@@ -13,6 +13,6 @@ public sealed class UICampaignBar : CampaignWidget
     {
         slider.Value = campaign.progress;
         percentage.Value = (campaign.progress * 100f).ToString("G7", CultureInfo.CurrentCulture) + "%";
-        title.Value = manager.NumberedTitle;
+        title.ShowTerm(manager.NumberedTitle);
     }
 }

@@ -19,7 +19,7 @@ public sealed class UICampaignStart : GameBehavior
         }
         else if (manager is not null)
         {
-            title?.Value = manager.ShownTitle;
+            title?.ShowTerm(manager.title);
             illustration?.Sprite = manager.illustration;
         }
     }

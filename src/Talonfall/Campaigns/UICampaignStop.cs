@@ -8,7 +8,10 @@ public sealed class UICampaignStop : GameBehavior
 
     protected override void OnActivate()
     {
-        if (CampaignManager.Current is { } manager)
-            (title.Value, illustration.Sprite) = (manager.ShownTitle, manager.illustration);
+        if (CampaignManager.Current is not { } manager)
+            return;
+
+        title.ShowTerm(manager.title);
+        illustration.Sprite = manager.illustration;
     }
 }

@@ -9,7 +9,7 @@ public sealed class UICampaignTitle : CampaignWidget
     public bool followsWin;
 
     protected override void Show(CampaignManager manager, CampaignData campaign) =>
-        title.Value = followsWin && gameData.levelNumber.value == 1 ? "" : manager.NumberedTitle;
+        title.ShowTerm(followsWin && gameData.levelNumber.value == 1 ? null : manager.NumberedTitle);
 
     protected override void OnCreate()
     {

@@ -50,7 +50,7 @@ public sealed class StatData
 
     public string GetStatName() => Game.Data.GetManager<StatsManager>()?.GetStatName(this) ?? Nameless;
 
-    public string GetStatDescription() => Game.Data.GetManager<StatsManager>()?.GetStatDescription(this) ?? Nameless;
+    public Phrase GetStatDescription() => Game.Data.GetManager<StatsManager>()?.GetStatDescription(this) ?? new Phrase(Nameless);
 
     private float Rounded(float value) => roundValue == 0f ? value : value.RoundToNearest(roundValue);
 }

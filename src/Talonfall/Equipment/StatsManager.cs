@@ -44,17 +44,15 @@ public sealed class StatsManager : GameBehavior
     /// <summary>The term of the stat's name.</summary>
     public string GetStatName(StatData stat) => $"Stats/{stat.type.ToString().ToLowerInvariant()}";
 
-    /// <summary>The stat's name in the player's language, with the weapons and the targets that it is kept to.</summary>
-    public string GetStatDescription(StatData stat)
+    /// <summary>The stat's name with the weapons and the targets that it is kept to: "Damage · big weapons · against boats".</summary>
+    public Phrase GetStatDescription(StatData stat)
     {
-        List<string> parts = [Localisation.Translate(GetStatName(stat))];
+        var words = new Phrase(GetStatName(stat));
         if (stat.category == StatCategory.Weapon && stat.weapon is not null)
-            parts.Add(Localisation.Translate($"Weapons/weapon_name_{stat.weapon.name}"));
+            words = KeptTo(words, $"Weapons/weapon_name_{stat.weapon.name}");
         else if (stat.category is not (StatCategory.All or StatCategory.Weapon))
-            parts.Add(Localisation.Translate($"Stats/category_{stat.category.ToString().ToLowerInvariant()}"));
-        if (stat.target != StatTarget.All)
-            parts.Add(Localisation.Translate($"Stats/target_{stat.target.ToString().ToLowerInvariant()}"));
-        return string.Join(" · ", parts);
+            words = KeptTo(words, $"Stats/category_{stat.category.ToString().ToLowerInvariant()}");
+        return stat.target == StatTarget.All ? words : KeptTo(words, $"Stats/target_{stat.target.ToString().ToLowerInvariant()}");
     }
 
     public void CalculateValues()
@@ -84,6 +82,8 @@ public sealed class StatsManager : GameBehavior
         CalculateValues();
         gameData.onLevelStart.BindListener(CalculateValues);
     }
+
+    private static Phrase KeptTo(Phrase words, string scope) => new("stat_scope", words, new Phrase(scope));
 
     private IEnumerable<Scope> ScopesOf(StatType type)
     {

@@ -107,6 +107,8 @@ public sealed partial class UIEquipmentMerge
             return;
 
         prompt?.SetActive(true);
+        var remaining = needs.Length - (slot1.initialEquipmentItem is null ? 0 : 1) - (slot2.initialEquipmentItem is null ? 0 : 1);
+        _missing = $"{remaining}<size=70%>x</size>";
 
         // The Rarity need asks for "same type" and the Type need for "same rarity": the texts of the two terms are written to fit.
         _instructionLocalize?.Term = needs[0] switch
@@ -118,11 +120,12 @@ public sealed partial class UIEquipmentMerge
         };
         _arrow1?.SetActive(slot1.initialEquipmentItem is null);
         _arrow2?.SetActive(slot2.initialEquipmentItem is null);
-        var remaining = needs.Length - (slot1.initialEquipmentItem is null ? 0 : 1) - (slot2.initialEquipmentItem is null ? 0 : 1);
         if (remaining <= 0)
             prompt?.SetActive(false);
-        instruction?.Value = instruction.Value.Replace("#", $"{remaining}<size=70%>x</size>");
     }
+
+    // Also after the instruction's words are written again in another language.
+    private void FillMissing() => instruction?.Value = instruction.Value.Replace("#", _missing);
 
     public void RefreshStats()
     {
@@ -147,21 +150,21 @@ public sealed partial class UIEquipmentMerge
     /// The main stat, the level cap and the unlocked stat after a merge. The main stat is read one rarity level up within the item's
     /// own rarity, also when the next row is of the next rarity.
     /// </summary>
-    public static (string MainStat, string MaxLevel, string Secondary) Preview(Item item)
+    public static (string MainStat, string MaxLevel, Phrase? Secondary) Preview(Item item)
     {
         if (item.data is not { } model || item.GetNextRaritySettings() is not { } next)
-            return ("", "", "");
+            return ("", "", null);
 
         var value = UIEquipmentDetails.Percent(model.GetValue(item.rarity, item.rarityLevel + 1, item.level));
-        var secondary = item.GetNextSecondaryStat() is { } stat ? $"{stat.GetStatDescription()} +{UIEquipmentStatLine.Bonus(stat)}%" : "";
+        var secondary = item.GetNextSecondaryStat() is { } stat ? UIEquipmentStatLine.Line(stat) : null;
         return ($"{value}%", next.maxLevel.ToString(CultureInfo.CurrentCulture), secondary);
     }
 
-    private void WriteNext(string mainStat, string maxLevel, string unlocked)
+    private void WriteNext(string mainStat, string maxLevel, Phrase? unlocked)
     {
         mainStatNextValue?.Value = mainStat;
         maxLevelNextValue?.Value = maxLevel;
-        secondaryStat?.Value = unlocked;
-        secondary?.SetActive(unlocked != "");
+        secondaryStat?.ShowTerm(unlocked);
+        secondary?.SetActive(unlocked is not null);
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class UIEquipmentMerge : GameBehavior
     public Text? instruction, equipmentName, mainStatName, mainStatValue, mainStatNextValue, maxLevelValue, maxLevelNextValue, secondaryStat;
 
     private LocalisedText? _instructionLocalize;
+    private string _missing = "";
     private SceneObject? _arrow1, _arrow2;
 
     private UIEquipmentManager? InventoryScreen => gameData.GetManager<UIEquipmentManager>(debug: false);
@@ -118,6 +119,7 @@ public sealed partial class UIEquipmentMerge : GameBehavior
     protected override void OnCreate()
     {
         _instructionLocalize = instruction?.Find<LocalisedText>();
+        _instructionLocalize?.Localised.AddListener(FillMissing);
         _arrow1 = slot1.parent?.FindChild("Arrow")?.Owner;
         _arrow2 = slot2.parent?.FindChild("Arrow")?.Owner;
     }

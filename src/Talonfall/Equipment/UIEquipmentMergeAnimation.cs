@@ -75,7 +75,7 @@ public sealed class UIEquipmentMergeAnimation : GameBehavior
         maxLevelValue?.Value = copy.GetMaxLevel().ToString(CultureInfo.CurrentCulture);
         if (copy.GetNextRaritySettings() is null)
         {
-            WriteNext("", "", "");
+            WriteNext("", "", null);
             return;
         }
 
@@ -178,10 +178,10 @@ public sealed class UIEquipmentMergeAnimation : GameBehavior
             fitter.Enabled = enabled;
     }
 
-    private void WriteNext(string mainStat, string maxLevel, string unlocked)
+    private void WriteNext(string mainStat, string maxLevel, Phrase? unlocked)
     {
         mainStatNextValue?.Value = mainStat;
         maxLevelNextValue?.Value = maxLevel;
-        secondaryStat?.Value = unlocked;
+        secondaryStat?.ShowTerm(unlocked);
     }
 }

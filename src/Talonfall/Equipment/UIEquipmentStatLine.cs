@@ -24,7 +24,7 @@ public sealed class UIEquipmentStatLine : UIEquipmentListener
             var color = description.Color;
             description.Color = Color.FromHsv(color.GetHue(), color.GetSaturation(), isLocked ? DimmedValue : 1f);
             if (stat is not null)
-                description.Value = $"{stat.stat.GetStatDescription()} +{Bonus(stat.stat)}%";
+                description.ShowTerm(Line(stat.stat));
         }
 
         Refresh();
@@ -32,6 +32,10 @@ public sealed class UIEquipmentStatLine : UIEquipmentListener
 
     public override void Refresh() => background?.Color = gameData.equipmentSettings.GetColor(rarity);
 
-    /// <summary>A secondary stat's bonus, which is a fraction of a multiplier, in whole percent.</summary>
-    public static string Bonus(StatData stat) => MathF.Round(stat.GetValue(1) * 100f).ToString(System.Globalization.CultureInfo.CurrentCulture);
+    /// <summary>A secondary stat and its bonus, a fraction of a multiplier shown in whole percent: "Damage · against boats +5%".</summary>
+    public static Phrase Line(StatData stat)
+    {
+        var percent = MathF.Round(stat.GetValue(1) * 100f).ToString(System.Globalization.CultureInfo.CurrentCulture);
+        return new Phrase("stat_bonus", stat.GetStatDescription(), percent);
+    }
 }

@@ -55,22 +55,18 @@ public sealed partial class UIRank : GameBehavior
 
     public void SetTitle()
     {
-        title.ShowTerm($"Ranks/rank_{_rankManager!.GetIcon(_xpLevel)?.Name.Split('_')[^1]}");
-        if (_xpLevel < FirstRankWithoutTier)
-            title.Value += _isNewUI ? $" {(Tier + 1).ToRomanNumerals()}" : $" {Tier + 1}";
+        var rank = new Phrase($"Ranks/rank_{_rankManager!.GetIcon(_xpLevel)?.Name.Split('_')[^1]}");
+        var tier = _isNewUI ? (Tier + 1).ToRomanNumerals() : $"{Tier + 1}";
+        title.ShowTerm(_xpLevel < FirstRankWithoutTier ? new Phrase("rank_tier", rank, tier) : rank);
     }
 
     public void SetFlareAlpha() => flare?.Alpha = slider.Value.Remap(0.05f, 0.1f, 0f, 1f, clampValue: true);
 
     protected override void OnActivate() => StartRoutine(Appear());
 
-    protected override void OnDeactivate() => Localisation.LanguageChanged -= SetTitle;
-
     private Routine Appear()
     {
         yield return Wait.NextFrame;
-        // Subscribed after the title's own term, whose translation would otherwise wipe the tier out.
-        Localisation.LanguageChanged += SetTitle;
         SetTitle();
         if (animation)
             Transform.Position += Vector3.Up * DropHeight;

@@ -75,6 +75,24 @@ public class TextTests
     }
 
     [Fact]
+    public void Words_that_code_writes_from_terms_follow_each_language_as_do_their_copies_and_plain_words_stay()
+    {
+        using var host = new CanvasHost();
+        var (level, stat, count) = (new Text(), new Text(), new Text());
+        host.Show(Node(0, 0, level), Node(0, 0, stat).Inactive(), Node(0, 0, count));
+        level.ShowTerm("bay_level_number", 7);
+        stat.ShowTerm(new Phrase("stat_scope", new Phrase("Stats/damage"), new Phrase("Stats/target_boats")));
+        count.ShowTerm("back");
+        count.ShowUntranslated("12");
+        var copy = EngineObject.Instantiate(level.Owner, host.Root.Transform).Get<Text>();
+        Assert.Equal(("LEVEL 7", "Damage · against boats", "12", "LEVEL 7"), (level.Value, stat.Value, count.Value, copy.Value));
+
+        Localisation.Language = Localisation.Find("fr")!;
+        stat.Owner.SetActive(true);
+        Assert.Equal(("NIVEAU 7", "Dégâts · contre les bateaux", "12", "NIVEAU 7"), (level.Value, stat.Value, count.Value, copy.Value));
+    }
+
+    [Fact]
     public void Code_elsewhere_fills_in_the_words_after_each_rewrite_and_after_the_labels_own_listeners()
     {
         using var host = new CanvasHost();

@@ -54,6 +54,20 @@ public class BriefingTests
     }
 
     [Fact]
+    public void A_new_campaigns_poster_shows_its_own_title_and_picture_and_its_title_follows_a_language_chosen_over_it()
+    {
+        using var game = AtHome(level: 6);
+
+        Press(game, "Play");
+        var poster = Scenes.Find<UICampaignStart>()!;
+        Assert.Equal(("Operation White Silence", CampaignManager.Current!.illustration), (poster.title!.Value, poster.illustration!.Sprite));
+
+        game.Press("settings").Press("settings_language");
+        game.Click(Scenes.FindAll<Toggle>().Single(option => option.FindInChildren<Text>()!.Value == "Français")).Run(0.5f);
+        Assert.Equal("Opération Silence Blanc", poster.title.Value);
+    }
+
+    [Fact]
     public void A_later_mission_goes_straight_to_the_globe_and_the_plane_reaches_its_place()
     {
         using var game = AtHome(level: 2);

@@ -48,7 +48,7 @@ public class DebriefingTests
         }
 
         var claim = Await(game, "Claim");
-        Assert.Equal(CampaignManager.Current!.NumberedTitle, Caption);
+        Assert.Equal(CampaignManager.Current!.NumberedTitle.ToString(), Caption);
         var promised = (int.Parse(Panel.completionRewardsLevelCurrency!.Value), int.Parse(Panel.completionRewardsXP!.Value),
             Panel.blueprintInfos.ActiveInHierarchy ? int.Parse(Panel.blueprintAmount!.Value) : 0);
         DoubleClick(game, claim);

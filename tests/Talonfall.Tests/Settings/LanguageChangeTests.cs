@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
 using Keel.UI.Views;
+using Talonfall.Equipment;
+using Item = Talonfall.Equipment.EquipmentManager.Equipment;
 
 namespace Talonfall.Tests.Settings;
 
@@ -19,6 +21,9 @@ public sealed partial class LanguageChangeTests : IDisposable
     [InlineData("sponsor room with a pass")]
     [InlineData("energy")]
     [InlineData("supply drop")]
+    [InlineData("campaign poster")]
+    [InlineData("item details")]
+    [InlineData("merge preview")]
     public void A_language_chosen_while_a_screen_shows_leaves_every_label_whole_and_there_and_back_as_it_was(string screen)
     {
         Reach(screen);
@@ -26,11 +31,7 @@ public sealed partial class LanguageChangeTests : IDisposable
         var before = Shown();
 
         Choose("Français");
-        List<string> astray =
-        [
-            .. Shown().Where(label => Placeholder().IsMatch(label.Value) || StillInEnglish(label.Value))
-                .Select(label => $"{label.Key.Owner.Name}: \"{label.Value}\""),
-        ];
+        List<string> astray = [.. Astray(Localisation.English, "fr")];
         Assert.True(astray.Count == 0, string.Join(Environment.NewLine, astray));
         _game.Press("settings_language");
         Choose("English");
@@ -38,7 +39,7 @@ public sealed partial class LanguageChangeTests : IDisposable
         var after = Shown();
         List<string> changed =
         [
-            .. after.Where(label => Placeholder().IsMatch(label.Value)).Select(label => $"{label.Key.Owner.Name}: \"{label.Value}\""),
+            .. Astray("fr", Localisation.English),
             .. before.Where(label => after.TryGetValue(label.Key, out var now) && now != label.Value && !Clock().IsMatch(now))
                 .Select(label => $"{label.Key.Owner.Name}: \"{label.Value}\" became \"{after[label.Key]}\""),
         ];
@@ -81,8 +82,41 @@ public sealed partial class LanguageChangeTests : IDisposable
                 _game.Boot();
                 _game.RunUntil(() => UIView.IsVisible("BundleClaim"), withinSeconds: 3f);
                 break;
+            case "campaign poster":
+                _game.Boot().Press("Play").RunUntil(() => UIView.IsVisible("CampaignStart"), withinSeconds: 3f);
+                break;
+            case "item details":
+                var item = LockerItems()[0];
+                Locker().ItemClick(Locker().equipmentItems.Find(tile => tile.equipment == item)!);
+                break;
+            case "merge preview":
+                var target = LockerItems()[1];
+                Locker().OpenMerge();
+                _game.Run(1f);
+                Locker().ItemClick(Locker().equipmentItems.Find(tile => tile.equipment == target)!);
+                break;
         }
         _game.Run(1f);
+    }
+
+    private static UIEquipmentManager Locker() => Game.Data.GetManager<UIEquipmentManager>(includeInactive: true)!;
+
+    // Stats kept to a kind of weapon and to a kind of target, so that each line is written from several terms. A rare item shows
+    // its first line unlocked and the second locked, and a merge of three unusual ones unlocks a line.
+    private Item[] LockerItems()
+    {
+        _game.Boot().Data.featuresEquipment.value = true;
+        var inventory = Game.Data.GetManager<EquipmentManager>()!;
+        Item[] items =
+        [
+            new(Catalog.Get<EquipmentData>("bombardier-helmet"), Rarity.Rare, 1, level: 1),
+            .. Enumerable.Range(0, 3).Select(_ => new Item(Catalog.Get<EquipmentData>("sighting-helmet"), Rarity.Unusual, 1, level: 1)),
+        ];
+        foreach (var item in items)
+            inventory.AddEquipment(item);
+        UIView.Show("Equipment");
+        _game.Run(1f);
+        return items;
     }
 
     private void Choose(string language)
@@ -93,19 +127,37 @@ public sealed partial class LanguageChangeTests : IDisposable
 
     private static Dictionary<Text, string> Shown() => Scenes.FindAll<Text>().Where(text => text.Owner.ActiveInHierarchy).ToDictionary(text => text, text => text.Value);
 
-    // The words of every English term that code completes, its tags standing for whatever was put in, where French differs.
-    private static Regex[] EnglishWithNumbers => field ??=
+    // A shown label with a tag left in it, or with the words of a term of the language left behind, where the chosen one says it otherwise.
+    private static IEnumerable<string> Astray(string left, string chosen)
+    {
+        var leftBehind = WordsOf(left, chosen);
+        return from label in Shown()
+               let words = Styling().Replace(label.Value, "")
+               where Placeholder().IsMatch(label.Value) || (!SameInEveryLanguage().IsMatch(words) && leftBehind.Any(term => term.IsMatch(words)))
+               select $"{label.Key.Owner.Name}: \"{label.Value}\"";
+    }
+
+    // A term's tags stand for whatever was put in. Its words are found whole, also among others that code joined to them, and a term
+    // without a letter of its own (a sign around a number) is left out.
+    private static List<Regex> WordsOf(string left, string chosen) =>
     [
-        .. Localisation.Terms(Localisation.English)
-            .Where(term => Placeholder().IsMatch(term.Value) && Localisation.Terms("fr").GetValueOrDefault(term.Key) != term.Value)
-            .Select(term => new Regex($"^{string.Join(".+", Placeholder().Split(term.Value).Select(Regex.Escape))}$", RegexOptions.IgnoreCase)),
+        .. Localisation.Terms(left)
+            .Where(term => Localisation.Terms(chosen).GetValueOrDefault(term.Key) is { } other && other != term.Value)
+            .Where(term => Placeholder().Replace(term.Value, "").Any(char.IsLetter))
+            .Select(term => new Regex($@"(?<!\w){string.Join(".+", Placeholder().Split(term.Value).Select(Regex.Escape))}(?!\w)", RegexOptions.IgnoreCase)),
     ];
 
-    private static bool StillInEnglish(string shown) => EnglishWithNumbers.Any(words => words.IsMatch(shown));
-
-    // A tag of the words that code fills in, left in place.
-    [GeneratedRegex(@"\+?<\d+>|\{\d+\}")]
+    // A tag of the words that code fills in, left in place: also the lone "#" of a count.
+    [GeneratedRegex(@"\+?<\d+>|\{\d+\}|(?<![<\w])#(?!\w)")]
     private static partial Regex Placeholder();
+
+    // A tag of colour or size, which is no word: the logo's two colours leave one word.
+    [GeneratedRegex(@"</?[#a-z][^<>]*>", RegexOptions.IgnoreCase)]
+    private static partial Regex Styling();
+
+    // The locker writes an item's level in these words whatever the language.
+    [GeneratedRegex(@"^Lvl?\. ?\d+(/\d+)?$")]
+    private static partial Regex SameInEveryLanguage();
 
     [GeneratedRegex(@"\d\d:\d\d")]
     private static partial Regex Clock();
