@@ -148,12 +148,14 @@ public sealed class CalendarTests : IDisposable
         _game.Boot().Run(1.2f);
         Assert.False(UIView.IsVisible("BundleClaim"));
 
-        foreach (var reward in Catalog.Get<RewardTrack>("supply-drop").rewardTrackItems.Select(step => step.earnedReward))
+        var steps = Catalog.Get<RewardTrack>("supply-drop").rewardTrackItems;
+        foreach (var (day, reward) in steps.Select(step => step.earnedReward).Index())
         {
             BootNextDay();
             var currency = CurrencyManager.GetCurrency(reward.CurrencyName)!;
             var expected = currency.value + reward.rewardQuantity;
             var popup = Scenes.Find<UIBundleClaim>()!;
+            Assert.Equal(("Supply drop", $"One crate for each day you fly. Crates left: {steps.Count - day}"), (popup.title.Value, popup.description.Value));
 
             _game.Click(popup.FindInChildren<Button>()!);
             popup.ClaimAvailable();
@@ -164,6 +166,7 @@ public sealed class CalendarTests : IDisposable
 
         BootNextDay();
         Assert.False(UIView.IsVisible("BundleClaim"));
+        Assert.True(SaveStore.Exists("bundleInfos_supply_drop"));
 
         void BootNextDay()
         {
@@ -189,6 +192,36 @@ public sealed class CalendarTests : IDisposable
         _game.RunUntil(() => UIView.IsVisible("BundleClaim"), withinSeconds: 3f);
     }
 
+    // Four steps on five tiles, the second of them due: the count goes where the words have a place for it, or before them.
+    [Theory]
+    [InlineData("Shop/supply_drop_left", "One crate for each day you fly. Crates left: 3")]
+    [InlineData("Shop/supply_drop", "3 Supply drop")]
+    public void A_bundle_part_way_shows_the_steps_claimed_the_one_due_and_those_to_come(string term, string described)
+    {
+        _game.Boot();
+        var tickets = CurrencyManager.GetCurrency("Tickets")!;
+        var before = tickets.value;
+        var popup = Scenes.Find<UIBundleClaim>(includeInactive: true)!;
+        var bundle = new BundleInfos { bundleName = "test", descriptionTerm = term, isActive = true, currentProgress = 1, rewardTrack = Catalog.Get<RewardTrack>("prestige") };
+
+        popup.ShowBundleClaim(bundle.rewardTrack, bundle);
+        _game.Run(0.5f);
+
+        Assert.Equal(described, popup.description.Value);
+        Assert.Equal(["claimed", "due", "locked", "locked", "hidden"], popup.allRewardsUI.Select(tile => tile switch
+        {
+            { Owner.ActiveSelf: false } => "hidden",
+            { claimedParent.ActiveSelf: true } => "claimed",
+            { lockedParent.ActiveSelf: true } => "locked",
+            _ => "due",
+        }));
+
+        popup.ClaimAvailable();
+        popup.ClaimAvailable();
+        _game.Run(1.6f);
+        Assert.Equal((before + 3, 2, false), (tickets.value, bundle.currentProgress, UIView.IsVisible("BundleClaim")));
+    }
+
     [Fact]
     public void A_bundle_in_minutes_keeps_its_next_claim_across_a_restart()
     {
@@ -203,6 +236,35 @@ public sealed class CalendarTests : IDisposable
 
         static BundleInfos Configured() =>
             new() { bundleName = "test", timeBetweenRewardsInMinutes = 30, rewardTrack = Catalog.Get<RewardTrack>("prestige") };
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_claim_falls_due_at_the_very_minute_or_day_it_is_planned_for(bool days)
+    {
+        Launch();
+        var bundle = new BundleInfos { useAbsoluteDay = days };
+
+        bundle.RelativeManualNextClaim(1);
+        Assert.False(bundle.IsNextAvailable());
+        bundle.RelativeManualNextClaim(0);
+        Assert.True(bundle.IsNextAvailable());
+    }
+
+    // The saved copy keeps its own track while the game still has it, and is refused when it makes no sense.
+    [Theory]
+    [InlineData(2, "prestige", 2, "prestige")]
+    [InlineData(2, "retired", 2, "supply-drop")]
+    [InlineData(-1, "prestige", 0, "supply-drop")]
+    public void A_saved_bundle_is_the_truth_but_for_a_track_that_has_left_the_game(int savedProgress, string savedTrack, int progress, string track)
+    {
+        var saved = Catalog.TryGet<RewardTrack>(savedTrack, out var known) ? known : new RewardTrack { Name = savedTrack };
+        new BundleInfos { bundleName = "test", currentProgress = savedProgress, rewardTrack = saved }.Save();
+
+        var bundle = new BundleInfos { bundleName = "test", rewardTrack = Catalog.Get<RewardTrack>("supply-drop") }.Load();
+
+        Assert.Equal((progress, track), (bundle.currentProgress, bundle.rewardTrack.Name));
     }
 
     private TimedEventManager Launch(string address = "")

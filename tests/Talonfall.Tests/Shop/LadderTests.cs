@@ -49,15 +49,21 @@ public sealed class LadderTests : IDisposable
 
         _game.Press("ShopCoinExchangeRVTrack 1");
         Assert.Equal(State.Locked, StateOf("ShopCoinExchangeRVTrack", 2));
+        Assert.Equal(["1,000", "2,000", "10K", "??", "??", "20K"], LockedLabels("ShopCoinExchangeRVTrack"));
         Assert.True(Step("ShopCoinExchangeRVTrack", 2).remainingTime!.Owner.ActiveSelf);
 
-        _game.Clock.Advance(TimeSpan.FromHours(10));
+        _game.Clock.Advance(TimeSpan.FromHours(9));
+        _game.Run(2f);
+        Assert.Equal(State.Locked, StateOf("ShopCoinExchangeRVTrack", 2));
+
+        _game.Clock.Advance(TimeSpan.FromHours(1));
         _game.Run(2f);
         Assert.Equal(State.Available, StateOf("ShopCoinExchangeRVTrack", 2));
     }
 
     [Theory]
     [InlineData(5, 6)]
+    [InlineData(6, 1)]
     [InlineData(99, 1)]
     [InlineData(-3, 1)]
     public void A_saved_step_past_the_end_starts_the_ladder_again(int saved, int current)
@@ -74,6 +80,20 @@ public sealed class LadderTests : IDisposable
             _game.Press("ShopOilStationRVTrack 6");
             Assert.Equal((energy + 30, 0, State.Available), (_game.Data.energy.value, SaveStore.Load("ShopOilStationRVTrack_Index", -1), StateOf("ShopOilStationRVTrack", 1)));
         }
+    }
+
+    [Fact]
+    public void A_ladder_of_a_few_a_day_counts_down_the_adverts_left_today_on_its_current_step()
+    {
+        _game.Boot();
+        KeelAdsObject.Tickets!.value = 7;
+        OpenOn(RewardType.Tickets);
+        Assert.Equal("Remaining today: 7", Step("ShopTicketBoothRVTrack", 1).remainingCount!.Value);
+
+        _game.Press("ShopTicketBoothRVTrack 1");
+
+        var current = Step("ShopTicketBoothRVTrack", 2);
+        Assert.Equal((true, "Remaining today: 6"), (current.remainingCount!.Owner.ActiveSelf, current.remainingCount.Value));
     }
 
     [Fact]

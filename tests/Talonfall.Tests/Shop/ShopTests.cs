@@ -1,8 +1,10 @@
 using Keel.Currencies;
 using Keel.UI.Views;
 using Talonfall.Adverts;
+using Talonfall.Content.Screens.Kit;
 using Talonfall.Rewards;
 using Talonfall.Shop;
+using Talonfall.Tuning;
 using Talonfall.WeaponBay;
 
 namespace Talonfall.Tests.Shop;
@@ -17,16 +19,20 @@ public sealed class ShopTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    // The credit offers are worth 10,000, 50,000, 150,000 and 300,000, each doubled by its first-purchase bonus.
+    // The credit offers are worth 10,000, 50,000, 150,000 and 300,000, each doubled by its first-purchase bonus until that is spent.
     [Theory]
-    [InlineData(1_000, 1_300, 1)]
-    [InlineData(0, 20_000, 1)]
-    [InlineData(0, 20_001, 2)]
-    [InlineData(100_000, 350_000, 3)]
-    [InlineData(0, 2_000_000, 4)]
-    [InlineData(5_000, 1_000, 1)]
-    public void The_shop_points_out_the_smallest_offer_that_covers_what_is_missing(int balance, int price, int expected)
+    [InlineData(1_000, 1_300, "", 1)]
+    [InlineData(0, 20_000, "", 1)]
+    [InlineData(0, 20_001, "", 2)]
+    [InlineData(100_000, 350_000, "", 3)]
+    [InlineData(0, 2_000_000, "", 4)]
+    [InlineData(5_000, 1_000, "", 1)]
+    [InlineData(0, 15_000, "credits_1", 2)]
+    [InlineData(0, 10_000, "credits_1", 1)]
+    public void The_shop_points_out_the_smallest_offer_that_covers_what_is_missing(int balance, int price, string spentBonus, int expected)
     {
+        if (spentBonus != "")
+            SaveStore.Save($"ShopItemBonusUsed_rv_{spentBonus}", true);
         _game.Boot();
         Credits.value = balance;
 
@@ -49,6 +55,7 @@ public sealed class ShopTests : IDisposable
 
         Assert.True(UIView.IsVisible(UIShop.ViewName));
         Assert.Equal(page, Shop.currentCategory!.rewardType);
+        Assert.DoesNotContain(Offers, offer => offer.shine is { ActiveSelf: true });
     }
 
     [Fact]
@@ -57,17 +64,58 @@ public sealed class ShopTests : IDisposable
         _game.Boot();
         Gold.value = 1_000;
         var credits = Credits.value;
-        _game.Press("Shop").Press("ShopCoinExchange 1").Press("shop_buy");
+        _game.Press("Shop");
+        Assert.Equal("+10K first time", Offer("ShopCoinExchange 1").bonusValue!.Value);
+        _game.Press("ShopCoinExchange 1").Press("shop_buy");
         _game.Run(2f);
         Assert.Equal((990, credits + 20_000), (Gold.value, Credits.value));
+        Assert.False(Offer("ShopCoinExchange 1").bonusGroup!.ActiveSelf);
 
         _game.Restart();
-        _game.Boot().Press("Shop").Press("ShopCoinExchange 1").Press("shop_buy");
+        _game.Boot().Press("Shop").Press("ShopCoinExchange 1");
+        var viewer = Scenes.Find<UIShopItemViewer>()!;
+        Assert.Equal(["10K"], viewer.rewardsParent.FindAllInChildren<Text>().Select(text => text.Value).Where(value => value != ""));
+        Assert.Equal("10", viewer.cost.Value);
+        Assert.NotEqual(Color.Red, viewer.cost.Color);
+        _game.Press("shop_buy");
         _game.Run(2f);
 
         Assert.Equal((980, credits + 30_000), (Gold.value, Credits.value));
+        Assert.True(SaveStore.Exists("ShopItemBonusUsed_rv_credits_1"));
         Assert.False(Offer("ShopCoinExchange 1").bonusGroup!.ActiveSelf);
-        Assert.True(Offer("ShopCoinExchange 2").bonusGroup!.ActiveSelf);
+        Assert.Equal((true, "+50K first time"), (Offer("ShopCoinExchange 2").bonusGroup!.ActiveSelf, Offer("ShopCoinExchange 2").bonusValue!.Value));
+    }
+
+    // An offer of its own, with a plain label for its bonus, which then reads "+" and the amount.
+    [Theory]
+    [InlineData(true, true, "+150K", 300_000)]
+    [InlineData(true, false, "", 150_000)]
+    [InlineData(false, true, "", 150_000)]
+    public void The_first_time_bonus_doubles_the_first_purchase_only_where_it_is_offered_and_tuned(bool offered, bool tuned, string shown, int first)
+    {
+        _game.Boot();
+        HarrowsetLoader.GetClass<ShopCoinExchange>()._3Bonus = tuned;
+        var (figure, label) = (new Text(), new Text());
+        var amount = new UIRewardsItem { value = figure };
+        var offer = new UIShopItem
+        {
+            className = nameof(ShopCoinExchange),
+            itemIndex = 3,
+            bonus = offered,
+            bonusValue = label,
+            rewards = [new UIShopItem.ShopReward { rewardType = RewardType.Soft, UIRewardsItem = amount }],
+        };
+        _game.Spawn(Elements.Node("Offer").Containing(Elements.Node("Amount").With(figure, amount), Elements.Node("Bonus").With(label)).With(offer));
+        offer.bonusGroup = label.Owner;
+        var credits = Credits.value;
+
+        offer.Refresh();
+        Assert.Equal(("150K", shown, shown != "", first), (figure.Value, label.Value, offer.bonusGroup.ActiveSelf, offer.GetMainRewardValueAndBonus()));
+
+        offer.Claim();
+        Assert.Equal((credits + first, false, 150_000), (Credits.value, offer.bonusGroup.ActiveSelf, offer.GetMainRewardValueAndBonus()));
+        offer.Claim();
+        Assert.Equal(credits + first + 150_000, Credits.value);
     }
 
     [Fact]
