@@ -1,6 +1,8 @@
 using Talonfall.Content.Stages;
 using Talonfall.Ranks;
 using Talonfall.Targets;
+using Talonfall.Tuning;
+using Talonfall.Weapons;
 
 namespace Talonfall.Tests.Ranks;
 
@@ -28,6 +30,11 @@ public sealed class RankTests : IDisposable
         Assert.Equal(expected, Standing);
         Assert.True(RankManager.HasUnlockedWeapon());
 
+        // The wheel would otherwise offer the weapon again after the next level.
+        Ranks.xp = 0;
+        Ranks.ProcessXP(1f);
+        Assert.False(RankManager.HasUnlockedWeapon());
+
         _game.Restart();
         _game.Boot();
 
@@ -50,6 +57,20 @@ public sealed class RankTests : IDisposable
 
         Assert.Equal((20, paidAtEnd), (Ranks.xp, _game.Data.xp.value));
         Assert.False(RankManager.HasRankUp());
+    }
+
+    [Fact]
+    public void Where_weapons_cost_gold_only_one_priced_at_nothing_comes_whole_with_its_rank()
+    {
+        _game.Data.weaponHardUnlock.value = true;
+        HarrowsetLoader.GetClass<WeaponUnlockHardCost>().weaponUnlockHardCost[2] = 0f;
+        WeaponData[] weapons = [new() { Name = "free", order = 3 }, new() { Name = "priced", order = 4 }, new() { Name = "unlisted" }];
+        _game.Spawn(new RankManager { xpCurve = Curve.Constant(100f), weaponUnlocks = [.. weapons.Select(weapon => new RankManager.WeaponUnlock(2, weapon))] });
+
+        Ranks.xp = 100;
+        Ranks.ProcessXP(1f);
+
+        Assert.Equal([(true, true), (true, false), (true, false)], weapons.Select(weapon => (weapon.isUnlocked, weapon.isHardUnlocked)));
     }
 
     [Fact]
@@ -83,17 +104,75 @@ public sealed class RankTests : IDisposable
     }
 
     [Theory]
-    [InlineData("2.2.9", 40)]
-    [InlineData("2.3.0", 60)]
-    [InlineData("nightly", 60)]
-    public void Only_an_old_installation_loses_its_highest_ranks(string installed, int rank)
+    [InlineData("2.2.9", 60, 40)]
+    [InlineData("2.2.9", 56, 40)]
+    [InlineData("2.2.9", 55, 55)]
+    [InlineData("2.3.0", 60, 60)]
+    [InlineData("nightly", 60, 60)]
+    public void Only_an_old_installation_loses_its_highest_ranks_and_only_once(string installed, int saved, int rank)
     {
         SaveStore.Save("install_version", installed);
-        _game.Data.xpLevel.value = 60;
+        (_game.Data.xpLevel.value, _game.Data.xp.value) = (saved, 70);
 
         _game.Boot();
 
-        Assert.Equal(rank, Standing.Rank);
+        Assert.Equal((rank, rank == saved ? 70 : 0, Ranks.GetThreshold(rank)), Standing);
+
+        // Ranks earned since then are the player's own.
+        _game.Data.xpLevel.value = 60;
+        _game.Restart();
+        _game.Boot();
+        Assert.Equal(60, Standing.Rank);
+    }
+
+    [Theory]
+    [InlineData(149f, 100)]
+    [InlineData(150f, 150)]
+    [InlineData(30f, 50)]
+    public void A_threshold_is_the_curve_rounded_down_to_fifty_and_never_nothing(float curve, int threshold)
+    {
+        _game.Spawn(new RankManager { xpCurve = Curve.Constant(curve), colors = [Color.White] });
+
+        Assert.Equal(threshold, Standing.Threshold);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 0)]
+    [InlineData(4, 1)]
+    [InlineData(6, 1)]
+    [InlineData(7, 2)]
+    [InlineData(12, 3)]
+    [InlineData(40, 3)]
+    public void A_badge_is_worn_in_each_tint_before_the_next_and_the_last_stays(int rank, int badge)
+    {
+        List<Sprite> badges = [.. Enumerable.Range(0, 4).Select(_ => new Sprite(Texture.White))];
+
+        var icon = new RankManager { icons = badges, colors = [Color.White, Color.Red, Color.Blue] }.GetIcon(rank);
+
+        Assert.Same(badges[badge], icon);
+    }
+
+    [Theory]
+    [InlineData(3, 40, "Recruit III")]
+    [InlineData(59, 1234, "Talon IV")]
+    [InlineData(60, 10, "Talon")]
+    public void A_rank_bar_reads_the_rank_its_tier_and_the_experience_toward_the_next(int rank, int xp, string title)
+    {
+        SaveStore.Save("install_version", "2.3.0");
+        (_game.Data.xpLevel.value, _game.Data.xp.value) = (rank, xp);
+
+        _game.Boot().Run(0.5f);
+
+        var threshold = Ranks.GetThreshold(rank);
+        var bars = Scenes.FindAll<UIRank>(includeInactive: true);
+        Assert.Contains(bars, bar => bar.nextLevel is not null);
+        Assert.All(bars, bar =>
+        {
+            Assert.Equal((title, $"{rank}", $"{xp}/{threshold} XP"), (bar.title.Value, bar.level.Value, bar.xp.Value));
+            Assert.Equal($"{rank + 1}", bar.nextLevel?.Value ?? $"{rank + 1}");
+            Assert.Equal((float)xp / threshold, bar.slider.Value, tolerance: 1e-5f);
+        });
     }
 
     [Fact]
