@@ -18,6 +18,7 @@ public class BriefingTests
         var (energy, nearPlane) = (game.Data.energy.value, game.Data.mainCamera!.NearPlane);
 
         Press(game, "Play");
+        Assert.Equal($"{game.Data.energyCost.value}", Scenes.Find<UICampaignStartButton>()!.energyCost.Value);
         var launch = Press(game, "Launch");
         game.Click(launch.Transform.Position.AsVector2()).RunUntil(() => UIView.IsVisible("Narration"));
         Assert.Equal(energy - game.Data.energyCost.value, game.Data.energy.value);
@@ -58,6 +59,8 @@ public class BriefingTests
     {
         using var game = AtHome(level: 2);
         var energy = game.Data.energy.value;
+        var card = Scenes.Find<UICampaignBar>()!;
+        Assert.Equal(("#1 Operation Dry Well", "20%", 0.2f), (card.title.Value, card.percentage.Value, card.slider.Value));
 
         Press(game, "Play");
         game.RunUntil(() => game.Data.IsPlaying, withinSeconds: 3f);
