@@ -1,3 +1,6 @@
+using Keel.UI.Views;
+using Talonfall.Content.Screens.Debriefing;
+using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Stages;
 using Talonfall.Ranks;
 using Talonfall.Targets;
@@ -185,6 +188,45 @@ public sealed class RankTests : IDisposable
         Assert.Equal(60, badges.Count * Ranks.colors.Length);
         Assert.All(badges, badge => Assert.Contains($"Ranks/{badge!.Name}", Localisation.Terms("fr")));
         Assert.Equal(_game.Data.weaponData.Where(weapon => !weapon.unlockByDefault).ToHashSet(), Ranks.GetWeaponsOrder().ToHashSet());
+    }
+
+    [Fact]
+    public void A_counting_bar_climbs_each_rank_gained_shows_the_promotion_on_the_last_and_ends_on_the_standing()
+    {
+        _game.Data.xpLevel.value = 4;
+        _game.Boot();
+        var canvas = Elements.ScreenCanvas("Counting", RankBars.Card(out var bar));
+        _game.Spawn(canvas);
+        canvas.FindAllInChildren<UIRank>(includeInactive: true).ForEach(face => face.Initialize(Ranks));
+        Ranks.xp = Ranks.GetThreshold(4) + Ranks.GetThreshold(5) + 30;
+        Ranks.ProcessXP(1f);
+
+        bar.Animate();
+        var shownAt = new List<string>();
+        for (var time = 0f; time < 8f; time += TestHost.FrameTime)
+        {
+            _game.Step();
+            if (UIView.IsVisible(UIRank.RankUpView) && shownAt.Count == 0)
+                shownAt.Add(bar.level.Value);
+        }
+
+        // The view opens in the frame of the last promotion.
+        Assert.Equal(["6"], shownAt);
+        Assert.Equal(("6", "7", $"30/{Ranks.GetThreshold(6)} XP"), (bar.level.Value, bar.nextLevel!.Value, bar.xp.Value));
+        Assert.Equal(30f / Ranks.GetThreshold(6), bar.slider.Value, tolerance: 1e-5f);
+
+        // The next level counts on from there, with no promotion to show again.
+        UIView.Hide(UIRank.RankUpView);
+        Ranks.xp = 20;
+        Ranks.ProcessXP(1f);
+        bar.Animate();
+        for (var time = 0f; time < 4f; time += TestHost.FrameTime)
+        {
+            _game.Step();
+            Assert.False(UIView.IsVisible(UIRank.RankUpView));
+        }
+
+        Assert.Equal(("6", $"50/{Ranks.GetThreshold(6)} XP"), (bar.level.Value, bar.xp.Value));
     }
 
     [Fact]
