@@ -1,5 +1,6 @@
 using Keel.Currencies;
 using Keel.UI.Views;
+using Talonfall.Adverts;
 using Talonfall.WeaponBay;
 using Talonfall.Weapons;
 
@@ -123,6 +124,7 @@ public sealed class UpgradeTests : IDisposable
             stats = [new(radius, radius, Label()), new(Label(), shots, Label())],
             softState = new SceneObject("Soft"),
             rvState = new SceneObject("Advert"),
+            loadingState = new SceneObject("Loading"),
         });
         Credits.value = 25;
 
@@ -133,6 +135,14 @@ public sealed class UpgradeTests : IDisposable
         Assert.Equal((2, 5), (weapon.level, Credits.value));
         Assert.Equal(["AD", "LEVEL 2", "BLAST RADIUS: 2.00", "2.00", "SHOTS", "3.00", "4.00"], Texts());
         Assert.Equal((true, false), (compact.rvState!.ActiveSelf, compact.softState!.ActiveSelf));
+
+        // While no advert is ready, the button waits for one.
+        KeelAdsObject.Instance.SetHelper(new NoAdvertReady());
+        compact.Refresh();
+        Assert.Equal((true, false, false), (compact.loadingState!.ActiveSelf, compact.rvState.ActiveSelf, compact.button.Interactable));
+        KeelAdsObject.Instance.SetHelper(null);
+        compact.Refresh();
+        Assert.Equal((false, true), (compact.loadingState.ActiveSelf, compact.button.Interactable));
 
         compact.OnClick();
         _game.RunUntil(() => weapon.level == 3);
@@ -146,6 +156,11 @@ public sealed class UpgradeTests : IDisposable
             [compact.textMeshCost!.Value, compact.textMeshLevel!.Value, radius.Value, compact.stats[0].nextValue.Value, .. Line(compact.stats[1])];
 
         static string[] Line(UIWeaponUpgradeButton.UIStats line) => [line.name.Value, line.currentValue.Value, line.nextValue.Value];
+    }
+
+    private sealed class NoAdvertReady : IAdsHelper
+    {
+        public bool IsRewardedVideoAvailable() => false;
     }
 
     public static TheoryData<string, Action<GameHost>> Markers => new()
