@@ -107,6 +107,7 @@ public class BriefingTests
         game.RunUntil(() => ended, withinSeconds: 4f);
 
         Assert.Equal(notches, string.Join(' ', track.Transform.Children.Select(notch => notch.Children.Single(state => state.Owner.ActiveSelf).Name)));
+        Assert.Equal(["1", "2", "3", "4", "5"], track.Transform.Children.Select(notch => notch.FindChild("Disabled")!.Owner.FindInChildren<Text>(includeInactive: true)!.Value));
     }
 
     [Fact]
