@@ -40,6 +40,8 @@ test_projects=()
 for test in "${tests[@]}"; do test_projects+=(--test-project "../../tests/$test/$test.csproj"); done
 
 name=$(printf '%s\n' "${targets[@]}" | sed 's|^src/||; s|/|-|g; s|\.cs$||' | paste -sd+ -)
+# A folder name may not pass 255 bytes, and Stryker adds its own below it: a long list of paths is cut and told apart by a hash.
+if [ ${#name} -gt 120 ]; then name="${name:0:100}+$(printf '%s' "$name" | sha1sum | cut -c1-8)"; fi
 output="$PWD/artifacts/mutation/$name"
 rm -rf "$output"
 

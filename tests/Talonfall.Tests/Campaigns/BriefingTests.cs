@@ -18,6 +18,7 @@ public class BriefingTests
         var (energy, nearPlane) = (game.Data.energy.value, game.Data.mainCamera!.NearPlane);
 
         Press(game, "Play");
+        Assert.Equal($"{game.Data.energyCost.value}", Scenes.Find<UICampaignStartButton>()!.energyCost.Value);
         var launch = Press(game, "Launch");
         game.Click(launch.Transform.Position.AsVector2()).RunUntil(() => UIView.IsVisible("Narration"));
         Assert.Equal(energy - game.Data.energyCost.value, game.Data.energy.value);
@@ -72,6 +73,8 @@ public class BriefingTests
     {
         using var game = AtHome(level: 2);
         var energy = game.Data.energy.value;
+        var card = Scenes.Find<UICampaignBar>()!;
+        Assert.Equal(("#1 Operation Dry Well", "20%", 0.2f), (card.title.Value, card.percentage.Value, card.slider.Value));
 
         Press(game, "Play");
         game.RunUntil(() => game.Data.IsPlaying, withinSeconds: 3f);
@@ -118,6 +121,7 @@ public class BriefingTests
         game.RunUntil(() => ended, withinSeconds: 4f);
 
         Assert.Equal(notches, string.Join(' ', track.Transform.Children.Select(notch => notch.Children.Single(state => state.Owner.ActiveSelf).Name)));
+        Assert.Equal(["1", "2", "3", "4", "5"], track.Transform.Children.Select(notch => notch.FindChild("Disabled")!.Owner.FindInChildren<Text>(includeInactive: true)!.Value));
     }
 
     [Fact]

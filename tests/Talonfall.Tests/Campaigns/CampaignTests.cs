@@ -20,6 +20,13 @@ public class CampaignTests
         var manager = UnequalCampaigns(game, level);
         manager.StartCampaign();
         Assert.Equal((number, progress, true), (manager.GetCurrentCampaignIndex(), manager.currentCampaign!.progress, manager.IsStarted));
+        Assert.Equal($"#{number} {manager.title}", manager.NumberedTitle);
+
+        // The campaigns behind the player are done and those ahead not begun, in every loop.
+        var at = manager.campaigns.IndexOf(manager.currentCampaign);
+        Assert.Equal(manager.campaigns.Select((campaign, i) => i < at ? (1f, campaign.data.Count) : i > at ? (0f, -1) : (progress, campaign.index)),
+            manager.campaigns.Select(campaign => (campaign.progress, campaign.index)));
+        Assert.Equal(manager.campaigns.Select(campaign => campaign == manager.currentCampaign), manager.campaigns.Select(campaign => campaign.GetCurrentLevelData() is not null));
 
         manager.CampaignFailed();
 

@@ -1,6 +1,11 @@
+using Keel.UI.Views;
+using Talonfall.Content.Screens.Debriefing;
+using Talonfall.Content.Screens.Kit;
 using Talonfall.Content.Stages;
 using Talonfall.Ranks;
 using Talonfall.Targets;
+using Talonfall.Tuning;
+using Talonfall.Weapons;
 
 namespace Talonfall.Tests.Ranks;
 
@@ -28,6 +33,11 @@ public sealed class RankTests : IDisposable
         Assert.Equal(expected, Standing);
         Assert.True(RankManager.HasUnlockedWeapon());
 
+        // The wheel would otherwise offer the weapon again after the next level.
+        Ranks.xp = 0;
+        Ranks.ProcessXP(1f);
+        Assert.False(RankManager.HasUnlockedWeapon());
+
         _game.Restart();
         _game.Boot();
 
@@ -50,6 +60,20 @@ public sealed class RankTests : IDisposable
 
         Assert.Equal((20, paidAtEnd), (Ranks.xp, _game.Data.xp.value));
         Assert.False(RankManager.HasRankUp());
+    }
+
+    [Fact]
+    public void Where_weapons_cost_gold_only_one_priced_at_nothing_comes_whole_with_its_rank()
+    {
+        _game.Data.weaponHardUnlock.value = true;
+        HarrowsetLoader.GetClass<WeaponUnlockHardCost>().weaponUnlockHardCost[2] = 0f;
+        WeaponData[] weapons = [new() { Name = "free", order = 3 }, new() { Name = "priced", order = 4 }, new() { Name = "unlisted" }];
+        _game.Spawn(new RankManager { xpCurve = Curve.Constant(100f), weaponUnlocks = [.. weapons.Select(weapon => new RankManager.WeaponUnlock(2, weapon))] });
+
+        Ranks.xp = 100;
+        Ranks.ProcessXP(1f);
+
+        Assert.Equal([(true, true), (true, false), (true, false)], weapons.Select(weapon => (weapon.isUnlocked, weapon.isHardUnlocked)));
     }
 
     [Fact]
@@ -83,17 +107,75 @@ public sealed class RankTests : IDisposable
     }
 
     [Theory]
-    [InlineData("2.2.9", 40)]
-    [InlineData("2.3.0", 60)]
-    [InlineData("nightly", 60)]
-    public void Only_an_old_installation_loses_its_highest_ranks(string installed, int rank)
+    [InlineData("2.2.9", 60, 40)]
+    [InlineData("2.2.9", 56, 40)]
+    [InlineData("2.2.9", 55, 55)]
+    [InlineData("2.3.0", 60, 60)]
+    [InlineData("nightly", 60, 60)]
+    public void Only_an_old_installation_loses_its_highest_ranks_and_only_once(string installed, int saved, int rank)
     {
         SaveStore.Save("install_version", installed);
-        _game.Data.xpLevel.value = 60;
+        (_game.Data.xpLevel.value, _game.Data.xp.value) = (saved, 70);
 
         _game.Boot();
 
-        Assert.Equal(rank, Standing.Rank);
+        Assert.Equal((rank, rank == saved ? 70 : 0, Ranks.GetThreshold(rank)), Standing);
+
+        // Ranks earned since then are the player's own.
+        _game.Data.xpLevel.value = 60;
+        _game.Restart();
+        _game.Boot();
+        Assert.Equal(60, Standing.Rank);
+    }
+
+    [Theory]
+    [InlineData(149f, 100)]
+    [InlineData(150f, 150)]
+    [InlineData(30f, 50)]
+    public void A_threshold_is_the_curve_rounded_down_to_fifty_and_never_nothing(float curve, int threshold)
+    {
+        _game.Spawn(new RankManager { xpCurve = Curve.Constant(curve), colors = [Color.White] });
+
+        Assert.Equal(threshold, Standing.Threshold);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 0)]
+    [InlineData(4, 1)]
+    [InlineData(6, 1)]
+    [InlineData(7, 2)]
+    [InlineData(12, 3)]
+    [InlineData(40, 3)]
+    public void A_badge_is_worn_in_each_tint_before_the_next_and_the_last_stays(int rank, int badge)
+    {
+        List<Sprite> badges = [.. Enumerable.Range(0, 4).Select(_ => new Sprite(Texture.White))];
+
+        var icon = new RankManager { icons = badges, colors = [Color.White, Color.Red, Color.Blue] }.GetIcon(rank);
+
+        Assert.Same(badges[badge], icon);
+    }
+
+    [Theory]
+    [InlineData(3, 40, "Recruit III")]
+    [InlineData(59, 1234, "Talon IV")]
+    [InlineData(60, 10, "Talon")]
+    public void A_rank_bar_reads_the_rank_its_tier_and_the_experience_toward_the_next(int rank, int xp, string title)
+    {
+        SaveStore.Save("install_version", "2.3.0");
+        (_game.Data.xpLevel.value, _game.Data.xp.value) = (rank, xp);
+
+        _game.Boot().Run(0.5f);
+
+        var threshold = Ranks.GetThreshold(rank);
+        var bars = Scenes.FindAll<UIRank>(includeInactive: true);
+        Assert.Contains(bars, bar => bar.nextLevel is not null);
+        Assert.All(bars, bar =>
+        {
+            Assert.Equal((title, $"{rank}", $"{xp}/{threshold} XP"), (bar.title.Value, bar.level.Value, bar.xp.Value));
+            Assert.Equal($"{rank + 1}", bar.nextLevel?.Value ?? $"{rank + 1}");
+            Assert.Equal((float)xp / threshold, bar.slider.Value, tolerance: 1e-5f);
+        });
     }
 
     [Fact]
@@ -106,6 +188,45 @@ public sealed class RankTests : IDisposable
         Assert.Equal(60, badges.Count * Ranks.colors.Length);
         Assert.All(badges, badge => Assert.Contains($"Ranks/{badge!.Name}", Localisation.Terms("fr")));
         Assert.Equal(_game.Data.weaponData.Where(weapon => !weapon.unlockByDefault).ToHashSet(), Ranks.GetWeaponsOrder().ToHashSet());
+    }
+
+    [Fact]
+    public void A_counting_bar_climbs_each_rank_gained_shows_the_promotion_on_the_last_and_ends_on_the_standing()
+    {
+        _game.Data.xpLevel.value = 4;
+        _game.Boot();
+        var canvas = Elements.ScreenCanvas("Counting", RankBars.Card(out var bar));
+        _game.Spawn(canvas);
+        canvas.FindAllInChildren<UIRank>(includeInactive: true).ForEach(face => face.Initialize(Ranks));
+        Ranks.xp = Ranks.GetThreshold(4) + Ranks.GetThreshold(5) + 30;
+        Ranks.ProcessXP(1f);
+
+        bar.Animate();
+        var shownAt = new List<string>();
+        for (var time = 0f; time < 8f; time += TestHost.FrameTime)
+        {
+            _game.Step();
+            if (UIView.IsVisible(UIRank.RankUpView) && shownAt.Count == 0)
+                shownAt.Add(bar.level.Value);
+        }
+
+        // The view opens in the frame of the last promotion.
+        Assert.Equal(["6"], shownAt);
+        Assert.Equal(("6", "7", $"30/{Ranks.GetThreshold(6)} XP"), (bar.level.Value, bar.nextLevel!.Value, bar.xp.Value));
+        Assert.Equal(30f / Ranks.GetThreshold(6), bar.slider.Value, tolerance: 1e-5f);
+
+        // The next level counts on from there, with no promotion to show again.
+        UIView.Hide(UIRank.RankUpView);
+        Ranks.xp = 20;
+        Ranks.ProcessXP(1f);
+        bar.Animate();
+        for (var time = 0f; time < 4f; time += TestHost.FrameTime)
+        {
+            _game.Step();
+            Assert.False(UIView.IsVisible(UIRank.RankUpView));
+        }
+
+        Assert.Equal(("6", $"50/{Ranks.GetThreshold(6)} XP"), (bar.level.Value, bar.xp.Value));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Keel.Currencies;
 using Keel.UI.Views;
+using Talonfall.Adverts;
 using Talonfall.WeaponBay;
 using Talonfall.Weapons;
 
@@ -96,6 +97,70 @@ public sealed class UpgradeTests : IDisposable
         Howitzer.weaponBlueprint!.value = 50;
         compact.OnClick();
         Assert.Equal(2, Howitzer.level);
+    }
+
+    [Fact]
+    public void The_compact_button_reads_price_level_and_stats_charges_that_price_and_then_offers_an_advert()
+    {
+        var weapon = new WeaponData
+        {
+            Name = "fixture",
+            numberOfLevelsPrestige = 10,
+            costPrestige = Curve.Linear((1f, 10f), (10f, 100f)),
+            prestigeData = new WeaponPrestigeData { prestigeCount = 1, prestigeMaxLevel = [3, 10] },
+            stats =
+            [
+                new WeaponStat { name = "BLAST_RADIUS", curve = Curve.Linear((1f, 1.5f), (11f, 6.5f)) },
+                new WeaponStat { name = "SHOTS", castToInt = true, curve = Curve.Linear((1f, 3.4f), (11f, 13.4f)) },
+            ],
+        };
+        var (radius, shots) = (Label(), Label());
+        var compact = _game.Spawn(new UIWeaponUpgradeButton
+        {
+            data = weapon,
+            button = _game.Spawn(new Button()),
+            textMeshCost = Label(),
+            textMeshLevel = Label(),
+            stats = [new(radius, radius, Label()), new(Label(), shots, Label())],
+            softState = new SceneObject("Soft"),
+            rvState = new SceneObject("Advert"),
+            loadingState = new SceneObject("Loading"),
+        });
+        Credits.value = 25;
+
+        Assert.Equal(["20", "LEVEL 1", "BLAST RADIUS: 1.50", "2.00", "SHOTS", "3.00", "3.00"], Texts());
+        Assert.True(compact.button.Interactable);
+
+        compact.OnClick();
+        Assert.Equal((2, 5), (weapon.level, Credits.value));
+        Assert.Equal(["AD", "LEVEL 2", "BLAST RADIUS: 2.00", "2.00", "SHOTS", "3.00", "4.00"], Texts());
+        Assert.Equal((true, false), (compact.rvState!.ActiveSelf, compact.softState!.ActiveSelf));
+
+        // While no advert is ready, the button waits for one.
+        KeelAdsObject.Instance.SetHelper(new NoAdvertReady());
+        compact.Refresh();
+        Assert.Equal((true, false, false), (compact.loadingState!.ActiveSelf, compact.rvState.ActiveSelf, compact.button.Interactable));
+        KeelAdsObject.Instance.SetHelper(null);
+        compact.Refresh();
+        Assert.Equal((false, true), (compact.loadingState.ActiveSelf, compact.button.Interactable));
+
+        compact.OnClick();
+        _game.RunUntil(() => weapon.level == 3);
+        _game.Run(1f);
+        Assert.Equal((5, false), (Credits.value, compact.button.Interactable));
+        Assert.Equal(["", ""], compact.stats.Select(line => line.nextValue.Value));
+
+        Text Label() => _game.Spawn(new Text());
+
+        IEnumerable<string> Texts() =>
+            [compact.textMeshCost!.Value, compact.textMeshLevel!.Value, radius.Value, compact.stats[0].nextValue.Value, .. Line(compact.stats[1])];
+
+        static string[] Line(UIWeaponUpgradeButton.UIStats line) => [line.name.Value, line.currentValue.Value, line.nextValue.Value];
+    }
+
+    private sealed class NoAdvertReady : IAdsHelper
+    {
+        public bool IsRewardedVideoAvailable() => false;
     }
 
     public static TheoryData<string, Action<GameHost>> Markers => new()
