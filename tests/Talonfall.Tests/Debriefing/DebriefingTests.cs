@@ -188,6 +188,8 @@ public class DebriefingTests
         Assert.Equal(Panel.eventTarget.Position.Y, Panel.eventParent.Children[^1].Position.Y, tolerance: 1f);
         Panel.Hide();
         var plain = Scenes.Find<UIWheel>()!;
+        Assert.All(plain.rewards.Where(segment => segment.rewardType == RewardType.Soft),
+            segment => Assert.Equal(segment.currencyReward.ToKMBFormat(), segment.currencyText!.Value));
         DoubleClick(game, Await(game, "Spin"));
         game.RunUntil(() => Credits > before);
         Assert.Equal(plain.rewards.MaxBy(segment => segment.Transform.Up.Y)!.currencyReward, Credits - before);
