@@ -85,6 +85,22 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal(6, Energy);
     }
 
+    [Theory]
+    [InlineData(true, 2, 1, true, 1)]
+    [InlineData(true, 1, 1, true, 0)]
+    [InlineData(true, 2, 3, false, 0)]
+    [InlineData(false, 0, 1, true, 0)]
+    [InlineData(false, 2, 1, true, 2)]
+    public void A_start_costs_energy_only_while_energy_is_on_and_never_takes_it_below_zero(bool feature, int held, int cost, bool enough, int left)
+    {
+        (_game.Data.featuresEnergy.value, _game.Data.energyCost.value, Energy) = (feature, cost, held);
+        var energy = _game.Spawn(new EnergyManager { internetStatus = _game.Data.internetStatus });
+
+        Assert.Equal(enough, energy.HasEnergy());
+        energy.SpendEnergy();
+        Assert.Equal(left, Energy);
+    }
+
     [Fact]
     public void A_timed_event_opens_and_closes_once_in_its_window_from_the_first_start()
     {
