@@ -164,12 +164,16 @@ public sealed class CalendarTests : IDisposable
         _game.Boot().Run(1.2f);
         Assert.False(UIView.IsVisible("BundleClaim"));
 
-        foreach (var reward in Catalog.Get<RewardTrack>("supply-drop").rewardTrackItems.Select(step => step.earnedReward))
+        var steps = Catalog.Get<RewardTrack>("supply-drop").rewardTrackItems.ConvertAll(step => step.earnedReward);
+        foreach (var (day, reward) in steps.Index())
         {
             BootNextDay();
             var currency = CurrencyManager.GetCurrency(reward.CurrencyName)!;
             var expected = currency.value + reward.rewardQuantity;
             var popup = Scenes.Find<UIBundleClaim>()!;
+            var tiles = popup.allRewardsUI.Where(tile => tile.Owner.ActiveSelf).ToList();
+            Assert.Equal(steps.Select(step => $"{step.rewardQuantity}"), tiles.Select(tile => tile.valueText!.Value));
+            Assert.Equal(steps.Select((_, i) => i < day ? "claimed" : i == day ? "ready" : "locked"), tiles.Select(StateOf));
 
             _game.Click(popup.FindInChildren<Button>()!);
             popup.ClaimAvailable();
@@ -180,6 +184,9 @@ public sealed class CalendarTests : IDisposable
 
         BootNextDay();
         Assert.False(UIView.IsVisible("BundleClaim"));
+
+        static string StateOf(UIGenericReward tile) =>
+            tile.claimedParent!.ActiveSelf ? "claimed" : tile.readyParent!.ActiveSelf ? "ready" : tile.lockedParent!.ActiveSelf ? "locked" : "none";
 
         void BootNextDay()
         {
