@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keel.Currencies;
 using Keel.UI.Views;
 using Talonfall.Campaigns;
@@ -49,6 +50,9 @@ public class DebriefingTests
 
         var claim = Await(game, "Claim");
         Assert.Equal(CampaignManager.Current!.NumberedTitle, Caption);
+        // The counters run on for a moment after the last row, and count what the level is worth before the claim's factor.
+        game.Run(3f);
+        Assert.Equal(((int)points * (hard ? 2 : 1), (int)points), (Counted(Panel.levelCurrency), Counted(Panel.xp!)));
         var promised = (int.Parse(Panel.completionRewardsLevelCurrency!.Value), int.Parse(Panel.completionRewardsXP!.Value),
             Panel.blueprintInfos.ActiveInHierarchy ? int.Parse(Panel.blueprintAmount!.Value) : 0);
         DoubleClick(game, claim);
@@ -382,6 +386,8 @@ public class DebriefingTests
     /// <summary>The texts in sight under an element, in order.</summary>
     private static IEnumerable<string> Words(SceneElement element) =>
         element.FindAllInChildren<Text>().Where(text => text.Owner.ActiveInHierarchy && text.Value.Length > 0).Select(text => text.Value);
+
+    private static int Counted(Text counter) => int.Parse(counter.Value, NumberStyles.Number, CultureInfo.CurrentCulture);
 
     private static Rect Rect(SceneElement element) => ((RectTransform)element.Transform).ScreenRect;
 
