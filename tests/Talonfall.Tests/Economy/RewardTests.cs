@@ -19,6 +19,45 @@ public sealed class RewardTests
     public void Currencies_convert_through_gold_rounding_up(string from, string to, int amount, int expected) =>
         Assert.Equal(expected, MonetizationManager.ConvertCurrency(from, to, amount));
 
+    // At 10 gold to the dollar, as shipped.
+    [Theory]
+    [InlineData(0.99f, 10)]
+    [InlineData(1.99f, 20)]
+    [InlineData(4.99f, 50)]
+    [InlineData(0f, 0)]
+    public void Dollars_become_gold_rounded_up_to_a_multiple_of_five(float dollars, int gold)
+    {
+        using var game = new GameHost();
+        game.Data.monetizationDollarToGoldFactor.value = 10f;
+
+        Assert.Equal(gold, MonetizationManager.ConvertDollarToGold(dollars));
+    }
+
+    [Theory]
+    [InlineData(false, null, false)]
+    [InlineData(true, null, true)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void A_remote_switch_lifts_a_tracks_block_on_the_types_of_its_fillers(bool blocks, bool? lifted, bool blocked)
+    {
+        using var host = new TestHost();
+        var track = new RewardTrack { blockTrackRandomizeFillUpTypes = blocks, remoteRandomizeBlocker = lifted is { } on ? new KeelBool { defaultValue = on } : null };
+
+        Assert.Equal(blocked, track.GetBlockTrackRandomizeFillUpTypes());
+    }
+
+    [Fact]
+    public void Remote_tuning_chooses_a_track_by_its_name_and_an_unknown_name_gets_the_first()
+    {
+        using var host = new TestHost();
+        var (first, second) = (new RewardTrack { Name = "first" }, new RewardTrack { Name = "second" });
+        var selector = new RewardTracksSelector { rewardTracks = [first, second], trackNameSelector = new KeelString { defaultValue = "second" } };
+        Assert.Same(second, selector.GetRewardTrack());
+
+        selector.trackNameSelector.value = "third";
+        Assert.Same(first, selector.GetRewardTrack());
+    }
+
     [Fact]
     public void A_reward_track_without_steps_is_a_mistake_of_the_data_and_pays_nothing_when_made_in_code()
     {
