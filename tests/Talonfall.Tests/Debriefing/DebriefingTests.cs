@@ -110,6 +110,37 @@ public class DebriefingTests
         Assert.Equal((1, locked ? 1 : 0), (Words(footer).Count(word => word == "Reward multiplier"), Words(footer).Count(word => word == "Locked")));
     }
 
+    // Measured from the middle of the bar, each zone's edge belongs to the larger multiplier.
+    [Theory]
+    [InlineData(-37f, "3")]
+    [InlineData(37f, "3")]
+    [InlineData(37.5f, "2")]
+    [InlineData(-117f, "2")]
+    [InlineData(117f, "2")]
+    [InlineData(117.5f, "1.5")]
+    public void The_multiplier_bar_keeps_the_zone_its_pointer_stops_in(float x, string kept)
+    {
+        using var game = new GameHost();
+        var (bar, claim) = (new UIMultiplier(), new UIClaimButton { button = new Button() });
+        var pointer = new SceneObject("Pointer", new RectTransform());
+        (bar.multiplierPointer, bar.uiClaimButton, bar.beforeMultiply, bar.afterMultiply) =
+            (pointer.Transform, claim, new SceneObject("Before"), new SceneObject("After"));
+        game.Spawn(new SceneObject("Bar", new RectTransform()).With(bar).Containing(
+            Elements.Figure(out bar.smallMultiplierLeft), Elements.Figure(out bar.mediumMultiplierLeft), Elements.Figure(out bar.bigMultiplierMiddle),
+            Elements.Figure(out bar.mediumMultiplierRight), Elements.Figure(out bar.smallMultiplierRight), Elements.Figure(out bar.claimMultiplyFeedback),
+            pointer, bar.beforeMultiply, bar.afterMultiply, new SceneObject("Claim").With(claim.button, claim)));
+        Assert.Equal(["x1.5", "x2", "x3", "x2", "x1.5"],
+            new[] { bar.smallMultiplierLeft, bar.mediumMultiplierLeft, bar.bigMultiplierMiddle, bar.mediumMultiplierRight, bar.smallMultiplierRight }.Select(label => label.Value));
+
+        game.Run(0.2f);
+        pointer.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+        bar.DoMultiplierClick();
+        game.Run(0.5f);
+        bar.DoMultiplierRVAction();
+
+        Assert.Equal((kept, x, false, true), (bar.claimMultiplyFeedback.Value, pointer.Transform.LocalPosition.X, bar.beforeMultiply.ActiveSelf, bar.afterMultiply.ActiveSelf));
+    }
+
     [Fact]
     public void The_swinging_needle_never_runs_over_the_caption_above_the_bar()
     {
