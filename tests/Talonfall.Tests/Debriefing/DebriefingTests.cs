@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keel.Currencies;
 using Keel.UI.Views;
 using Talonfall.Campaigns;
@@ -49,6 +50,9 @@ public class DebriefingTests
 
         var claim = Await(game, "Claim");
         Assert.Equal(CampaignManager.Current!.NumberedTitle.ToString(), Caption);
+        // The counters run on for a moment after the last row, and count what the level is worth before the claim's factor.
+        game.Run(3f);
+        Assert.Equal(((int)points * (hard ? 2 : 1), (int)points), (Counted(Panel.levelCurrency), Counted(Panel.xp!)));
         var promised = (int.Parse(Panel.completionRewardsLevelCurrency!.Value), int.Parse(Panel.completionRewardsXP!.Value),
             Panel.blueprintInfos.ActiveInHierarchy ? int.Parse(Panel.blueprintAmount!.Value) : 0);
         DoubleClick(game, claim);
@@ -104,6 +108,37 @@ public class DebriefingTests
 
         var footer = Panel.claimButton.Transform.Parent!;
         Assert.Equal((1, locked ? 1 : 0), (Words(footer).Count(word => word == "Reward multiplier"), Words(footer).Count(word => word == "Locked")));
+    }
+
+    // Measured from the middle of the bar, each zone's edge belongs to the larger multiplier.
+    [Theory]
+    [InlineData(-37f, "3")]
+    [InlineData(37f, "3")]
+    [InlineData(37.5f, "2")]
+    [InlineData(-117f, "2")]
+    [InlineData(117f, "2")]
+    [InlineData(117.5f, "1.5")]
+    public void The_multiplier_bar_keeps_the_zone_its_pointer_stops_in(float x, string kept)
+    {
+        using var game = new GameHost();
+        var (bar, claim) = (new UIMultiplier(), new UIClaimButton { button = new Button() });
+        var pointer = new SceneObject("Pointer", new RectTransform());
+        (bar.multiplierPointer, bar.uiClaimButton, bar.beforeMultiply, bar.afterMultiply) =
+            (pointer.Transform, claim, new SceneObject("Before"), new SceneObject("After"));
+        game.Spawn(new SceneObject("Bar", new RectTransform()).With(bar).Containing(
+            Elements.Figure(out bar.smallMultiplierLeft), Elements.Figure(out bar.mediumMultiplierLeft), Elements.Figure(out bar.bigMultiplierMiddle),
+            Elements.Figure(out bar.mediumMultiplierRight), Elements.Figure(out bar.smallMultiplierRight), Elements.Figure(out bar.claimMultiplyFeedback),
+            pointer, bar.beforeMultiply, bar.afterMultiply, new SceneObject("Claim").With(claim.button, claim)));
+        Assert.Equal(["x1.5", "x2", "x3", "x2", "x1.5"],
+            new[] { bar.smallMultiplierLeft, bar.mediumMultiplierLeft, bar.bigMultiplierMiddle, bar.mediumMultiplierRight, bar.smallMultiplierRight }.Select(label => label.Value));
+
+        game.Run(0.2f);
+        pointer.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+        bar.DoMultiplierClick();
+        game.Run(0.5f);
+        bar.DoMultiplierRVAction();
+
+        Assert.Equal((kept, x, false, true), (bar.claimMultiplyFeedback.Value, pointer.Transform.LocalPosition.X, bar.beforeMultiply.ActiveSelf, bar.afterMultiply.ActiveSelf));
     }
 
     [Fact]
@@ -188,6 +223,8 @@ public class DebriefingTests
         Assert.Equal(Panel.eventTarget.Position.Y, Panel.eventParent.Children[^1].Position.Y, tolerance: 1f);
         Panel.Hide();
         var plain = Scenes.Find<UIWheel>()!;
+        Assert.All(plain.rewards.Where(segment => segment.rewardType == RewardType.Soft),
+            segment => Assert.Equal(segment.currencyReward.ToKMBFormat(), segment.currencyText!.Value));
         DoubleClick(game, Await(game, "Spin"));
         game.RunUntil(() => Credits > before);
         Assert.Equal(plain.rewards.MaxBy(segment => segment.Transform.Up.Y)!.currencyReward, Credits - before);
@@ -380,6 +417,8 @@ public class DebriefingTests
     /// <summary>The texts in sight under an element, in order.</summary>
     private static IEnumerable<string> Words(SceneElement element) =>
         element.FindAllInChildren<Text>().Where(text => text.Owner.ActiveInHierarchy && text.Value.Length > 0).Select(text => text.Value);
+
+    private static int Counted(Text counter) => int.Parse(counter.Value, NumberStyles.Number, CultureInfo.CurrentCulture);
 
     private static Rect Rect(SceneElement element) => ((RectTransform)element.Transform).ScreenRect;
 

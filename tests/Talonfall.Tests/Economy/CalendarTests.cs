@@ -85,6 +85,22 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal(6, Energy);
     }
 
+    [Theory]
+    [InlineData(true, 2, 1, true, 1)]
+    [InlineData(true, 1, 1, true, 0)]
+    [InlineData(true, 2, 3, false, 0)]
+    [InlineData(false, 0, 1, true, 0)]
+    [InlineData(false, 2, 1, true, 2)]
+    public void A_start_costs_energy_only_while_energy_is_on_and_never_takes_it_below_zero(bool feature, int held, int cost, bool enough, int left)
+    {
+        (_game.Data.featuresEnergy.value, _game.Data.energyCost.value, Energy) = (feature, cost, held);
+        var energy = _game.Spawn(new EnergyManager { internetStatus = _game.Data.internetStatus });
+
+        Assert.Equal(enough, energy.HasEnergy());
+        energy.SpendEnergy();
+        Assert.Equal(left, Energy);
+    }
+
     [Fact]
     public void A_timed_event_opens_and_closes_once_in_its_window_from_the_first_start()
     {
@@ -148,14 +164,17 @@ public sealed class CalendarTests : IDisposable
         _game.Boot().Run(1.2f);
         Assert.False(UIView.IsVisible("BundleClaim"));
 
-        var steps = Catalog.Get<RewardTrack>("supply-drop").rewardTrackItems;
-        foreach (var (day, reward) in steps.Select(step => step.earnedReward).Index())
+        var steps = Catalog.Get<RewardTrack>("supply-drop").rewardTrackItems.ConvertAll(step => step.earnedReward);
+        foreach (var (day, reward) in steps.Index())
         {
             BootNextDay();
             var currency = CurrencyManager.GetCurrency(reward.CurrencyName)!;
             var expected = currency.value + reward.rewardQuantity;
             var popup = Scenes.Find<UIBundleClaim>()!;
             Assert.Equal(("Supply drop", $"One crate for each day you fly. Crates left: {steps.Count - day}"), (popup.title.Value, popup.description.Value));
+            var tiles = popup.allRewardsUI.Where(tile => tile.Owner.ActiveSelf).ToList();
+            Assert.Equal(steps.Select(step => $"{step.rewardQuantity}"), tiles.Select(tile => tile.valueText!.Value));
+            Assert.Equal(steps.Select((_, i) => i < day ? "claimed" : i == day ? "ready" : "locked"), tiles.Select(StateOf));
 
             _game.Click(popup.FindInChildren<Button>()!);
             popup.ClaimAvailable();
@@ -167,6 +186,9 @@ public sealed class CalendarTests : IDisposable
         BootNextDay();
         Assert.False(UIView.IsVisible("BundleClaim"));
         Assert.True(SaveStore.Exists("bundleInfos_supply_drop"));
+
+        static string StateOf(UIGenericReward tile) =>
+            tile.claimedParent!.ActiveSelf ? "claimed" : tile.readyParent!.ActiveSelf ? "ready" : tile.lockedParent!.ActiveSelf ? "locked" : "none";
 
         void BootNextDay()
         {

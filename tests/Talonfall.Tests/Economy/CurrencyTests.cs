@@ -103,18 +103,24 @@ public sealed class CurrencyTests : IDisposable
 
     [Theory]
     [InlineData(50, 49, 49, 0)]
+    [InlineData(50, 50, 0, 1)]
     [InlineData(50, 60, 10, 1)]
     [InlineData(-1, 60, 60, 2)]
     public void A_priced_button_acts_only_when_it_is_paid_for(int cost, int balance, int left, int actions)
     {
         var acted = 0;
         Credits.value = balance;
-        var button = _game.Spawn(new UICurrencyButton { currency = "Soft", cost = cost, executeEvent = { () => acted++ } });
+        var price = new UICurrencyButton { currency = "Soft", cost = cost, button = new Button(), costText = new Text(), executeEvent = { () => acted++ } };
+        _game.Spawn(new SceneObject("Price").With(price.button, price.costText, price));
+        Assert.Equal((balance >= cost, $"{cost}"), (price.button.Interactable, price.costText.Value));
 
-        button.OnClick();
-        button.OnClick();
+        price.OnClick();
+        price.OnClick();
+        _game.Step();
 
-        Assert.Equal((left, actions), (Credits.value, acted));
+        Assert.Equal((left, actions, left >= cost), (Credits.value, acted, price.button.Interactable));
+        Credits.value += 100;
+        Assert.True(price.button.Interactable);
     }
 
     [Fact]

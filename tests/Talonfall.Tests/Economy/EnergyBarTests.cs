@@ -21,6 +21,27 @@ public sealed class EnergyBarTests : IDisposable
         Assert.Equal("12K/15.5K", Bar().count.Value);
     }
 
+    [Fact]
+    public void Each_gain_and_loss_is_marked_and_counted_and_a_bar_made_later_starts_from_what_was_last_shown()
+    {
+        (_game.Data.energy.value, _game.Data.energyMax.value) = (10, 30);
+        var bar = Bar();
+
+        _game.Data.energy.value = 13;
+        _game.Run(2f);
+        Assert.Equal(("+3", "13/30", 13f / 30f), (bar.increaseValue.Value, bar.count.Value, bar.slider.Value));
+
+        _game.Data.energy.value = 11;
+        _game.Run(2f);
+        Assert.Equal(("-2", "11/30", 11f / 30f), (bar.decreaseValue.Value, bar.count.Value, bar.slider.Value));
+
+        _game.Restart();
+        (_game.Data.energy.value, _game.Data.energyMax.value) = (20, 30);
+        bar = Bar();
+        _game.Run(2f);
+        Assert.Equal(("+9", "20/30"), (bar.increaseValue.Value, bar.count.Value));
+    }
+
     // Offline the countdown never starts, so it reads "None" as it does with a full tank.
     [Theory]
     [InlineData(false, 0, false)]

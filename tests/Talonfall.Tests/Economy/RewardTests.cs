@@ -1,4 +1,5 @@
 using Talonfall.Content;
+using Talonfall.Content.Screens.Kit;
 using Talonfall.SponsorRoom;
 using Talonfall.Rewards;
 using Talonfall.Tuning;
@@ -17,6 +18,45 @@ public sealed class RewardTests
     [InlineData("Soft", "Energy", 0, 0)]
     public void Currencies_convert_through_gold_rounding_up(string from, string to, int amount, int expected) =>
         Assert.Equal(expected, MonetizationManager.ConvertCurrency(from, to, amount));
+
+    // At 10 gold to the dollar, as shipped.
+    [Theory]
+    [InlineData(0.99f, 10)]
+    [InlineData(1.99f, 20)]
+    [InlineData(4.99f, 50)]
+    [InlineData(0f, 0)]
+    public void Dollars_become_gold_rounded_up_to_a_multiple_of_five(float dollars, int gold)
+    {
+        using var game = new GameHost();
+        game.Data.monetizationDollarToGoldFactor.value = 10f;
+
+        Assert.Equal(gold, MonetizationManager.ConvertDollarToGold(dollars));
+    }
+
+    [Theory]
+    [InlineData(false, null, false)]
+    [InlineData(true, null, true)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void A_remote_switch_lifts_a_tracks_block_on_the_types_of_its_fillers(bool blocks, bool? lifted, bool blocked)
+    {
+        using var host = new TestHost();
+        var track = new RewardTrack { blockTrackRandomizeFillUpTypes = blocks, remoteRandomizeBlocker = lifted is { } on ? new KeelBool { defaultValue = on } : null };
+
+        Assert.Equal(blocked, track.GetBlockTrackRandomizeFillUpTypes());
+    }
+
+    [Fact]
+    public void Remote_tuning_chooses_a_track_by_its_name_and_an_unknown_name_gets_the_first()
+    {
+        using var host = new TestHost();
+        var (first, second) = (new RewardTrack { Name = "first" }, new RewardTrack { Name = "second" });
+        var selector = new RewardTracksSelector { rewardTracks = [first, second], trackNameSelector = new KeelString { defaultValue = "second" } };
+        Assert.Same(second, selector.GetRewardTrack());
+
+        selector.trackNameSelector.value = "third";
+        Assert.Same(first, selector.GetRewardTrack());
+    }
 
     [Fact]
     public void A_reward_track_without_steps_is_a_mistake_of_the_data_and_pays_nothing_when_made_in_code()
@@ -46,6 +86,44 @@ public sealed class RewardTests
         Assert.Equal(RewardType.Hard, step.GetRandomReward(trackBlocksTypes: false).rewardType);
     }
 
+    // The shop's screens show plain amounts and passes; an amount a day and a linked display are there for offers that want them.
+    [Fact]
+    public void A_reward_display_shows_an_amount_an_amount_a_day_or_days_and_its_copy_shows_the_same()
+    {
+        using var game = new GameHost();
+        var (amount, daily, pass, linked) = (Display(UIRewardsItem.ValueType.Default), Display(UIRewardsItem.ValueType.DefaultDaily),
+            Display(UIRewardsItem.ValueType.Days), Display(UIRewardsItem.ValueType.Days));
+        pass.linkedRewardsItem = linked;
+
+        amount.SetValue(12_500f);
+        daily.SetDaily(100f, 7f);
+        pass.SetDays(3f);
+
+        Assert.Equal([["12.5K"], ["100", "x7"], ["3-day pass"], ["3-day pass"]], new[] { amount, daily, pass, linked }.Select(Shown));
+        foreach (var original in (UIRewardsItem[])[amount, daily, pass])
+        {
+            var copy = Display(original.valueType);
+            copy.Copy(original);
+            Assert.Equal(Shown(original), Shown(copy));
+        }
+
+        UIRewardsItem Display(UIRewardsItem.ValueType type)
+        {
+            var display = new UIRewardsItem { valueType = type };
+            var labels = type switch
+            {
+                UIRewardsItem.ValueType.Default => [Elements.Figure(out display.value)],
+                UIRewardsItem.ValueType.DefaultDaily => [Elements.Figure(out display.dailyValue), Elements.Figure(out display.dailyDays)],
+                _ => (SceneObject[])[Elements.Label(out display.days, "shop_days")],
+            };
+            game.Spawn(new SceneObject($"{type}", new RectTransform()).With(display).Containing(labels));
+            return display;
+        }
+
+        static string[] Shown(UIRewardsItem display) =>
+            [.. new[] { display.value, display.dailyValue, display.dailyDays, display.days }.OfType<Text>().Select(label => label.Value)];
+    }
+
     [Fact]
     public void Tuning_overrides_only_the_fields_it_names()
     {
@@ -72,28 +150,35 @@ public sealed class RewardTests
         Assert.Contains("tuning.yaml", error.Message);
     }
 
-    // Rounds are of three cards, counted from 1; round 0 means anywhere.
+    // Rounds are of three cards, counted from 1; round 0 means anywhere. Only today's visits count towards a generous day.
     [Theory]
-    [InlineData(true, 0, 0, 0, 3, 1)]
-    [InlineData(false, 0, 0, 0, 1, 0)]
-    [InlineData(false, 1, 3, 10, 1, 0)]
-    [InlineData(false, 1, 3, 30, 2, 0)]
-    [InlineData(false, 3, 6, 10, 3, 3)]
-    [InlineData(false, 3, 3, 20, 3, 2)]
+    [InlineData(true, 0, 0, 0, 0, 3, 1)]
+    [InlineData(false, 0, 0, 0, 0, 1, 0)]
+    [InlineData(false, 1, 3, 10, 0, 1, 0)]
+    [InlineData(false, 1, 3, 30, 0, 2, 0)]
+    [InlineData(false, 2, 6, 10, 0, 3, 0)]
+    [InlineData(false, 3, 6, 10, 0, 3, 3)]
+    [InlineData(false, 3, 3, 20, 0, 3, 2)]
+    [InlineData(false, 3, 6, 30, 1, 1, 3)]
     public void The_sponsor_room_places_its_large_rewards_by_the_recent_visits(
-        bool executive, int visits, int opened, int best, int primaryRound, int secondaryRound)
+        bool executive, int visits, int opened, int best, int daysAgo, int primaryRound, int secondaryRound)
     {
         using var host = new TestHost();
-        var history = Enumerable.Repeat(new UISponsorRoom.Opening(Time.LocalNow, opened, best), visits).ToList();
+        var history = Enumerable.Repeat(new UISponsorRoom.Opening(Time.LocalNow.AddDays(-daysAgo), opened, best), visits).ToList();
+        var secondaryRounds = new HashSet<int>();
 
         for (var draw = 0; draw < 50; draw++)
         {
             var bySize = new SponsorRoomGenerator(executive, history).GetRewards().Index().OrderBy(slot => -slot.Item.rewardQuantity).ToList();
+            var (primary, secondary) = (bySize[0].Item, bySize[1].Item);
 
             Assert.Equal([5, 4, 3, 2, 1, 1, 1], bySize.Skip(2).Select(slot => slot.Item.rewardQuantity));
-            Assert.NotEqual(RewardType.Tickets, bySize[0].Item.rewardType);
+            Assert.NotEqual(RewardType.Tickets, primary.rewardType);
+            Assert.Contains(primary.rewardQuantity, executive ? [100] : primary.rewardType == RewardType.Soft ? [50] : (int[])[25, 30]);
+            Assert.Contains(secondary.rewardQuantity, executive ? [10] : (int[])[10, 15]);
             Assert.Equal(primaryRound, bySize[0].Index / 3 + 1);
-            Assert.Contains(secondaryRound, new[] { 0, bySize[1].Index / 3 + 1 });
+            secondaryRounds.Add(bySize[1].Index / 3 + 1);
         }
+        Assert.True(secondaryRound == 0 ? secondaryRounds.Count > 1 : secondaryRounds.SetEquals([secondaryRound]), $"{string.Join(", ", secondaryRounds)}");
     }
 }

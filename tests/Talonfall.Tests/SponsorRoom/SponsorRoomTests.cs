@@ -53,7 +53,11 @@ public sealed class SponsorRoomTests : IDisposable
         UIView.Show("Sponsor Room");
         _game.Run(1f);
 
-        _game.Press("Sponsor Pass Offer").Press("shop_buy");
+        _game.Press("Sponsor Pass Offer");
+        // The offer, and its confirmation, where the first-time bonus repeats it.
+        Assert.Equal(["1-day pass", "1-day pass", "1-day pass"], Scenes.FindAll<UIRewardsItem>()
+            .Where(shown => shown.valueType == UIRewardsItem.ValueType.Days && shown.Owner.ActiveInHierarchy).Select(shown => shown.days!.Value));
+        _game.Press("shop_buy");
         _game.Run(1f);
 
         Assert.Equal(990, CurrencyManager.GetCurrency("Hard")!.value);
