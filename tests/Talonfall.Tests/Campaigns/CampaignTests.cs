@@ -20,7 +20,7 @@ public class CampaignTests
         var manager = UnequalCampaigns(game, level);
         manager.StartCampaign();
         Assert.Equal((number, progress, true), (manager.GetCurrentCampaignIndex(), manager.currentCampaign!.progress, manager.IsStarted));
-        Assert.Equal($"#{number} {manager.title}", manager.NumberedTitle);
+        Assert.Equal($"#{number} {manager.title}", manager.NumberedTitle.ToString());
 
         // The campaigns behind the player are done and those ahead not begun, in every loop.
         var at = manager.campaigns.IndexOf(manager.currentCampaign);
