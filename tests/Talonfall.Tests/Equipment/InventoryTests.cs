@@ -66,6 +66,67 @@ public sealed class InventoryTests : IDisposable
         watch.Upgrade();
 
         Assert.Equal((10, 50_000 - credits, 100 - materials), (watch.level, Credits.value, Inventory.GetMaterialCount(EquipmentType.Watch)));
+
+        // Exactly the price, of both, is enough, and leaves nothing.
+        var other = Give("paymasters-watch", level: 9);
+        Inventory.RemoveMaterials(EquipmentType.Watch, 100);
+        Inventory.AddMaterials(EquipmentType.Watch, materials);
+        Credits.value = credits;
+        other.Upgrade();
+        Assert.Equal((10, 0, 0), (other.level, Credits.value, Inventory.GetMaterialCount(EquipmentType.Watch)));
+    }
+
+    [Theory]
+    [InlineData(30f, 30)]
+    [InlineData(75f, 100)]
+    [InlineData(125f, 100)]
+    [InlineData(130f, 150)]
+    public void A_price_goes_to_the_nearest_step_with_halves_to_even_but_one_below_a_step_is_kept(float exact, int price)
+    {
+        var settings = new EquipmentSettings
+        {
+            costPerLevel = Curve.Constant(exact),
+            costRoundValue = 50,
+            materialsPerLevel = Curve.Constant(exact / 10f),
+            materialsRoundValue = 5,
+        };
+
+        Assert.Equal((price, price / 10), (settings.GetCost(4), settings.GetMaterialsCost(4)));
+    }
+
+    [Theory]
+    [InlineData("grant")]
+    [InlineData("equip")]
+    [InlineData("unequip")]
+    [InlineData("upgrade")]
+    [InlineData("merge")]
+    [InlineData("materials")]
+    public void Each_change_is_in_the_save_by_the_end_of_its_frame_and_does_not_wait_for_the_quit(string change)
+    {
+        Item[] tags = [Give("lucky-tag"), Give("lucky-tag"), Give("lucky-tag", level: 3)];
+        tags[2].Equip();
+        Inventory.AddMaterials(EquipmentType.Tag, 50);
+        Credits.value = 50_000;
+        _game.Step(2);
+        var before = Saved();
+
+        Action act = change switch
+        {
+            "grant" => () => Give("chronograph"),
+            "equip" => tags[0].Equip,
+            "unequip" => tags[2].Unequip,
+            "upgrade" => tags[0].Upgrade,
+            "merge" => () => Inventory.MergeEquipment(tags[0], tags[0].mergeResources),
+            _ => () => Inventory.AddMaterials(EquipmentType.Knife, 7),
+        };
+        act();
+        _game.Step();
+        var saved = Saved();
+
+        // A quit writes whatever is in memory, so it would have nothing to add.
+        _game.Restart();
+        Assert.NotEqual(before, saved);
+        Assert.Equal(Saved(), saved);
     }
 
     [Fact]
@@ -159,6 +220,39 @@ public sealed class InventoryTests : IDisposable
         var weapons = _game.Data.weaponData.Count;
         var targetTypes = Enum.GetValues<StatType>().Count(StatsManager.IsTargetStatType);
         Assert.Equal(Enum.GetValues<StatType>().Length * 4 + targetTypes * 5 * (weapons + 3), stats.statValues.Count);
+
+        // Earnings by kill are kept to their target as damage is, and a stat kept to one weapon counts for that weapon alone.
+        var watch = Give("paymasters-watch", Rarity.Rare);
+        watch.Equip();
+        var drill = new StatData { category = StatCategory.Weapon, weapon = big, valueType = StatData.ValueType.Fixed, fixedValue = 0.2f };
+        Inventory.AddEquipment(new EquipmentData { equipmentType = EquipmentType.Knife, mainStat = drill }, Rarity.Common, 1, 1);
+        Inventory.equipmentsInventory[^1].Equip();
+        Game.Manager!.StartLevel();
+
+        Assert.Equal(1f + watch.GetValue(), stats.GetStatValue(StatType.MissionEarnings, StatCategory.All), 0.001f);
+        Assert.Equal((1.05f, 1f), (stats.GetWeaponValue(StatType.KillEarnings, StatTarget.Transport, big), stats.GetWeaponValue(StatType.KillEarnings, StatTarget.Armored, big)));
+        Assert.Equal(1.28f, stats.GetWeaponValue(StatType.Damage, StatTarget.Boats, big), 0.001f);
+        Assert.Equal(1.06f, stats.GetWeaponValue(StatType.Damage, StatTarget.Boats, small), 0.001f);
+        Assert.Equal(1.03f, stats.GetStatValue(StatType.Damage, StatCategory.Big), 0.001f);
+    }
+
+    [Fact]
+    public void The_debug_fill_gives_ten_items_and_500_of_each_material_and_the_clear_keeps_only_the_materials()
+    {
+        var types = Enum.GetValues<EquipmentType>();
+
+        Inventory.AddRandomEquipments();
+        Assert.Equal(10, Inventory.equipmentsInventory.Count);
+        Assert.All(types, type => Assert.Equal(500, Inventory.GetMaterialCount(type)));
+        Inventory.equipmentsInventory[0].Equip();
+        _game.Step();
+
+        Inventory.Clear();
+        Assert.Empty(Inventory.equipments);
+        Restart();
+
+        Assert.Empty(Inventory.equipmentsInventory);
+        Assert.All(types, type => Assert.Equal(500, Inventory.GetMaterialCount(type)));
     }
 
     [Fact]
@@ -184,6 +278,10 @@ public sealed class InventoryTests : IDisposable
         Assert.Contains(rolls, item => item.rarityLevel == 2);
         Assert.All(rolls.Chunk(10), ten => Assert.Contains(ten, item => item.rarity == Rarity.Rare));
         Assert.InRange(rolls.Count(item => item.rarity == Rarity.Common), 900, 1150);
+
+        // A box that names no shares gives the n rarity levels of a rarity n, n - 1, ..., 1 parts of a hundred.
+        Assert.Equal([66.67f, 33.33f], box.rarities[(int)Rarity.Excellent].subProbabilities.Select(share => MathF.Round(share, 2)));
+        Assert.Equal([50f, 33.33f, 16.67f], box.rarities[(int)Rarity.Epic].subProbabilities.Select(share => MathF.Round(share, 2)));
     }
 
     private static Item Give(string model, Rarity rarity = Rarity.Common, int rarityLevel = 1, int level = 1)
@@ -192,6 +290,8 @@ public sealed class InventoryTests : IDisposable
         Inventory.AddEquipment(item);
         return item;
     }
+
+    private static string Saved() => $"{SaveStore.Load(EquipmentManager.InventoryKey, "")} | {SaveStore.Load(EquipmentManager.MaterialsKey, "")}";
 
     private void Restart()
     {

@@ -1,3 +1,4 @@
+using Keel.Currencies;
 using Keel.UI.Views;
 using Talonfall.Equipment;
 using Talonfall.Weapons;
@@ -19,6 +20,8 @@ public sealed class LockerTests : IDisposable
     private static UIEquipmentManager Locker => Game.Data.GetManager<UIEquipmentManager>(includeInactive: true)!;
 
     private static UIEquipmentMerge MergePanel => Locker.mergePanel!;
+
+    private static Currency Credits => CurrencyManager.GetCurrency("Soft")!;
 
     public void Dispose() => _game.Dispose();
 
@@ -46,6 +49,7 @@ public sealed class LockerTests : IDisposable
 
             Assert.Equal(Opening.EarnedEquipments, shown);
             Assert.Equal(Opening.EarnedEquipments.OrderBy(item => item.rarityIndex), Opening.EarnedEquipments);
+            Assert.Equal(Opening.EarnedEquipments.OrderBy(item => item.rarity).ThenBy(item => item.rarityLevel), Opening.EarnedEquipments);
             _game.Run(2f);
             Opening.Continue();
             _game.Step(2);
@@ -245,6 +249,12 @@ public sealed class LockerTests : IDisposable
         _game.RunUntil(() => animation.continueParent!.ActiveSelf);
         Assert.Equal((rest, 1f), (stats.AnchoredPosition, group.Alpha));
 
+        // The lines compare the item before the merge with the item after it, which the target has become.
+        Assert.Equal(
+            ("3%", "6%", "10", "15", ""),
+            (animation.mainStatValue!.Value, animation.mainStatNextValue!.Value, animation.maxLevelValue!.Value, animation.maxLevelNextValue!.Value, animation.secondaryStat!.Value));
+        Assert.Equal((Rarity.Unusual, 1), (animation.Target!.rarity, animation.Target.rarityLevel));
+
         // Each value after the merge stands just after the value before it, as the lines were laid out before they were shown again.
         foreach (var (now, next) in new[] { (animation.mainStatValue!, animation.mainStatNextValue!), (animation.maxLevelValue!, animation.maxLevelNextValue!) })
             Assert.InRange(((RectTransform)next.Transform).ScreenRect.X - ((RectTransform)now.Transform).ScreenRect.Max.X, 0f, 40f);
@@ -290,6 +300,33 @@ public sealed class LockerTests : IDisposable
         _game.Restart();
         _game.Boot();
         Assert.Equal(25, Inventory.equipmentsInventory.Count);
+    }
+
+    [Fact]
+    public void The_details_read_the_bonus_the_level_and_both_prices_and_follow_an_upgrade_bought_there()
+    {
+        var watch = Give("chronograph", Rarity.Epic, 2);
+        Inventory.AddMaterials(EquipmentType.Watch, 5);
+        Credits.value = 250;
+        UIView.Show("Equipment");
+        _game.Run(1f);
+        var (details, tile) = (Locker.detailsPanel!, Locker.equipmentItems.Find(tile => tile.equipment == watch)!);
+        Click(watch);
+
+        Assert.Equal(("+16%", "Lvl. 1/40", "250/100", "5/1"), Shown());
+        Assert.Equal(["+5%", "+10%"], details.equipmentStatLines.Select(line => line.description!.Value.Split(' ')[^1]));
+        Assert.Equal(("Lv.1", "II"), (tile.level!.Value, tile.rarityLevel!.Value));
+        Assert.True(details.upgradeButton!.Interactable);
+
+        PointerDriver.Click(details.upgradeButton);
+        _game.Run(0.5f);
+
+        // The next level costs more credits than are left, so they show in red and the button rests.
+        Assert.Equal(("+18%", "Lvl. 2/40", "<color=\"red\">150</color>/200", "4/2"), Shown());
+        Assert.False(details.upgradeButton.Interactable);
+        Assert.Equal("Lv.2", tile.level.Value);
+
+        (string, string, string, string) Shown() => (details.mainStatValue!.Value, details.level!.Value, details.dollarCost!.Value, details.materialsCost!.Value);
     }
 
     [Fact]
@@ -443,9 +480,9 @@ public sealed class LockerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Rarity.Common, false)]
-    [InlineData(Rarity.Unusual, true)]
-    public void The_merge_shows_what_it_unlocks_only_when_it_unlocks_something(Rarity rarity, bool unlocks)
+    [InlineData(Rarity.Common, false, "3%", "6%", "10", "15")]
+    [InlineData(Rarity.Unusual, true, "6%", "8%", "15", "20")]
+    public void The_merge_shows_what_it_unlocks_only_when_it_unlocks_something(Rarity rarity, bool unlocks, string bonus, string nextBonus, string cap, string nextCap)
     {
         var target = Give("lucky-tag", rarity);
         Give("lucky-tag", rarity);
@@ -456,6 +493,10 @@ public sealed class LockerTests : IDisposable
 
         Assert.Equal(unlocks, MergePanel.secondary!.ActiveInHierarchy);
         Assert.Equal(unlocks, MergePanel.secondaryStat!.Value != "");
+        Assert.Equal(unlocks, MergePanel.secondaryStat.Value.EndsWith(" +5%"));
+        Assert.Equal(
+            (bonus, nextBonus, cap, nextCap),
+            (MergePanel.mainStatValue!.Value, MergePanel.mainStatNextValue!.Value, MergePanel.maxLevelValue!.Value, MergePanel.maxLevelNextValue!.Value));
     }
 
     private List<Item?> Sorted() => [.. Locker.equipmentItems.OrderBy(tile => tile.container!.SiblingIndex).Select(tile => tile.equipment)];
