@@ -72,6 +72,41 @@ public class SavedVariableTests
         }
     }
 
+    [Theory]
+    [InlineData(KeelVarType.Smart, 4, false)]
+    [InlineData(KeelVarType.SmartSaved, 5, true)]
+    [InlineData(KeelVarType.SmartRemote, 4, true)]
+    public void A_load_takes_the_save_back_only_for_a_saved_kind_and_a_deleted_key_leaves_the_default(KeelVarType type, int loaded, bool isStored)
+    {
+        using var game = new KeelHost();
+        var ammunition = new KeelInt { Name = "ammunition", type = type, defaultValue = 4 };
+        ammunition.value = 5;
+
+        ammunition.Load();
+        Assert.Equal((loaded, isStored), (ammunition.value, SaveStore.Exists(ammunition.SaveKey)));
+
+        ammunition.value = 5;
+        ammunition.Delete();
+        ammunition.Load();
+        Assert.Equal((4, false), (ammunition.value, SaveStore.Exists(ammunition.SaveKey)));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(10, 10)]
+    [InlineData(-1, 4)]
+    [InlineData(11, 4)]
+    public void A_saved_whole_number_outside_its_bounds_gives_way_to_the_default(int saved, int loaded)
+    {
+        using var game = new KeelHost();
+        SaveStore.Save("KeelVarammunition", saved);
+        var ammunition = new KeelInt { Name = "ammunition", type = KeelVarType.SmartSaved, defaultValue = 4, least = 0, most = 10 };
+
+        ammunition.Load();
+
+        Assert.Equal(loaded, ammunition.value);
+    }
+
     private static Process StartGame(TemporaryFolder folder, int frames) =>
         Process.Start(new ProcessStartInfo("dotnet", [typeof(SavingProcess).Assembly.Location, folder.Path, $"{frames}"])
         {

@@ -37,6 +37,22 @@ public sealed class CurrencyTests : IDisposable
     }
 
     [Fact]
+    public void A_gain_while_an_earlier_one_waits_to_fly_shows_the_earlier_at_once_and_flies_alone()
+    {
+        _game.Boot();
+        CurrencyManager.AddCurrency("Soft", 300, delay: 1f);
+        _game.Step();
+
+        CurrencyManager.AddCurrency("Soft", 60);
+        _game.Step();
+        Assert.Equal(("300", Credits.animations.IconsFor(60)), (Counter, IconsInFlight));
+
+        // By now the earlier gain's icons would be on their way.
+        _game.Run(1.5f);
+        Assert.Equal(("360", 0), (Counter, IconsInFlight));
+    }
+
+    [Fact]
     public void A_purchase_that_pays_out_its_own_currency_still_updates_the_counter()
     {
         _game.Boot();
