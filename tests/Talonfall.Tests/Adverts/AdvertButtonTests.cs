@@ -75,17 +75,33 @@ public sealed class AdvertButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_first_use_is_forgotten_the_next_day()
+    {
+        var offer = Offer();
+        offer.Click();
+
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        offer.Refresh();
+
+        Assert.Equal((true, 2), (offer.CanClick(), offer.currentLimitCount));
+    }
+
+    [Fact]
     public void A_reset_frees_every_button_of_the_same_name()
     {
         var (offer, twin) = (Offer(), Offer());
+        var other = _game.Spawn(new SceneObject("Other Offer").With(new UIRVButton { limit = true, limitCount = 2, cooldown = true })).Get<UIRVButton>();
+        _game.Step();
         offer.Click();
         twin.Refresh();
+        other.Refresh();
         Assert.False(twin.CanClick());
+        Assert.Equal((true, 2), (other.CanClick(), other.currentLimitCount));
 
         offer.ResetLimitAndCooldown();
         twin.Refresh();
 
-        Assert.True(twin.CanClick());
+        Assert.Equal((true, 2), (twin.CanClick(), twin.currentLimitCount));
     }
 
     [Theory]

@@ -21,6 +21,7 @@ public sealed class LadderTests : IDisposable
 
         OpenOn(RewardType.Energy);
         Assert.Equal("Remaining today: 3", Step("ShopOilStationRVTrack", 1).remainingCount!.Value);
+        Assert.Equal((true, false), Mark(Step("ShopOilStationRVTrack", 1)));
         _game.Press("ShopOilStationRVTrack 1");
 
         Assert.Equal(energy + 5, _game.Data.energy.value);
@@ -28,6 +29,7 @@ public sealed class LadderTests : IDisposable
         Assert.Equal((State.Used, State.Available), (StateOf("ShopOilStationRVTrack", 1), StateOf("ShopOilStationRVTrack", 2)));
         Assert.True(Step("ShopOilStationRVTrack", 2).button.Interactable);
         Assert.Equal("Remaining today: 2", Step("ShopOilStationRVTrack", 2).remainingCount!.Value);
+        Assert.Equal((false, true), Mark(Step("ShopOilStationRVTrack", 2)));
 
         // The ticket's counter drops as the spent ticket tears under it.
         _game.Run(2f);
@@ -112,6 +114,13 @@ public sealed class LadderTests : IDisposable
     private static UIShopRVItem Step(string ladder, int step) =>
         Scenes.FindAll<UIShopRVTrack>(includeInactive: true).Find(track => track.className == ladder)!
             .FindAllInChildren<UIShopRVItem>(includeInactive: true)[^step];
+
+    // Whether the step shows that it takes a ticket, and whether it shows that it plays an advert.
+    private static (bool, bool) Mark(UIShopRVItem step)
+    {
+        var mark = step.rv!.Get<UIAdvertMark>();
+        return (mark.ticket.ActiveSelf, mark.advert.ActiveSelf);
+    }
 
     private static State StateOf(string ladder, int step) => Step(ladder, step) switch
     {

@@ -26,13 +26,16 @@ public sealed class SponsorRoomTests : IDisposable
 
         OpenCards(1, 2, 3);
         Assert.True(Room.returnButton.ActiveSelf);
-        Assert.All(Room.items.Where(card => !card.IsOpened), card => Assert.True(card.locked.ActiveSelf));
+        Assert.All(Room.items.Where(card => !card.IsOpened), card => Assert.Equal((true, false), (card.locked.ActiveSelf, card.hidden.ActiveSelf)));
 
         _game.Press("Sponsor Room Openings");
+        Assert.Equal("Cards to open: 3", Room.remainingText.Value);
+        Assert.All(Room.items.Where(card => !card.IsOpened), card => Assert.Equal((false, true), (card.locked.ActiveSelf, card.hidden.ActiveSelf)));
         OpenCards(4, 5, 6);
         _game.Press("Sponsor Room Openings");
         Assert.False(Room.rvButton.Owner.ActiveSelf);
         OpenCards(7, 8, 9);
+        Assert.All(Room.items, card => Assert.Equal((true, false), (card.visible.ActiveSelf, card.hidden.ActiveSelf)));
 
         var paid = Room.items.GroupBy(TypeOf).ToDictionary(
             group => group.Key, group => group.Sum(card => (int)card.genericRewardsItem.GetValue()));
@@ -44,6 +47,14 @@ public sealed class SponsorRoomTests : IDisposable
         _game.Step();
         Assert.Equal(9, SaveStore.Load<List<UISponsorRoom.Opening>>(UISponsorRoom.OpeningsKey, [])[^1].openingCount);
 
+        // The next visit deals its cards face down again.
+        UIView.Show("Sponsor Room");
+        _game.Run(1f);
+        Assert.All(Room.items, card => Assert.Equal((false, true), (card.visible.ActiveSelf, card.hidden.ActiveSelf)));
+        Room.Claim(Room.items[0]);
+        UIView.Hide("Sponsor Room");
+        _game.Step();
+
         // The visits add up across a restart, and one left without a card opened is kept too.
         _game.Restart();
         _game.Boot();
@@ -51,7 +62,7 @@ public sealed class SponsorRoomTests : IDisposable
         _game.Run(1f);
         UIView.Hide("Sponsor Room");
         _game.Step();
-        Assert.Equal([9, 0], SaveStore.Load<List<UISponsorRoom.Opening>>(UISponsorRoom.OpeningsKey, []).Select(visit => visit.openingCount));
+        Assert.Equal([9, 1, 0], SaveStore.Load<List<UISponsorRoom.Opening>>(UISponsorRoom.OpeningsKey, []).Select(visit => visit.openingCount));
     }
 
     [Fact]
@@ -94,6 +105,15 @@ public sealed class SponsorRoomTests : IDisposable
         // A new deal with the same best reward shows its amount again.
         Room.Deal([Reward(RewardType.Energy, 15), Reward(RewardType.Hard, 30), .. Enumerable.Repeat(Reward(RewardType.Soft, 1), 7)]);
         Assert.True(BestAmount() is { Owner.ActiveInHierarchy: true, Value: not "" });
+        Assert.False(Room.checkMark.ActiveSelf);
+
+        // The best reward is shown afresh when only its currency differs, or only its amount.
+        Room.Deal([Reward(RewardType.Energy, 15), .. Enumerable.Repeat(Reward(RewardType.Soft, 1), 8)]);
+        _game.Step();
+        Assert.Equal((60, "Energy"), ((int)Room.bestReward.GetValue(), TypeOf(Room.bestReward)));
+        Room.Deal([Reward(RewardType.Energy, 10), .. Enumerable.Repeat(Reward(RewardType.Soft, 1), 8)]);
+        _game.Step();
+        Assert.Equal((40, "Energy"), ((int)Room.bestReward.GetValue(), TypeOf(Room.bestReward)));
     }
 
     [Fact]
@@ -166,13 +186,16 @@ public sealed class SponsorRoomTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, 0, null)]
-    [InlineData(4, 3, "Sponsor Room")]
-    [InlineData(4, 4, "Executive Sponsor Room")]
-    public void Every_fifth_break_leads_to_a_room_and_every_fifth_room_is_the_executive_one(int breaks, int rooms, string? room)
+    [InlineData(3, 0, false, null)]
+    [InlineData(4, 3, false, "Sponsor Room")]
+    [InlineData(4, 4, false, "Executive Sponsor Room")]
+    [InlineData(3, 0, true, null)]
+    [InlineData(4, 3, true, "Sponsor Room")]
+    public void Every_fifth_break_leads_to_a_room_and_every_fifth_room_is_the_executive_one(int breaks, int rooms, bool breakAfterAdvert, string? room)
     {
         _game.Boot();
         (_game.Data.sponsorBreakCount.value, _game.Data.sponsorRoomCount.value) = (breaks, rooms);
+        _game.Data.sponsorBreakAfterAd.value = breakAfterAdvert;
         _game.Step(frameTime: 360f);
 
         var answered = false;
