@@ -47,9 +47,10 @@ public sealed class SponsorRoomTests : IDisposable
         _game.Step();
         Assert.Equal(9, SaveStore.Load<List<UISponsorRoom.Opening>>(UISponsorRoom.OpeningsKey, [])[^1].openingCount);
 
-        // The next visit deals its cards face down again.
+        // The next visit deals its cards face down again, with three openings and the advert for more.
         UIView.Show("Sponsor Room");
         _game.Run(1f);
+        Assert.Equal(("Cards to open: 3", true), (Room.remainingText.Value, Room.rvButton.Owner.ActiveSelf));
         Assert.All(Room.items, card => Assert.Equal((false, true), (card.visible.ActiveSelf, card.hidden.ActiveSelf)));
         Room.Claim(Room.items[0]);
         UIView.Hide("Sponsor Room");
@@ -164,18 +165,20 @@ public sealed class SponsorRoomTests : IDisposable
     }
 
     // The break counts breaks towards the next room, every fifth as shipped; the room counts rooms towards the next executive one.
+    // A count that was shown before completes no more.
     [Theory]
-    [InlineData(UISponsorRoom.Kind.Classic, 5, 9, "4/5", "5/5", true)]
-    [InlineData(UISponsorRoom.Kind.Classic, 5, 7, "2/5", "3/5", false)]
-    [InlineData(UISponsorRoom.Kind.Executive, 4, 6, "2/5", "3/5", false)]
-    public void The_break_counts_towards_the_next_room(UISponsorRoom.Kind kind, int frequency, int counted, string first, string then, bool completes)
+    [InlineData(UISponsorRoom.Kind.Classic, 5, 9, 10, "4/5", "5/5", true)]
+    [InlineData(UISponsorRoom.Kind.Classic, 5, 7, 8, "2/5", "3/5", false)]
+    [InlineData(UISponsorRoom.Kind.Classic, 5, 10, 10, "4/5", "0/5", false)]
+    [InlineData(UISponsorRoom.Kind.Executive, 4, 6, 7, "2/5", "3/5", false)]
+    public void The_break_counts_towards_the_next_room(UISponsorRoom.Kind kind, int frequency, int shownBefore, int count, string first, string then, bool completes)
     {
         _game.Boot();
-        SaveStore.Save($"SponsorRoomCount_{kind}", counted);
+        SaveStore.Save($"SponsorRoomCount_{kind}", shownBefore);
         if (kind == UISponsorRoom.Kind.Classic)
-            (_game.Data.sponsorBreakCount.value, _game.Data.sponsorRoomFrequencyInSponsorBreak.value) = (counted + 1, frequency);
+            (_game.Data.sponsorBreakCount.value, _game.Data.sponsorRoomFrequencyInSponsorBreak.value) = (count, frequency);
         else
-            (_game.Data.sponsorRoomCount.value, _game.Data.executiveSponsorRoomFrequencyInSponsorRoomCount.value) = (counted + 1, frequency);
+            (_game.Data.sponsorRoomCount.value, _game.Data.executiveSponsorRoomFrequencyInSponsorRoomCount.value) = (count, frequency);
         UIView.Show(kind == UISponsorRoom.Kind.Classic ? "SponsorBreak" : "Sponsor Room");
         _game.Step(2);
         var progression = Scenes.FindAll<UISponsorRoomProgression>().Find(widget => widget.sponsorRoom == kind)!;
