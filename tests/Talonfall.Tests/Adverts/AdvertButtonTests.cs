@@ -25,21 +25,22 @@ public sealed class AdvertButtonTests : IDisposable
         (data.energy.value, KeelAdsObject.Tickets!.value) = (0, 1);
         UIView.Show("EnergyShop");
         _game.Run(0.5f);
-        Assert.Equal("+5", Scenes.Find<UIEnergyRVButton>()!.amount!.Value);
+        var popup = Scenes.Find<UIEnergyRVButton>()!;
+        Assert.Equal(("+5", "Remaining today: 3"), (popup.amount!.Value, popup.limitText!.Value));
 
         Press(Refill);
         Assert.Equal((5, 0, false), (data.energy.value, KeelAdsObject.Tickets.value, UIView.IsVisible("Advert")));
-        Assert.Equal("+10", Scenes.Find<UIEnergyRVButton>()!.amount!.Value);
+        Assert.Equal(("+10", "Remaining today: 2"), (popup.amount.Value, popup.limitText.Value));
 
         Press(Refill);
         Assert.True(Time.IsPaused);
         Press("advert_skip");
         _game.Run(4f);
-        Assert.Equal((5, false), (data.energy.value, Time.IsPaused));
+        Assert.Equal((5, false, "Remaining today: 2"), (data.energy.value, Time.IsPaused, popup.limitText.Value));
 
         Press(Refill);
         _game.RunUntil(() => !UIView.IsVisible("Advert"), withinSeconds: 4f);
-        Assert.Equal(15, data.energy.value);
+        Assert.Equal((15, "Remaining today: 1"), (data.energy.value, popup.limitText.Value));
 
         UIView.Hide("EnergyShop");
         Press("Energy");
@@ -74,17 +75,33 @@ public sealed class AdvertButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_first_use_is_forgotten_the_next_day()
+    {
+        var offer = Offer();
+        offer.Click();
+
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        offer.Refresh();
+
+        Assert.Equal((true, 2), (offer.CanClick(), offer.currentLimitCount));
+    }
+
+    [Fact]
     public void A_reset_frees_every_button_of_the_same_name()
     {
         var (offer, twin) = (Offer(), Offer());
+        var other = _game.Spawn(new SceneObject("Other Offer").With(new UIRVButton { limit = true, limitCount = 2, cooldown = true })).Get<UIRVButton>();
+        _game.Step();
         offer.Click();
         twin.Refresh();
+        other.Refresh();
         Assert.False(twin.CanClick());
+        Assert.Equal((true, 2), (other.CanClick(), other.currentLimitCount));
 
         offer.ResetLimitAndCooldown();
         twin.Refresh();
 
-        Assert.True(twin.CanClick());
+        Assert.Equal((true, 2), (twin.CanClick(), twin.currentLimitCount));
     }
 
     [Theory]

@@ -35,6 +35,7 @@ public sealed class InterstitialTests : IDisposable
     {
         KeelAdsObject.Instance.SetDaySponsorPass();
         KeelAdsObject.Instance.AddSponsorPass(new TimeSpan(2, 3, 4));
+        Assert.Equal(_game.Clock.GetLocalNow().DateTime + new TimeSpan(1, 2, 3, 4), SaveStore.Load("SponsorPassDateTime", DateTime.UnixEpoch));
         _game.Restart();
         _game.Spawn(new KeelBrambleAds());
         _game.Data.sponsorBreakEnabled.value = false;
@@ -46,6 +47,18 @@ public sealed class InterstitialTests : IDisposable
         _game.Clock.Advance(TimeSpan.FromDays(2));
         RequestLater();
         Assert.Equal(1, _game.Data.interstitialWatchCount.value);
+    }
+
+    [Fact]
+    public void With_adverts_off_a_request_is_answered_at_once_and_counts_no_break()
+    {
+        _game.Data.adsEnabled.value = false;
+        _game.Step(frameTime: 360f);
+        var answer = false;
+
+        KeelAdsObject.Instance.ShowInterstitial("LevelComplete", watched => answer = watched);
+
+        Assert.Equal((true, 0, 0), (answer, _game.Data.sponsorBreakCount.value, _game.Data.interstitialWatchCount.value));
     }
 
     private void RequestLater()

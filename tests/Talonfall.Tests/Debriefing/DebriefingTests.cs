@@ -1,6 +1,7 @@
 using System.Globalization;
 using Keel.Currencies;
 using Keel.UI.Views;
+using Talonfall.Adverts;
 using Talonfall.Campaigns;
 using Talonfall.Content.Screens.Kit;
 using Talonfall.Debriefing;
@@ -81,6 +82,21 @@ public class DebriefingTests
 
         Assert.Equal((label is not null, label ?? "x9"), (claim.textMeshRv!.Owner.ActiveSelf, claim.textMeshRv.Value));
         Assert.Equal(label is null ? 1 : label[1] - '0', claim.factor);
+    }
+
+    [Fact]
+    public void The_claim_button_follows_the_pacing_that_the_publisher_tunes()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder.PathOf("tuning.json"), """{ "AdsMonetization": { "gamesBetweenRewardedDoubleClaim": 2 } }""");
+        using var game = new GameHost(folder.Settings);
+        (game.Data.adsEnabled.value, game.Data.levelNumber.value) = (true, 3);
+        AdsMonetization.Init();
+        var claim = new UIClaimButton { button = new Button() };
+
+        game.Spawn(new SceneObject("Claim").With(claim.button, claim));
+
+        Assert.Equal(2, claim.factor);
     }
 
     // The level number has moved past the mission just won, and the multiplier starts after the second.

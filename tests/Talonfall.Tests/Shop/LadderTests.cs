@@ -1,4 +1,5 @@
 using Keel.Currencies;
+using Keel.UI.Controls;
 using Talonfall.Adverts;
 using Talonfall.Rewards;
 using Talonfall.Shop;
@@ -18,11 +19,21 @@ public sealed class LadderTests : IDisposable
         var energy = _game.Data.energy.value;
         KeelAdsObject.Tickets!.value = 1;
 
-        OpenOn(RewardType.Energy).Press("ShopOilStationRVTrack 1");
+        OpenOn(RewardType.Energy);
+        Assert.Equal("Remaining today: 3", Step("ShopOilStationRVTrack", 1).remainingCount!.Value);
+        Assert.Equal((true, false), Mark(Step("ShopOilStationRVTrack", 1)));
+        _game.Press("ShopOilStationRVTrack 1");
 
         Assert.Equal(energy + 5, _game.Data.energy.value);
+        Assert.Equal((1, 0), (_game.Data.ticketsUsed.value, _game.Data.rewardedVideoWatchCount.value));
         Assert.Equal((State.Used, State.Available), (StateOf("ShopOilStationRVTrack", 1), StateOf("ShopOilStationRVTrack", 2)));
         Assert.True(Step("ShopOilStationRVTrack", 2).button.Interactable);
+        Assert.Equal("Remaining today: 2", Step("ShopOilStationRVTrack", 2).remainingCount!.Value);
+        Assert.Equal((false, true), Mark(Step("ShopOilStationRVTrack", 2)));
+
+        // The ticket's counter drops as the spent ticket tears under it.
+        _game.Run(2f);
+        Assert.Equal("0", Scenes.FindAll<UIKeelVarText>().Find(counter => counter.keelVar == KeelAdsObject.Tickets.keelVar)!.Get<Text>().Value);
     }
 
     [Fact]
@@ -37,6 +48,7 @@ public sealed class LadderTests : IDisposable
 
         _game.Press("ShopOilStationRVTrack 1");
         _game.RunUntil(() => StateOf("ShopOilStationRVTrack", 1) == State.Used, withinSeconds: 5f);
+        Assert.Equal((0, 2), (_game.Data.ticketsUsed.value, _game.Data.rewardedVideoWatchCount.value));
     }
 
     [Fact]
@@ -51,6 +63,8 @@ public sealed class LadderTests : IDisposable
         Assert.Equal(State.Locked, StateOf("ShopCoinExchangeRVTrack", 2));
         Assert.Equal(["1,000", "2,000", "10K", "??", "??", "20K"], LockedLabels("ShopCoinExchangeRVTrack"));
         Assert.True(Step("ShopCoinExchangeRVTrack", 2).remainingTime!.Owner.ActiveSelf);
+        _game.Run(1f);
+        Assert.Matches(@"^09:59:5\d$", Step("ShopCoinExchangeRVTrack", 2).remainingTime!.Value);
 
         _game.Clock.Advance(TimeSpan.FromHours(9));
         _game.Run(2f);
@@ -120,6 +134,13 @@ public sealed class LadderTests : IDisposable
     private static UIShopRVItem Step(string ladder, int step) =>
         Scenes.FindAll<UIShopRVTrack>(includeInactive: true).Find(track => track.className == ladder)!
             .FindAllInChildren<UIShopRVItem>(includeInactive: true)[^step];
+
+    // Whether the step shows that it takes a ticket, and whether it shows that it plays an advert.
+    private static (bool, bool) Mark(UIShopRVItem step)
+    {
+        var mark = step.rv!.Get<UIAdvertMark>();
+        return (mark.ticket.ActiveSelf, mark.advert.ActiveSelf);
+    }
 
     private static State StateOf(string ladder, int step) => Step(ladder, step) switch
     {

@@ -26,13 +26,16 @@ public sealed class SponsorRoomTests : IDisposable
 
         OpenCards(1, 2, 3);
         Assert.True(Room.returnButton.ActiveSelf);
-        Assert.All(Room.items.Where(card => !card.IsOpened), card => Assert.True(card.locked.ActiveSelf));
+        Assert.All(Room.items.Where(card => !card.IsOpened), card => Assert.Equal((true, false), (card.locked.ActiveSelf, card.hidden.ActiveSelf)));
 
         _game.Press("Sponsor Room Openings");
+        Assert.Equal("Cards to open: 3", Room.remainingText.Value);
+        Assert.All(Room.items.Where(card => !card.IsOpened), card => Assert.Equal((false, true), (card.locked.ActiveSelf, card.hidden.ActiveSelf)));
         OpenCards(4, 5, 6);
         _game.Press("Sponsor Room Openings");
         Assert.False(Room.rvButton.Owner.ActiveSelf);
         OpenCards(7, 8, 9);
+        Assert.All(Room.items, card => Assert.Equal((true, false), (card.visible.ActiveSelf, card.hidden.ActiveSelf)));
 
         var paid = Room.items.GroupBy(TypeOf).ToDictionary(
             group => group.Key, group => group.Sum(card => (int)card.genericRewardsItem.GetValue()));
@@ -43,6 +46,24 @@ public sealed class SponsorRoomTests : IDisposable
         UIView.Hide("Sponsor Room");
         _game.Step();
         Assert.Equal(9, SaveStore.Load<List<UISponsorRoom.Opening>>(UISponsorRoom.OpeningsKey, [])[^1].openingCount);
+
+        // The next visit deals its cards face down again, with three openings and the advert for more.
+        UIView.Show("Sponsor Room");
+        _game.Run(1f);
+        Assert.Equal(("Cards to open: 3", true), (Room.remainingText.Value, Room.rvButton.Owner.ActiveSelf));
+        Assert.All(Room.items, card => Assert.Equal((false, true), (card.visible.ActiveSelf, card.hidden.ActiveSelf)));
+        Room.Claim(Room.items[0]);
+        UIView.Hide("Sponsor Room");
+        _game.Step();
+
+        // The visits add up across a restart, and one left without a card opened is kept too.
+        _game.Restart();
+        _game.Boot();
+        UIView.Show("Sponsor Room");
+        _game.Run(1f);
+        UIView.Hide("Sponsor Room");
+        _game.Step();
+        Assert.Equal([9, 1, 0], SaveStore.Load<List<UISponsorRoom.Opening>>(UISponsorRoom.OpeningsKey, []).Select(visit => visit.openingCount));
     }
 
     [Fact]
@@ -80,10 +101,54 @@ public sealed class SponsorRoomTests : IDisposable
 
         OpenCards(2);
         Assert.True(Room.checkMark.ActiveSelf);
+        Assert.False(BestAmount().Owner.ActiveInHierarchy);
+
+        // The visit is on record as each card opens, with its best find in gold, in case the game never leaves the room.
+        OpenCards(3);
+        Assert.Equal((3, 30), SavedVisit());
 
         // A new deal with the same best reward shows its amount again.
         Room.Deal([Reward(RewardType.Energy, 15), Reward(RewardType.Hard, 30), .. Enumerable.Repeat(Reward(RewardType.Soft, 1), 7)]);
-        Assert.True(Room.bestReward.FindInChildren<Text>(includeInactive: true) is { Owner.ActiveInHierarchy: true, Value: not "" });
+        Assert.True(BestAmount() is { Owner.ActiveInHierarchy: true, Value: not "" });
+        Assert.False(Room.checkMark.ActiveSelf);
+
+        // The best reward is shown afresh when only its currency differs, or only its amount.
+        Room.Deal([Reward(RewardType.Energy, 15), .. Enumerable.Repeat(Reward(RewardType.Soft, 1), 8)]);
+        _game.Step();
+        Assert.Equal((60, "Energy"), ((int)Room.bestReward.GetValue(), TypeOf(Room.bestReward)));
+        Room.Deal([Reward(RewardType.Energy, 10), .. Enumerable.Repeat(Reward(RewardType.Soft, 1), 8)]);
+        _game.Step();
+        Assert.Equal((40, "Energy"), ((int)Room.bestReward.GetValue(), TypeOf(Room.bestReward)));
+    }
+
+    [Fact]
+    public void The_executive_room_names_its_top_reward_and_shows_it_as_the_best_of_its_cards()
+    {
+        _game.Boot();
+        UIView.Show("Executive Sponsor Room");
+        _game.Run(1f);
+        var room = Scenes.FindAll<UISponsorRoom>().Single(room => room.sponsorRoom == UISponsorRoom.Kind.Executive);
+
+        // Its top reward is 100 gold, doubled; a credits reward converts the same 100 gold.
+        Assert.Equal("200", room.executiveReward!.Value);
+        Assert.Contains(((int)room.bestReward.GetValue(), TypeOf(room.bestReward)), new[] { (200, "Hard"), (100 * 240 * 2, "Soft") });
+    }
+
+    [Theory]
+    [InlineData(60, "Days left: 2")]
+    [InlineData(84, "Days left: 4")]
+    [InlineData(23, "23:00:00")]
+    public void The_room_tells_how_long_the_sponsor_pass_runs_in_whole_days_or_else_to_the_second(int hours, string shown)
+    {
+        _game.Boot();
+        UIView.Show("Sponsor Room");
+        _game.Run(1f);
+        var remaining = Scenes.Find<UISponsorPassRemaining>()!;
+        Assert.False(remaining.parent!.ActiveSelf);
+
+        KeelAdsObject.Instance.AddSponsorPass(TimeSpan.FromHours(hours));
+
+        Assert.Equal((true, shown), (remaining.parent.ActiveSelf, remaining.text.Value));
     }
 
     [Fact]
@@ -103,21 +168,51 @@ public sealed class SponsorRoomTests : IDisposable
         Assert.Equal("Cards to open: 2", Room.remainingText.Value);
     }
 
+    // The break counts breaks towards the next room, every fifth as shipped; the room counts rooms towards the next executive one.
+    // A count that was shown before completes no more.
     [Theory]
-    [InlineData(9, "4/5", "5/5", true)]
-    [InlineData(7, "2/5", "3/5", false)]
-    public void The_break_counts_towards_the_next_room(int breaks, string first, string then, bool completes)
+    [InlineData(UISponsorRoom.Kind.Classic, 5, 9, 10, "4/5", "5/5", true)]
+    [InlineData(UISponsorRoom.Kind.Classic, 5, 7, 8, "2/5", "3/5", false)]
+    [InlineData(UISponsorRoom.Kind.Classic, 5, 10, 10, "4/5", "0/5", false)]
+    [InlineData(UISponsorRoom.Kind.Executive, 4, 6, 7, "2/5", "3/5", false)]
+    public void The_break_counts_towards_the_next_room(UISponsorRoom.Kind kind, int frequency, int shownBefore, int count, string first, string then, bool completes)
     {
         _game.Boot();
-        SaveStore.Save("SponsorRoomCount_Classic", breaks);
-        _game.Data.sponsorBreakCount.value = breaks + 1;
-        UIView.Show("SponsorBreak");
+        SaveStore.Save($"SponsorRoomCount_{kind}", shownBefore);
+        if (kind == UISponsorRoom.Kind.Classic)
+            (_game.Data.sponsorBreakCount.value, _game.Data.sponsorRoomFrequencyInSponsorBreak.value) = (count, frequency);
+        else
+            (_game.Data.sponsorRoomCount.value, _game.Data.executiveSponsorRoomFrequencyInSponsorRoomCount.value) = (count, frequency);
+        UIView.Show(kind == UISponsorRoom.Kind.Classic ? "SponsorBreak" : "Sponsor Room");
         _game.Step(2);
-        var progression = Scenes.FindAll<UISponsorRoomProgression>().Find(widget => widget.sponsorRoom == UISponsorRoom.Kind.Classic)!;
-        Assert.Equal(first, progression.text.Value);
+        var progression = Scenes.FindAll<UISponsorRoomProgression>().Find(widget => widget.sponsorRoom == kind)!;
+        Assert.Equal((first, first[0] - '0'), (progression.text.Value, progression.ticks.Count(tick => tick.ActiveSelf)));
 
         _game.Run(1f);
-        Assert.Equal((then, completes), (progression.text.Value, progression.completed!.ActiveSelf));
+        Assert.Equal((then, then[0] - '0', completes), (progression.text.Value, progression.ticks.Count(tick => tick.ActiveSelf), progression.completed!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(3, 0, false, null)]
+    [InlineData(4, 3, false, "Sponsor Room")]
+    [InlineData(4, 4, false, "Executive Sponsor Room")]
+    [InlineData(3, 0, true, null)]
+    [InlineData(4, 3, true, "Sponsor Room")]
+    public void Every_fifth_break_leads_to_a_room_and_every_fifth_room_is_the_executive_one(int breaks, int rooms, bool breakAfterAdvert, string? room)
+    {
+        _game.Boot();
+        (_game.Data.sponsorBreakCount.value, _game.Data.sponsorRoomCount.value) = (breaks, rooms);
+        _game.Data.sponsorBreakAfterAd.value = breakAfterAdvert;
+        _game.Step(frameTime: 360f);
+
+        var answered = false;
+        KeelAdsObject.Instance.ShowInterstitial("LevelComplete", _ => answered = true);
+        _game.RunUntil(() => answered, withinSeconds: 5f);
+        _game.Run(2f);
+
+        Assert.Equal((breaks + 1, room is null ? rooms : rooms + 1), (_game.Data.sponsorBreakCount.value, _game.Data.sponsorRoomCount.value));
+        Assert.Equal((room == "Sponsor Room", room == "Executive Sponsor Room", false),
+            (UIView.IsVisible("Sponsor Room"), UIView.IsVisible("Executive Sponsor Room"), UIView.IsVisible("SponsorBreak")));
     }
 
     [Fact]
@@ -139,9 +234,16 @@ public sealed class SponsorRoomTests : IDisposable
 
     private const string ConsentBanner = "GDPR Banner";
 
+    private static (int, int) SavedVisit() =>
+        SaveStore.Load<List<UISponsorRoom.Opening>>(UISponsorRoom.OpeningsKey, []).LastOrDefault() is { } visit ? (visit.openingCount, visit.bestReward) : (0, 0);
+
     private static Reward Reward(RewardType type, int amount) => new() { rewardType = type, rewardQuantity = amount };
 
-    private static string TypeOf(UISponsorRoomItem card) => card.genericRewardsItem.FindInChildren<UIRewardsItem>()!.Owner.Name.Split(' ')[0];
+    private static string TypeOf(UISponsorRoomItem card) => TypeOf(card.genericRewardsItem);
+
+    private static string TypeOf(UIGenericRewardsItem display) => display.FindInChildren<UIRewardsItem>()!.Owner.Name.Split(' ')[0];
+
+    private static Text BestAmount() => Room.bestReward.FindInChildren<Text>(includeInactive: true)!;
 
     private static Dictionary<string, int> Balances() =>
         new[] { "Soft", "Hard", "Energy", "Tickets" }.ToDictionary(name => name, name => CurrencyManager.GetCurrency(name)!.value);
