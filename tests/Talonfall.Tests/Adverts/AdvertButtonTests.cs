@@ -1,4 +1,5 @@
 using Keel.Currencies;
+using Keel.UI.Controls;
 using Keel.UI.Views;
 using Talonfall.Adverts;
 using Talonfall.Ammunition;
@@ -51,10 +52,30 @@ public sealed class AdvertButtonTests : IDisposable
     }
 
     [Fact]
+    public void An_advert_skipped_early_leaves_the_next_one_its_whole_length()
+    {
+        _game.Boot();
+        List<bool> answers = [];
+        KeelAdsObject.Instance.ShowRewardedVideo("rv_First", answers.Add);
+        _game.Run(0.3f);
+        Press("advert_skip");
+
+        KeelAdsObject.Instance.ShowRewardedVideo("rv_Second", answers.Add);
+        _game.Run(2.7f);
+        Assert.Equal([false], answers);
+        Assert.True(UIView.IsVisible("Advert"));
+
+        _game.RunUntil(() => !UIView.IsVisible("Advert"), withinSeconds: 4f);
+        Assert.Equal([false, true], answers);
+    }
+
+    [Fact]
     public void The_cooldown_and_the_daily_limit_outlast_a_restart()
     {
-        Offer().Click();
+        var first = Offer();
+        first.Click();
         _game.Step();
+        Assert.Equal((false, "03:59"), (first.CanClick(), first.cooldownText!.Value));
         _game.Restart();
         var (offer, ended) = (Offer(), 0);
         offer.OnCooldownEnd += () => ended++;
@@ -74,14 +95,24 @@ public sealed class AdvertButtonTests : IDisposable
         Assert.Equal((true, 2), (offer.CanClick(), offer.currentLimitCount));
     }
 
-    [Fact]
-    public void A_first_use_is_forgotten_the_next_day()
+    // Another button looks at the new day first, and the offer learns of it when asked or when it shows again.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_first_use_is_forgotten_the_next_day(bool shownAgain)
     {
         var offer = Offer();
+        var other = _game.Spawn(new SceneObject("Other Offer").With(new UIRVButton { limit = true, limitCount = 2 })).Get<UIRVButton>();
+        _game.Step();
         offer.Click();
+        offer.Owner.SetActive(!shownAgain);
 
         _game.Clock.Advance(TimeSpan.FromDays(1));
-        offer.Refresh();
+        other.Refresh();
+        if (shownAgain)
+            offer.Owner.SetActive(true);
+        else
+            offer.Refresh();
 
         Assert.Equal((true, 2), (offer.CanClick(), offer.currentLimitCount));
     }
@@ -99,9 +130,54 @@ public sealed class AdvertButtonTests : IDisposable
         Assert.Equal((true, 2), (other.CanClick(), other.currentLimitCount));
 
         offer.ResetLimitAndCooldown();
+        Assert.Equal((true, false), (offer.CanClick(), offer.cooldownText!.Owner.ActiveSelf));
         twin.Refresh();
 
         Assert.Equal((true, 2), (twin.CanClick(), twin.currentLimitCount));
+
+        // A use that a screen counts by itself, with no advert.
+        twin.Execute();
+        Assert.Equal((2, 1, false), (_paid, twin.currentLimitCount, twin.CanClick()));
+    }
+
+    // The shop's ladder lends its button's count to each step's label in turn; a label it has left takes the count no more.
+    [Fact]
+    public void A_count_moved_to_another_label_is_written_there_once_in_each_language()
+    {
+        var (next, first) = (Label(), Label());
+        var offer = _game.Spawn(new UIRVButton { limit = true, limitCount = 2, limitText = first });
+        _game.Step();
+        offer.SetLimitText(next);
+
+        Localisation.Language = Localisation.Find("fr")!;
+
+        Assert.Equal("Restants aujourd'hui : 2", next.Value);
+
+        Text Label() => _game.Spawn(new SceneObject("Label").With(new Text(), new LocalisedText())).Get<Text>();
+    }
+
+    [Theory]
+    [InlineData(false, 1, true)]
+    [InlineData(true, 2, false)]
+    public void The_limit_and_the_cooldown_may_be_the_games_variables(bool useVariables, int usesLeft, bool openFiveMinutesLater)
+    {
+        var offer = _game.Spawn(new UIRVButton
+        {
+            limit = true,
+            limitCount = 2,
+            useKeelVar = useVariables,
+            limitKeelVar = new KeelInt { defaultValue = 3 },
+            cooldown = true,
+            useKeelVarCooldown = useVariables,
+            cooldownKeelVar = new KeelFloat { defaultValue = 10f },
+        });
+        _game.Step();
+
+        offer.Click();
+        _game.Clock.Advance(TimeSpan.FromMinutes(5));
+        _game.Step(3);
+
+        Assert.Equal((usesLeft, openFiveMinutesLater), (offer.currentLimitCount, offer.CanClick()));
     }
 
     [Theory]
@@ -122,19 +198,47 @@ public sealed class AdvertButtonTests : IDisposable
         Assert.Equal(requested, offer.GetPlacement());
     }
 
-    [Fact]
-    public void A_button_waiting_for_an_advert_opens_when_one_has_loaded()
+    // While another advert plays none is ready, and a ticket that comes in opens a button that takes tickets at once.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, 1)]
+    [InlineData(false, 1)]
+    public void A_button_waiting_for_an_advert_opens_when_one_has_loaded(bool useTickets, int ticketsGiven)
     {
         _game.Boot();
+        KeelAdsObject.Tickets!.value = 0;
         KeelAdsObject.Instance.ShowRewardedVideo("rv_Other", null);
-        var offer = new UIRVButton { button = new Button(), useTickets = false, loading = new SceneObject("Loading"), rv = new SceneObject("Advert") };
+        var offer = new UIRVButton { button = new Button(), useTickets = useTickets, loading = new SceneObject("Loading"), rv = new SceneObject("Advert") };
         _game.Spawn(new SceneObject("Offer").With(offer.button, offer).Containing(offer.loading, offer.rv));
         _game.Step();
         Assert.Equal((false, true, false), (offer.button.Interactable, offer.loading.ActiveSelf, offer.rv.ActiveSelf));
 
+        KeelAdsObject.Tickets.value = ticketsGiven;
+        var opens = useTickets && ticketsGiven > 0;
+        Assert.Equal((opens, !opens, opens), (offer.button.Interactable, offer.loading.ActiveSelf, offer.rv.ActiveSelf));
+
         _game.RunUntil(() => !UIView.IsVisible("Advert"), withinSeconds: 4f);
 
         Assert.Equal((true, false, true), (offer.button.Interactable, offer.loading.ActiveSelf, offer.rv.ActiveSelf));
+    }
+
+    // The weapon bay spends its tickets this way, with no picture of one to tear, so the counter drops at once.
+    [Theory]
+    [InlineData(true, 1, 0)]
+    [InlineData(false, 2, 1)]
+    public void A_ticket_stands_in_for_an_advert_only_while_tickets_are_on(bool ticketsOn, int ticketsLeft, int advertsShown)
+    {
+        _game.Boot();
+        (_game.Data.featuresTickets.value, KeelAdsObject.Tickets!.value) = (ticketsOn, 2);
+        var counter = Scenes.FindAll<UIKeelVarText>().Find(counter => counter.keelVar == KeelAdsObject.Tickets.keelVar)!.Get<Text>();
+        _game.Step();
+        var paid = false;
+
+        KeelAdsObject.Instance.ShowRewardedVideo("WeaponUpgrade", earned => paid = earned, useTickets: true);
+
+        Assert.Equal((ticketsOn, ticketsLeft, advertsShown), (paid, KeelAdsObject.Tickets.value, _game.Data.rewardedVideoWatchCount.value));
+        Assert.Equal(ticketsLeft.ToString(), counter.Value);
     }
 
     [Fact]
@@ -189,7 +293,7 @@ public sealed class AdvertButtonTests : IDisposable
 
     private UIRVButton Offer()
     {
-        var offer = _game.Spawn(new UIRVButton { limit = true, limitCount = 2, cooldown = true, executeEvent = { () => _paid++ } });
+        var offer = _game.Spawn(new UIRVButton { limit = true, limitCount = 2, cooldown = true, cooldownText = _game.Spawn(new Text()), executeEvent = { () => _paid++ } });
         _game.Step();
         return offer;
     }

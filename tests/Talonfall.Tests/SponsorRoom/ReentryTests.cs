@@ -16,7 +16,8 @@ public sealed class ReentryTests : IDisposable
         _game.Boot();
         UIView.Show("Sponsor Room");
         _game.Run(1f);
-        var label = Scenes.FindAll<UISponsorRoom>().Find(room => room.sponsorRoom == UISponsorRoom.Kind.Classic)!.remainingText;
+        var room = Scenes.FindAll<UISponsorRoom>().Find(room => room.sponsorRoom == UISponsorRoom.Kind.Classic)!;
+        var label = room.remainingText;
 
         _game.Click(Scenes.FindAll<Button>().Find(card => card.Name == "Card 2" && PointerDriver.CanReach(card))!);
         _game.Step(3);
@@ -26,5 +27,7 @@ public sealed class ReentryTests : IDisposable
         _game.Run(1f);
 
         Assert.Equal(Vector3.One, label.Transform.LocalScale);
+        // The card that was turning when the room was left is dealt face down with the others.
+        Assert.All(room.items, card => Assert.Equal((false, true), (card.visible.ActiveSelf, card.hidden.ActiveSelf)));
     }
 }

@@ -31,11 +31,14 @@ public sealed class SponsorRoomTests : IDisposable
         _game.Press("Sponsor Room Openings");
         Assert.Equal("Cards to open: 3", Room.remainingText.Value);
         Assert.All(Room.items.Where(card => !card.IsOpened), card => Assert.Equal((false, true), (card.locked.ActiveSelf, card.hidden.ActiveSelf)));
+        Assert.All(Room.items.Where(card => card.IsOpened), card => Assert.Equal((true, false, false), (card.visible.ActiveSelf, card.hidden.ActiveSelf, card.locked.ActiveSelf)));
         OpenCards(4, 5, 6);
         _game.Press("Sponsor Room Openings");
         Assert.False(Room.rvButton.Owner.ActiveSelf);
         OpenCards(7, 8, 9);
-        Assert.All(Room.items, card => Assert.Equal((true, false), (card.visible.ActiveSelf, card.hidden.ActiveSelf)));
+        // Every card has turned all the way back to face the player.
+        Assert.All(Room.items, card => Assert.Equal((true, false, false), (card.visible.ActiveSelf, card.hidden.ActiveSelf, card.locked.ActiveSelf)));
+        Assert.All(Room.items, card => Assert.True(MathF.Abs(Quaternion.Dot(card.Transform.LocalRotation, Quaternion.Identity)) > 0.9999f));
 
         var paid = Room.items.GroupBy(TypeOf).ToDictionary(
             group => group.Key, group => group.Sum(card => (int)card.genericRewardsItem.GetValue()));
@@ -138,7 +141,8 @@ public sealed class SponsorRoomTests : IDisposable
     [InlineData(60, "Days left: 2")]
     [InlineData(84, "Days left: 4")]
     [InlineData(23, "23:00:00")]
-    public void The_room_tells_how_long_the_sponsor_pass_runs_in_whole_days_or_else_to_the_second(int hours, string shown)
+    [InlineData(0.5004, "00:30:01")]
+    public void The_room_tells_how_long_the_sponsor_pass_runs_in_whole_days_or_else_to_the_second(double hours, string shown)
     {
         _game.Boot();
         UIView.Show("Sponsor Room");
@@ -166,6 +170,13 @@ public sealed class SponsorRoomTests : IDisposable
 
         Assert.Equal(gold + 10, CurrencyManager.GetCurrency("Hard")!.value);
         Assert.Equal("Cards to open: 2", Room.remainingText.Value);
+
+        // Nor does a card once the openings are spent.
+        Room.Claim(Room.items[1]);
+        Room.Claim(Room.items[2]);
+        Room.Claim(Room.items[3]);
+        _game.Run(2f);
+        Assert.Equal((gold + 30, "Cards to open: 0", false), (CurrencyManager.GetCurrency("Hard")!.value, Room.remainingText.Value, Room.items[3].IsOpened));
     }
 
     // The break counts breaks towards the next room, every fifth as shipped; the room counts rooms towards the next executive one.
@@ -175,6 +186,8 @@ public sealed class SponsorRoomTests : IDisposable
     [InlineData(UISponsorRoom.Kind.Classic, 5, 7, 8, "2/5", "3/5", false)]
     [InlineData(UISponsorRoom.Kind.Classic, 5, 10, 10, "4/5", "0/5", false)]
     [InlineData(UISponsorRoom.Kind.Executive, 4, 6, 7, "2/5", "3/5", false)]
+    [InlineData(UISponsorRoom.Kind.Classic, 3, 4, 5, "1/5", "2/5", false)]
+    [InlineData(UISponsorRoom.Kind.Executive, 5, -1, 0, "0/5", "0/5", false)]
     public void The_break_counts_towards_the_next_room(UISponsorRoom.Kind kind, int frequency, int shownBefore, int count, string first, string then, bool completes)
     {
         _game.Boot();
@@ -205,9 +218,12 @@ public sealed class SponsorRoomTests : IDisposable
         _game.Data.sponsorBreakAfterAd.value = breakAfterAdvert;
         _game.Step(frameTime: 360f);
 
+        // The break stands before the advert or just after it, and stays on until the room comes when one is due.
         var answered = false;
         KeelAdsObject.Instance.ShowInterstitial("LevelComplete", _ => answered = true);
+        Assert.Equal(!breakAfterAdvert, UIView.IsVisible("SponsorBreak"));
         _game.RunUntil(() => answered, withinSeconds: 5f);
+        Assert.Equal(breakAfterAdvert || room is not null, UIView.IsVisible("SponsorBreak"));
         _game.Run(2f);
 
         Assert.Equal((breaks + 1, room is null ? rooms : rooms + 1), (_game.Data.sponsorBreakCount.value, _game.Data.sponsorRoomCount.value));
