@@ -74,6 +74,7 @@ public sealed class LadderTests : IDisposable
         _game.Clock.Advance(TimeSpan.FromHours(1));
         _game.Run(2f);
         Assert.Equal(State.Available, StateOf("ShopCoinExchangeRVTrack", 2));
+        Assert.False(Step("ShopCoinExchangeRVTrack", 2).remainingTime!.Owner.ActiveSelf);
     }
 
     [Theory]
