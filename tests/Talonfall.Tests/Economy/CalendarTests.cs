@@ -186,6 +186,8 @@ public sealed class CalendarTests : IDisposable
         BootNextDay();
         Assert.False(UIView.IsVisible("BundleClaim"));
         Assert.True(SaveStore.Exists("bundleInfos_supply_drop"));
+        var kept = new BundleInfos { bundleName = "supply_drop" }.Load();
+        Assert.Equal((steps.Count, false, true), (kept.currentProgress, kept.isActive, kept.isCompleted));
 
         static string StateOf(UIGenericReward tile) =>
             tile.claimedParent!.ActiveSelf ? "claimed" : tile.readyParent!.ActiveSelf ? "ready" : tile.lockedParent!.ActiveSelf ? "locked" : "none";
@@ -244,6 +246,62 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal((before + 3, 2, false), (tickets.value, bundle.currentProgress, UIView.IsVisible("BundleClaim")));
     }
 
+    // The popup was last filled with the supply drop's fifth step, still unclaimed; then with a bundle whose four steps are all claimed.
+    [Fact]
+    public void A_bundle_past_its_last_step_offers_nothing_and_its_popup_still_closes()
+    {
+        _game.Boot();
+        var credits = CurrencyManager.GetCurrency("Soft")!;
+        var before = credits.value;
+        var popup = Scenes.Find<UIBundleClaim>(includeInactive: true)!;
+        var drop = new BundleInfos { bundleName = "drop", isActive = true, currentProgress = 4, rewardTrack = Catalog.Get<RewardTrack>("supply-drop") };
+        popup.ShowBundleClaim(drop.rewardTrack, drop);
+        var done = new BundleInfos { bundleName = "done", isActive = true, currentProgress = 4, rewardTrack = Catalog.Get<RewardTrack>("prestige") };
+        popup.ShowBundleClaim(done.rewardTrack, done);
+        _game.Run(0.5f);
+
+        popup.ClaimAvailable();
+        _game.Run(1.6f);
+
+        Assert.Equal((before, 4, 4, false), (credits.value, drop.currentProgress, done.currentProgress, UIView.IsVisible("BundleClaim")));
+    }
+
+    // The doors that a scene's binding and debug controls have onto the bundles.
+    [Fact]
+    public void A_bundle_started_again_is_offered_from_its_first_step_once_forced_due()
+    {
+        _game.Boot().Run(1.2f);
+        var bundles = _game.Data.GetManager<BundleManager>()!;
+        var drop = bundles.allBundles.Single();
+        (drop.currentProgress, drop.isActive, drop.isCompleted) = (5, false, true);
+
+        bundles.ActivateBundle("no_such_bundle");
+        Assert.Equal((5, false, true), (drop.currentProgress, drop.isActive, drop.isCompleted));
+        bundles.ActivateBundle("supply_drop");
+        _game.Run(0.5f);
+        Assert.Equal((0, true, false, false), (drop.currentProgress, drop.isActive, drop.isCompleted, UIView.IsVisible("BundleClaim")));
+        var saved = new BundleInfos { bundleName = "supply_drop" }.Load();
+        Assert.Equal((0, true), (saved.currentProgress, saved.isActive));
+
+        bundles.DebugForceNextClaimFor("supply_drop");
+        _game.Run(0.5f);
+        Assert.Equal((true, true), (UIView.IsVisible("BundleClaim"), Scenes.Find<UIBundleClaim>()!.allRewardsUI[0].readyParent!.ActiveSelf));
+    }
+
+    // Made after the calendar is known, as a scene loaded later would make it.
+    [Fact]
+    public void A_bundle_manager_made_once_the_calendar_is_known_still_offers_what_is_due()
+    {
+        _game.Boot().Run(1.2f);
+        Assert.False(UIView.IsVisible("BundleClaim"));
+        var due = new BundleInfos { bundleName = "late", isActive = true, rewardTrack = Catalog.Get<RewardTrack>("prestige") };
+
+        _game.Spawn(new BundleManager { allBundles = [due], timedEventManagerInitialized = _game.Data.GetManager<BundleManager>()!.timedEventManagerInitialized });
+        _game.Run(0.5f);
+
+        Assert.True(UIView.IsVisible("BundleClaim"));
+    }
+
     [Fact]
     public void A_bundle_in_minutes_keeps_its_next_claim_across_a_restart()
     {
@@ -254,7 +312,7 @@ public sealed class CalendarTests : IDisposable
         Assert.False(Configured().Load().IsNextAvailable());
 
         Relaunch(TimeSpan.FromMinutes(1));
-        Assert.True(Configured().Load() is { isActive: true, rewardTrack.Name: "prestige" } bundle && bundle.IsNextAvailable());
+        Assert.True(Configured().Load() is { isActive: true, isCompleted: false, rewardTrack.Name: "prestige" } bundle && bundle.IsNextAvailable());
 
         static BundleInfos Configured() =>
             new() { bundleName = "test", timeBetweenRewardsInMinutes = 30, rewardTrack = Catalog.Get<RewardTrack>("prestige") };

@@ -63,6 +63,7 @@ public sealed class LadderTests : IDisposable
         Assert.Equal(State.Locked, StateOf("ShopCoinExchangeRVTrack", 2));
         Assert.Equal(["1,000", "2,000", "10K", "??", "??", "20K"], LockedLabels("ShopCoinExchangeRVTrack"));
         Assert.True(Step("ShopCoinExchangeRVTrack", 2).remainingTime!.Owner.ActiveSelf);
+        Assert.False(Step("ShopCoinExchangeRVTrack", 1).remainingTime!.Owner.ActiveSelf);
         _game.Run(1f);
         Assert.Matches(@"^09:59:5\d$", Step("ShopCoinExchangeRVTrack", 2).remainingTime!.Value);
 
@@ -73,6 +74,7 @@ public sealed class LadderTests : IDisposable
         _game.Clock.Advance(TimeSpan.FromHours(1));
         _game.Run(2f);
         Assert.Equal(State.Available, StateOf("ShopCoinExchangeRVTrack", 2));
+        Assert.False(Step("ShopCoinExchangeRVTrack", 2).remainingTime!.Owner.ActiveSelf);
     }
 
     [Theory]
@@ -108,6 +110,10 @@ public sealed class LadderTests : IDisposable
 
         var current = Step("ShopTicketBoothRVTrack", 2);
         Assert.Equal((true, "Remaining today: 6"), (current.remainingCount!.Owner.ActiveSelf, current.remainingCount.Value));
+
+        // Only the current step counts, and only it can be pressed.
+        var (spent, next) = (Step("ShopTicketBoothRVTrack", 1), Step("ShopTicketBoothRVTrack", 3));
+        Assert.Equal((false, false, false, false), (spent.remainingCount!.Owner.ActiveSelf, next.remainingCount!.Owner.ActiveSelf, spent.button.Interactable, next.button.Interactable));
     }
 
     [Fact]

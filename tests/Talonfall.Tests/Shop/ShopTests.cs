@@ -66,6 +66,7 @@ public sealed class ShopTests : IDisposable
         var credits = Credits.value;
         _game.Press("Shop");
         Assert.Equal("+10K first time", Offer("ShopCoinExchange 1").bonusValue!.Value);
+        Assert.Equal((true, "10"), (Offer("ShopCoinExchange 1").goldPrice!.Owner.ActiveInHierarchy, Offer("ShopCoinExchange 1").goldPrice!.Value));
         _game.Press("ShopCoinExchange 1").Press("shop_buy");
         _game.Run(2f);
         Assert.Equal((990, credits + 20_000), (Gold.value, Credits.value));
@@ -118,6 +119,25 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(credits + first + 150_000, Credits.value);
     }
 
+    // The third credit offer is tuned at 15 dollars; the price's button was given 40 gold by its scene.
+    [Theory]
+    [InlineData(nameof(ShopCoinExchange), true, true, "150")]
+    [InlineData(nameof(ShopCoinExchange), false, false, "40")]
+    [InlineData("NoSuchShelf", true, false, "40")]
+    public void An_offer_shows_its_tuned_dollars_in_gold_but_a_fixed_or_untuned_one_keeps_its_scene_price(string shelf, bool tunedPrice, bool shown, string price)
+    {
+        _game.Boot();
+        var label = new Text();
+        var offer = new UIShopItem { className = shelf, itemIndex = 3, dynamicPriceCurrency = tunedPrice, goldPrice = label };
+        var cost = new UICurrencyButton { currency = "Hard", cost = 40, costText = label };
+        _game.Spawn(Elements.Node("Offer").Containing(Elements.Node("Price").With(label)).With(cost, offer));
+        label.Owner.SetActive(false);
+
+        offer.Refresh();
+
+        Assert.Equal((shown, price), (label.Owner.ActiveSelf, label.Value));
+    }
+
     [Fact]
     public void Short_of_gold_the_price_is_red_and_the_panel_leads_to_the_gold_page()
     {
@@ -135,6 +155,7 @@ public sealed class ShopTests : IDisposable
         _game.Press(GetButton);
         _game.Run(1f);
         Assert.Equal(RewardType.Hard, Shop.currentCategory!.rewardType);
+        Assert.False(UIView.IsVisible(UIShopInsufficientPanel.ViewName));
     }
 
     [Fact]
@@ -147,7 +168,7 @@ public sealed class ShopTests : IDisposable
         Credits.value = 0;
         _game.Press("Upgrade");
 
-        Assert.Equal((1, "shop_short_Soft"), (weapon.level, Panel.title!.Term));
+        Assert.Equal((1, "shop_short_Soft", "shop_short_note_Soft", "shop_get_Soft"), (weapon.level, Panel.title!.Term, Panel.note!.Term, Panel.buttonLabel!.Term));
         _game.Press(GetButton);
         _game.Run(1f);
         Assert.Equal(RewardType.Soft, Shop.currentCategory!.rewardType);
@@ -156,6 +177,11 @@ public sealed class ShopTests : IDisposable
         _game.Press("ShopCoinExchange 1").Press("shop_buy");
         _game.Run(2f);
         Assert.Equal((990, 20_000), (Gold.value, Credits.value));
+
+        // Short of gold next, the same panel now speaks of gold.
+        Gold.value = 0;
+        _game.Press("ShopCoinExchange 2").Press("shop_buy");
+        Assert.Equal(("shop_short_Hard", "shop_short_note_Hard", "shop_get_Hard"), (Panel.title!.Term, Panel.note!.Term, Panel.buttonLabel!.Term));
     }
 
     // A new player still has every first-purchase bonus, so each confirmation repeats its reward beside a plus.
@@ -215,6 +241,36 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(990, Gold.value);
     }
 
+    // Built without labels for its price and its bonus: it still pays twice the first time, and its confirmation shows no price
+    // rather than the last offer's.
+    [Fact]
+    public void An_offer_without_labels_for_its_price_and_bonus_still_pays_and_confirms_without_a_price()
+    {
+        _game.Boot();
+        _game.Press("Shop").Press("ShopCoinExchange 1");
+        var viewer = Scenes.Find<UIShopItemViewer>()!;
+        Assert.Equal("10", viewer.cost.Value);
+        UIView.Hide(UIShopItemViewer.ViewName);
+        var figure = new Text();
+        var amount = new UIRewardsItem { value = figure };
+        var offer = new UIShopItem
+        {
+            className = nameof(ShopCoinExchange),
+            itemIndex = 3,
+            bonus = true,
+            rewards = [new UIShopItem.ShopReward { rewardType = RewardType.Soft, UIRewardsItem = amount }],
+        };
+        _game.Spawn(Elements.Node("Offer").Containing(Elements.Node("Amount").With(figure, amount)).With(offer));
+        var credits = Credits.value;
+
+        offer.Refresh();
+        viewer.Show(offer);
+        Assert.Equal("", viewer.cost.Value);
+        offer.Claim();
+
+        Assert.Equal(credits + 300_000, Credits.value);
+    }
+
     [Fact]
     public void A_one_time_offer_is_gone_once_bought_and_stays_gone()
     {
@@ -240,6 +296,10 @@ public sealed class ShopTests : IDisposable
         offer.Owner.SetActive(true);
         offer.Refresh();
         Assert.False(offer.Owner.ActiveSelf);
+
+        // As the next launch makes it: gone before its page is ever shown again.
+        var again = new UIShopItem { className = nameof(ShopTicketBooth), itemIndex = 1, oneTimePurchase = true };
+        Assert.False(_game.Spawn(Elements.Node("Again").With(again)).ActiveSelf);
     }
 
     [Fact]
