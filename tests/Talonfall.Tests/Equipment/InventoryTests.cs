@@ -101,6 +101,7 @@ public sealed class InventoryTests : IDisposable
     [InlineData("upgrade")]
     [InlineData("merge")]
     [InlineData("materials")]
+    [InlineData("removal")]
     public void Each_change_is_in_the_save_by_the_end_of_its_frame_and_does_not_wait_for_the_quit(string change)
     {
         Item[] tags = [Give("lucky-tag"), Give("lucky-tag"), Give("lucky-tag", level: 3)];
@@ -117,7 +118,10 @@ public sealed class InventoryTests : IDisposable
             "unequip" => tags[2].Unequip,
             "upgrade" => tags[0].Upgrade,
             "merge" => () => Inventory.MergeEquipment(tags[0], tags[0].mergeResources),
-            _ => () => Inventory.AddMaterials(EquipmentType.Knife, 7),
+            "materials" => () => Inventory.AddMaterials(EquipmentType.Knife, 7),
+
+            // A removal on its own waits for the way home, which saves whatever is in memory.
+            _ => RemoveAndGoHome,
         };
         act();
         _game.Step();
@@ -127,6 +131,12 @@ public sealed class InventoryTests : IDisposable
         _game.Restart();
         Assert.NotEqual(before, saved);
         Assert.Equal(Saved(), saved);
+
+        void RemoveAndGoHome()
+        {
+            Inventory.RemoveEquipment(tags[1]);
+            Game.Manager!.MainMenu();
+        }
     }
 
     [Fact]
@@ -146,6 +156,13 @@ public sealed class InventoryTests : IDisposable
         Assert.Equal((Rarity.Rare, 5, 2), (tags[0].rarity, tags[0].level, tags[0].GetStats().Count));
         Assert.Equal([tags[0]], Inventory.equipmentsInventory);
         Assert.Empty(Inventory.equipments);
+
+        // A row of one need takes one resource, and the same one given twice is not one of each.
+        var (excellent, other) = (Give("lucky-tag", Rarity.Excellent), Give("lucky-tag", Rarity.Excellent));
+        _game.Step();
+        Assert.False(Inventory.MergeEquipment(excellent, [other, other]));
+        Assert.Equal((Rarity.Excellent, 1), (excellent.rarity, excellent.rarityLevel));
+        Assert.True(Inventory.MergeEquipment(excellent, [other]));
     }
 
     [Fact]

@@ -453,7 +453,9 @@ public sealed class LockerTests : IDisposable
 
     [Fact]
     public void A_price_beyond_the_balance_shows_the_balance_in_red() =>
-        Assert.Equal(["<color=\"red\">300</color>/500", "800/500"], [UIEquipmentDetails.Price(300, 500), UIEquipmentDetails.Price(800, 500)]);
+        Assert.Equal(
+            ["<color=\"red\">300</color>/500", "500/500", "800/500"],
+            [UIEquipmentDetails.Price(300, 500), UIEquipmentDetails.Price(500, 500), UIEquipmentDetails.Price(800, 500)]);
 
     [Fact]
     public void A_revealed_item_is_named_in_the_players_words_and_never_by_its_id()
