@@ -330,6 +330,34 @@ public sealed class LockerTests : IDisposable
     }
 
     [Fact]
+    public void The_details_put_an_item_on_in_place_of_another_of_its_type_and_take_it_off_again()
+    {
+        var (watch, other) = (Give("chronograph"), Give("paymasters-watch"));
+        other.Equip();
+        UIView.Show("Equipment");
+        _game.Run(1f);
+        var (details, slot) = (Locker.detailsPanel!, Locker.equippedPanel!.slots.Find(place => place.equipmentType == EquipmentType.Watch)!);
+        var label = details.equipButton!.FindInChildren<LocalisedText>(includeInactive: true)!;
+        Click(watch);
+        Assert.Equal("equip", label.Term);
+
+        PointerDriver.Click(details.equipButton);
+        _game.Run(0.5f);
+        Assert.Equal([watch], Inventory.equipments);
+        Assert.False(other.isEquipped);
+        Assert.Equal((Locker.equippedPanel, watch), (Locker.CurrentPanel, slot.equipmentItem!.equipment));
+
+        Click(watch);
+        Assert.Equal("unequip", label.Term);
+        PointerDriver.Click(details.equipButton);
+        _game.Run(0.5f);
+
+        Assert.Empty(Inventory.equipments);
+        Assert.False(watch.isEquipped);
+        Assert.False(slot.equipmentItem.Exists());
+    }
+
+    [Fact]
     public void The_sort_cycles_through_its_four_keys_and_names_each()
     {
         var (first, second, best) = (Give("chronograph", Rarity.Epic), Give("flare-gun", Rarity.Epic), Give("lucky-tag", Rarity.Legendary));
