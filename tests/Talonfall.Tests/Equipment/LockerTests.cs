@@ -117,6 +117,7 @@ public sealed class LockerTests : IDisposable
         OpenMerge();
 
         Click(watch);
+        Assert.Equal([true, false], MergePanel.mergeResources.Select(need => need.mergeResource!.typeParent!.ActiveSelf));
         Click(gun);
         Click(pistol);
         Assert.False(MergePanel.IsMergeValid());
@@ -149,6 +150,13 @@ public sealed class LockerTests : IDisposable
 
         Click(watch);
         Assert.Equal("Equipment/required_identical_equipment", prompt.Find<LocalisedText>()!.Term);
+
+        // Each empty slot wears the target's level and rarity level, and its very picture only where the need is identical.
+        Assert.Equal(
+            [("Lv.1", "III", true, false), ("Lv.1", "III", false, true)],
+            MergePanel.mergeResources.Select(need => need.mergeResource!)
+                .Select(wanted => (wanted.level!.Value, wanted.rarityLevel!.Value, wanted.mainIcon!.ActiveSelf, wanted.anyIcon!.ActiveSelf)));
+        Assert.All(MergePanel.mergeResources, need => Assert.True(need.mergeResource!.typeParent!.ActiveSelf));
         Assert.Contains("2<size=70%>x</size>", prompt.Value);
         Click(twin);
         Assert.Contains("1<size=70%>x</size>", prompt.Value);
