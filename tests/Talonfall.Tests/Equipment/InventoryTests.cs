@@ -175,6 +175,7 @@ public sealed class InventoryTests : IDisposable
         _game.Step();
         Assert.False(watch.isMergeable);
         Assert.Equal([twin], watch.allMergeResources);
+        Assert.Empty(watch.mergeResources);
 
         var cousin = Give("paymasters-watch", Rarity.Epic, 3);
         _game.Step();

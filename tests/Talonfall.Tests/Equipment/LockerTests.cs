@@ -51,6 +51,7 @@ public sealed class LockerTests : IDisposable
             Assert.Equal(Opening.EarnedEquipments.OrderBy(item => item.rarityIndex), Opening.EarnedEquipments);
             Assert.Equal(Opening.EarnedEquipments.OrderBy(item => item.rarity).ThenBy(item => item.rarityLevel), Opening.EarnedEquipments);
             _game.Run(2f);
+            Assert.Equal(Opening.EarnedEquipments, Opening.recapLayout!.FindAllInChildren<UIEquipmentItem>().Select(tile => tile.equipment));
             Opening.Continue();
             _game.Step(2);
             Assert.False(UIView.IsVisible(UILootboxManager.ViewName));
@@ -287,6 +288,11 @@ public sealed class LockerTests : IDisposable
         Assert.Equal(Rarity.Unusual, tags[0].rarity);
         Assert.Equal([later, tags[0]], Inventory.equipmentsInventory);
         Assert.Equal(Rarity.Common, Locker.mergeAnimationPanel!.Target!.rarity);
+
+        // The grid lets go of the tiles of what the merge consumed.
+        _game.Run(0.5f);
+        Assert.Equal([later, tags[0]], Sorted());
+        Assert.Equal(2, Locker.itemsPool.Count);
     }
 
     [Fact]
@@ -529,6 +535,9 @@ public sealed class LockerTests : IDisposable
 
         Click(target);
 
+        var result = MergePanel.resultSlot.equipmentItem!;
+        Assert.Equal((rarity + 1, 1, target.level), (result.equipment!.rarity, result.equipment.rarityLevel, result.equipment.level));
+        Assert.Equal(("Lv.1", "I"), (result.level!.Value, result.rarityLevel!.Value));
         Assert.Equal(unlocks, MergePanel.secondary!.ActiveInHierarchy);
         Assert.Equal(unlocks, MergePanel.secondaryStat!.Value != "");
         Assert.Equal(unlocks, MergePanel.secondaryStat.Value.EndsWith(" +5%"));
