@@ -71,6 +71,9 @@ public sealed class LockerTests : IDisposable
         _game.Step();
         Opening.OpenLootbox();
         _game.RunUntil(() => Opening.Revealed is not null);
+
+        // Six fillers at each end, each rolled as a prize is, so that it counts towards the box's pity.
+        Assert.Equal(13, Opening.itemsUsed.Count);
         Opening.Continue();
         _game.Step(2);
 
