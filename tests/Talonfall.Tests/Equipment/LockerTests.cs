@@ -320,6 +320,22 @@ public sealed class LockerTests : IDisposable
     }
 
     [Fact]
+    public void A_prize_won_over_the_open_locker_takes_its_place_in_the_grid()
+    {
+        Give("chronograph");
+        UIView.Show("Equipment");
+        _game.Run(1f);
+
+        Opening.OneLootbox();
+        _game.Step();
+        Opening.OpenLootbox();
+        _game.Run(1f);
+
+        Assert.True(UIView.IsVisible("Equipment"));
+        Assert.Equal(Inventory.equipmentsInventory, Locker.equipmentItems.Select(tile => tile.equipment));
+    }
+
+    [Fact]
     public void The_details_read_the_bonus_the_level_and_both_prices_and_follow_an_upgrade_bought_there()
     {
         var watch = Give("chronograph", Rarity.Epic, 2);
