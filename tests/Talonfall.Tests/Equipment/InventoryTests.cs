@@ -95,6 +95,19 @@ public sealed class InventoryTests : IDisposable
     }
 
     [Theory]
+    [InlineData(StatData.ValueType.Curve, 2.5f, 1f, 2f)]
+    [InlineData(StatData.ValueType.Curve, 3.5f, 1f, 4f)]
+    [InlineData(StatData.ValueType.Curve, 0.1234f, 0f, 0.1234f)]
+    [InlineData(StatData.ValueType.Delegate, 0.1234f, 0.05f, 0.1f)]
+    [InlineData(StatData.ValueType.Fixed, 0.1234f, 0.5f, 0.1234f)]
+    public void A_stat_goes_to_its_step_with_halves_to_even_unless_it_is_fixed(StatData.ValueType kind, float exact, float step, float value)
+    {
+        var stat = new StatData { valueType = kind, fixedValue = exact, curve = Curve.Constant(exact), roundValue = step, valueCalculator = _ => exact };
+
+        Assert.Equal(value, stat.GetValue(3), 0.0001f);
+    }
+
+    [Theory]
     [InlineData("grant")]
     [InlineData("equip")]
     [InlineData("unequip")]
