@@ -37,6 +37,11 @@ public sealed class LockerTests : IDisposable
             Opening.OpenLootbox();
             Assert.Equal(owned + 10, Inventory.equipmentsInventory.Count);
 
+            // Six fillers at each end and four to six between two prizes, drawn afresh for each, so that the nine groups are not all
+            // of four (which comes once in 20,000 openings).
+            _game.RunUntil(() => Opening.Revealed is not null);
+            Assert.InRange(Opening.itemsUsed.Count, 10 + 6 + (9 * 4) + 6 + 1, 10 + 6 + (9 * 6) + 6);
+
             var shown = new List<Item>();
             while (!Opening.IsInRecap)
             {
@@ -79,6 +84,19 @@ public sealed class LockerTests : IDisposable
 
         Assert.False(UIView.IsVisible(UILootboxManager.ViewName));
         Assert.DoesNotContain(Opening.layout!.Owner.FindAllInChildren<RectTransform>(includeInactive: true), rect => rect.Owner.Name == "Empty");
+    }
+
+    [Fact]
+    public void A_strip_of_ten_prizes_rolls_its_fillers_between_them_and_at_both_ends()
+    {
+        Opening.fillerCount = new(5, 5);
+        Opening.TenLootbox();
+        _game.Step();
+        Opening.OpenLootbox();
+        _game.RunUntil(() => Opening.Revealed is not null);
+
+        // Five at each end and between each two prizes, each rolled as a prize is: 5 + 9 x 5 + 5 fillers beside the ten prizes.
+        Assert.Equal(65, Opening.itemsUsed.Count);
     }
 
     [Fact]
