@@ -367,6 +367,7 @@ public sealed class LockerTests : IDisposable
         Assert.Equal(("+16%", "Lvl. 1/40", "250/100", "5/1"), Shown());
         Assert.Equal(["+5%", "+10%"], details.equipmentStatLines.Select(line => line.description!.Value.Split(' ')[^1]));
         Assert.Equal(("Lv.1", "II"), (tile.level!.Value, tile.rarityLevel!.Value));
+        Assert.Equal(watch, details.item!.equipment);
         Assert.True(details.upgradeButton!.Interactable);
 
         PointerDriver.Click(details.upgradeButton);
