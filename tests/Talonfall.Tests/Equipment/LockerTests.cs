@@ -375,6 +375,7 @@ public sealed class LockerTests : IDisposable
 
         // The next level costs more credits than are left, so they show in red and the button rests.
         Assert.Equal(("+18%", "Lvl. 2/40", "<color=\"red\">150</color>/200", "4/2"), Shown());
+        Assert.Equal(1f / 39f, details.levelSlider!.Value, 0.0001f);
         Assert.False(details.upgradeButton.Interactable);
         Assert.Equal("Lv.2", tile.level.Value);
 
