@@ -56,6 +56,12 @@ public sealed class InventoryTests : IDisposable
     {
         var watch = Give("chronograph", level: 9);
         var (credits, materials) = (watch.GetCost(), watch.GetMaterialsCost());
+
+        // Credits alone do not buy it: it wants its materials too.
+        Credits.value = 50_000;
+        watch.Upgrade();
+        Assert.Equal((9, 50_000), (watch.level, Credits.value));
+
         Inventory.AddMaterials(EquipmentType.Watch, 100);
         Credits.value = credits - 1;
         watch.Upgrade();
@@ -161,7 +167,9 @@ public sealed class InventoryTests : IDisposable
 
         Inventory.MergeEquipment(tags[0], [tags[0], tags[1]]);
         Inventory.MergeEquipment(tags[0], [tags[1], tags[1]]);
+        Inventory.MergeEquipment(tags[0], [tags[2]]);
         Assert.Equal(Rarity.Unusual, tags[0].rarity);
+        Assert.Equal(3, Inventory.equipmentsInventory.Count);
 
         Inventory.MergeEquipment(tags[0], tags[0].mergeResources);
         Inventory.MergeEquipment(tags[0], []);
