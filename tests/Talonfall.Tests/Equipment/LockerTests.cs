@@ -182,6 +182,10 @@ public sealed class LockerTests : IDisposable
         Assert.Contains("2<size=70%>x</size>", prompt.Value);
         Click(twin);
         Assert.Contains("1<size=70%>x</size>", prompt.Value);
+        Click(twin);
+        Assert.Contains("2<size=70%>x</size>", prompt.Value);
+        Assert.Null(MergePanel.slot1.initialEquipmentItem);
+        Click(twin);
         Assert.False(MergePanel.mergeButton!.ActiveSelf);
         Click(cousin);
 
@@ -379,6 +383,21 @@ public sealed class LockerTests : IDisposable
         Assert.False(details.upgradeButton.Interactable);
         Assert.Equal("Lv.2", tile.level.Value);
 
+        // Worn, one press buys it one level, however often the panel was drawn, and its slot shows the new level too. The panel
+        // follows the balance while it stands.
+        PointerDriver.Click(details.equipButton!);
+        _game.Run(0.5f);
+        Click(watch);
+        Credits.value = 10_000;
+        PointerDriver.Click(details.upgradeButton);
+        _game.Run(0.5f);
+        Assert.Equal(("Lvl. 3/40", "9,800/300"), (details.level!.Value, details.dollarCost!.Value));
+        Credits.value = 7;
+        Assert.Equal("<color=\"red\">7</color>/300", details.dollarCost.Value);
+        Locker.Close();
+        _game.Run(0.5f);
+        Assert.Equal("Lv.3", Locker.equippedPanel!.slots.Find(place => place.equipmentType == EquipmentType.Watch)!.equipmentItem!.level!.Value);
+
         (string, string, string, string) Shown() => (details.mainStatValue!.Value, details.level!.Value, details.dollarCost!.Value, details.materialsCost!.Value);
     }
 
@@ -408,6 +427,7 @@ public sealed class LockerTests : IDisposable
         Assert.Empty(Inventory.equipments);
         Assert.False(watch.isEquipped);
         Assert.False(slot.equipmentItem.Exists());
+        Assert.Empty(slot.parent!.FindAllInChildren<UIEquipmentItem>());
     }
 
     [Fact]
