@@ -588,8 +588,7 @@ public sealed class LockerTests : IDisposable
     public void The_merge_shows_what_it_unlocks_only_when_it_unlocks_something(Rarity rarity, bool unlocks, string bonus, string nextBonus, string cap, string nextCap)
     {
         var target = Give("lucky-tag", rarity);
-        Give("lucky-tag", rarity);
-        Give("lucky-tag", rarity);
+        var resources = (Give("lucky-tag", rarity), Give("lucky-tag", rarity));
         OpenMerge();
 
         Click(target);
@@ -603,6 +602,15 @@ public sealed class LockerTests : IDisposable
         Assert.Equal(
             (bonus, nextBonus, cap, nextCap),
             (MergePanel.mainStatValue!.Value, MergePanel.mainStatNextValue!.Value, MergePanel.maxLevelValue!.Value, MergePanel.maxLevelNextValue!.Value));
+
+        // The animation of the merge made says the same.
+        Click(resources.Item1);
+        Click(resources.Item2);
+        MergePanel.Merge();
+        var animation = Locker.mergeAnimationPanel!;
+        _game.RunUntil(() => animation.continueParent!.ActiveSelf);
+        Assert.Equal(unlocks, animation.secondaryStat!.Value.EndsWith(" +5%"));
+        Assert.Equal((bonus, nextBonus), (animation.mainStatValue!.Value, animation.mainStatNextValue!.Value));
     }
 
     private List<Item?> Sorted() => [.. Locker.equipmentItems.OrderBy(tile => tile.container!.SiblingIndex).Select(tile => tile.equipment)];
