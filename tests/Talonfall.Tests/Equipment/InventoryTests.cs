@@ -288,6 +288,7 @@ public sealed class InventoryTests : IDisposable
 
         Inventory.Clear();
         Assert.Empty(Inventory.equipments);
+        Assert.False(SaveStore.Exists(EquipmentManager.InventoryKey) || SaveStore.Exists(EquipmentManager.MaterialsKey));
         Restart();
 
         Assert.Empty(Inventory.equipmentsInventory);
