@@ -56,6 +56,12 @@ public sealed class InventoryTests : IDisposable
     {
         var watch = Give("chronograph", level: 9);
         var (credits, materials) = (watch.GetCost(), watch.GetMaterialsCost());
+
+        // Credits alone do not buy it: it wants its materials too.
+        Credits.value = 50_000;
+        watch.Upgrade();
+        Assert.Equal((9, 50_000), (watch.level, Credits.value));
+
         Inventory.AddMaterials(EquipmentType.Watch, 100);
         Credits.value = credits - 1;
         watch.Upgrade();
@@ -95,12 +101,26 @@ public sealed class InventoryTests : IDisposable
     }
 
     [Theory]
+    [InlineData(StatData.ValueType.Curve, 2.5f, 1f, 2f)]
+    [InlineData(StatData.ValueType.Curve, 3.5f, 1f, 4f)]
+    [InlineData(StatData.ValueType.Curve, 0.1234f, 0f, 0.1234f)]
+    [InlineData(StatData.ValueType.Delegate, 0.1234f, 0.05f, 0.1f)]
+    [InlineData(StatData.ValueType.Fixed, 0.1234f, 0.5f, 0.1234f)]
+    public void A_stat_goes_to_its_step_with_halves_to_even_unless_it_is_fixed(StatData.ValueType kind, float exact, float step, float value)
+    {
+        var stat = new StatData { valueType = kind, fixedValue = exact, curve = Curve.Constant(exact), roundValue = step, valueCalculator = _ => exact };
+
+        Assert.Equal(value, stat.GetValue(3), 0.0001f);
+    }
+
+    [Theory]
     [InlineData("grant")]
     [InlineData("equip")]
     [InlineData("unequip")]
     [InlineData("upgrade")]
     [InlineData("merge")]
     [InlineData("materials")]
+    [InlineData("removal")]
     public void Each_change_is_in_the_save_by_the_end_of_its_frame_and_does_not_wait_for_the_quit(string change)
     {
         Item[] tags = [Give("lucky-tag"), Give("lucky-tag"), Give("lucky-tag", level: 3)];
@@ -117,7 +137,10 @@ public sealed class InventoryTests : IDisposable
             "unequip" => tags[2].Unequip,
             "upgrade" => tags[0].Upgrade,
             "merge" => () => Inventory.MergeEquipment(tags[0], tags[0].mergeResources),
-            _ => () => Inventory.AddMaterials(EquipmentType.Knife, 7),
+            "materials" => () => Inventory.AddMaterials(EquipmentType.Knife, 7),
+
+            // A removal on its own waits for the way home, which saves whatever is in memory.
+            _ => RemoveAndGoHome,
         };
         act();
         _game.Step();
@@ -127,6 +150,12 @@ public sealed class InventoryTests : IDisposable
         _game.Restart();
         Assert.NotEqual(before, saved);
         Assert.Equal(Saved(), saved);
+
+        void RemoveAndGoHome()
+        {
+            Inventory.RemoveEquipment(tags[1]);
+            Game.Manager!.MainMenu();
+        }
     }
 
     [Fact]
@@ -138,7 +167,9 @@ public sealed class InventoryTests : IDisposable
 
         Inventory.MergeEquipment(tags[0], [tags[0], tags[1]]);
         Inventory.MergeEquipment(tags[0], [tags[1], tags[1]]);
+        Inventory.MergeEquipment(tags[0], [tags[2]]);
         Assert.Equal(Rarity.Unusual, tags[0].rarity);
+        Assert.Equal(3, Inventory.equipmentsInventory.Count);
 
         Inventory.MergeEquipment(tags[0], tags[0].mergeResources);
         Inventory.MergeEquipment(tags[0], []);
@@ -146,6 +177,13 @@ public sealed class InventoryTests : IDisposable
         Assert.Equal((Rarity.Rare, 5, 2), (tags[0].rarity, tags[0].level, tags[0].GetStats().Count));
         Assert.Equal([tags[0]], Inventory.equipmentsInventory);
         Assert.Empty(Inventory.equipments);
+
+        // A row of one need takes one resource, and the same one given twice is not one of each.
+        var (excellent, other) = (Give("lucky-tag", Rarity.Excellent), Give("lucky-tag", Rarity.Excellent));
+        _game.Step();
+        Assert.False(Inventory.MergeEquipment(excellent, [other, other]));
+        Assert.Equal((Rarity.Excellent, 1), (excellent.rarity, excellent.rarityLevel));
+        Assert.True(Inventory.MergeEquipment(excellent, [other]));
     }
 
     [Fact]
@@ -158,6 +196,7 @@ public sealed class InventoryTests : IDisposable
         _game.Step();
         Assert.False(watch.isMergeable);
         Assert.Equal([twin], watch.allMergeResources);
+        Assert.Empty(watch.mergeResources);
 
         var cousin = Give("paymasters-watch", Rarity.Epic, 3);
         _game.Step();
@@ -249,6 +288,7 @@ public sealed class InventoryTests : IDisposable
 
         Inventory.Clear();
         Assert.Empty(Inventory.equipments);
+        Assert.False(SaveStore.Exists(EquipmentManager.InventoryKey) || SaveStore.Exists(EquipmentManager.MaterialsKey));
         Restart();
 
         Assert.Empty(Inventory.equipmentsInventory);

@@ -37,6 +37,11 @@ public sealed class LockerTests : IDisposable
             Opening.OpenLootbox();
             Assert.Equal(owned + 10, Inventory.equipmentsInventory.Count);
 
+            // Six fillers at each end and four to six between two prizes, drawn afresh for each, so that the nine groups are not all
+            // of four (which comes once in 20,000 openings).
+            _game.RunUntil(() => Opening.Revealed is not null);
+            Assert.InRange(Opening.itemsUsed.Count, 10 + 6 + (9 * 4) + 6 + 1, 10 + 6 + (9 * 6) + 6);
+
             var shown = new List<Item>();
             while (!Opening.IsInRecap)
             {
@@ -51,6 +56,7 @@ public sealed class LockerTests : IDisposable
             Assert.Equal(Opening.EarnedEquipments.OrderBy(item => item.rarityIndex), Opening.EarnedEquipments);
             Assert.Equal(Opening.EarnedEquipments.OrderBy(item => item.rarity).ThenBy(item => item.rarityLevel), Opening.EarnedEquipments);
             _game.Run(2f);
+            Assert.Equal(Opening.EarnedEquipments, Opening.recapLayout!.FindAllInChildren<UIEquipmentItem>().Select(tile => tile.equipment));
             Opening.Continue();
             _game.Step(2);
             Assert.False(UIView.IsVisible(UILootboxManager.ViewName));
@@ -70,11 +76,27 @@ public sealed class LockerTests : IDisposable
         _game.Step();
         Opening.OpenLootbox();
         _game.RunUntil(() => Opening.Revealed is not null);
+
+        // Six fillers at each end, each rolled as a prize is, so that it counts towards the box's pity.
+        Assert.Equal(13, Opening.itemsUsed.Count);
         Opening.Continue();
         _game.Step(2);
 
         Assert.False(UIView.IsVisible(UILootboxManager.ViewName));
         Assert.DoesNotContain(Opening.layout!.Owner.FindAllInChildren<RectTransform>(includeInactive: true), rect => rect.Owner.Name == "Empty");
+    }
+
+    [Fact]
+    public void A_strip_of_ten_prizes_rolls_its_fillers_between_them_and_at_both_ends()
+    {
+        Opening.fillerCount = new(5, 5);
+        Opening.TenLootbox();
+        _game.Step();
+        Opening.OpenLootbox();
+        _game.RunUntil(() => Opening.Revealed is not null);
+
+        // Five at each end and between each two prizes, each rolled as a prize is: 5 + 9 x 5 + 5 fillers beside the ten prizes.
+        Assert.Equal(65, Opening.itemsUsed.Count);
     }
 
     [Fact]
@@ -117,6 +139,7 @@ public sealed class LockerTests : IDisposable
         OpenMerge();
 
         Click(watch);
+        Assert.Equal([true, false], MergePanel.mergeResources.Select(need => need.mergeResource!.typeParent!.ActiveSelf));
         Click(gun);
         Click(pistol);
         Assert.False(MergePanel.IsMergeValid());
@@ -149,9 +172,20 @@ public sealed class LockerTests : IDisposable
 
         Click(watch);
         Assert.Equal("Equipment/required_identical_equipment", prompt.Find<LocalisedText>()!.Term);
+
+        // Each empty slot wears the target's level and rarity level, and its very picture only where the need is identical.
+        Assert.Equal(
+            [("Lv.1", "III", true, false), ("Lv.1", "III", false, true)],
+            MergePanel.mergeResources.Select(need => need.mergeResource!)
+                .Select(wanted => (wanted.level!.Value, wanted.rarityLevel!.Value, wanted.mainIcon!.ActiveSelf, wanted.anyIcon!.ActiveSelf)));
+        Assert.All(MergePanel.mergeResources, need => Assert.True(need.mergeResource!.typeParent!.ActiveSelf));
         Assert.Contains("2<size=70%>x</size>", prompt.Value);
         Click(twin);
         Assert.Contains("1<size=70%>x</size>", prompt.Value);
+        Click(twin);
+        Assert.Contains("2<size=70%>x</size>", prompt.Value);
+        Assert.Null(MergePanel.slot1.initialEquipmentItem);
+        Click(twin);
         Assert.False(MergePanel.mergeButton!.ActiveSelf);
         Click(cousin);
 
@@ -279,6 +313,11 @@ public sealed class LockerTests : IDisposable
         Assert.Equal(Rarity.Unusual, tags[0].rarity);
         Assert.Equal([later, tags[0]], Inventory.equipmentsInventory);
         Assert.Equal(Rarity.Common, Locker.mergeAnimationPanel!.Target!.rarity);
+
+        // The grid lets go of the tiles of what the merge consumed.
+        _game.Run(0.5f);
+        Assert.Equal([later, tags[0]], Sorted());
+        Assert.Equal(2, Locker.itemsPool.Count);
     }
 
     [Fact]
@@ -303,6 +342,22 @@ public sealed class LockerTests : IDisposable
     }
 
     [Fact]
+    public void A_prize_won_over_the_open_locker_takes_its_place_in_the_grid()
+    {
+        Give("chronograph");
+        UIView.Show("Equipment");
+        _game.Run(1f);
+
+        Opening.OneLootbox();
+        _game.Step();
+        Opening.OpenLootbox();
+        _game.Run(1f);
+
+        Assert.True(UIView.IsVisible("Equipment"));
+        Assert.Equal(Inventory.equipmentsInventory, Locker.equipmentItems.Select(tile => tile.equipment));
+    }
+
+    [Fact]
     public void The_details_read_the_bonus_the_level_and_both_prices_and_follow_an_upgrade_bought_there()
     {
         var watch = Give("chronograph", Rarity.Epic, 2);
@@ -316,6 +371,7 @@ public sealed class LockerTests : IDisposable
         Assert.Equal(("+16%", "Lvl. 1/40", "250/100", "5/1"), Shown());
         Assert.Equal(["+5%", "+10%"], details.equipmentStatLines.Select(line => line.description!.Value.Split(' ')[^1]));
         Assert.Equal(("Lv.1", "II"), (tile.level!.Value, tile.rarityLevel!.Value));
+        Assert.Equal(watch, details.item!.equipment);
         Assert.True(details.upgradeButton!.Interactable);
 
         PointerDriver.Click(details.upgradeButton);
@@ -323,10 +379,55 @@ public sealed class LockerTests : IDisposable
 
         // The next level costs more credits than are left, so they show in red and the button rests.
         Assert.Equal(("+18%", "Lvl. 2/40", "<color=\"red\">150</color>/200", "4/2"), Shown());
+        Assert.Equal(1f / 39f, details.levelSlider!.Value, 0.0001f);
         Assert.False(details.upgradeButton.Interactable);
         Assert.Equal("Lv.2", tile.level.Value);
 
+        // Worn, one press buys it one level, however often the panel was drawn, and its slot shows the new level too. The panel
+        // follows the balance while it stands.
+        PointerDriver.Click(details.equipButton!);
+        _game.Run(0.5f);
+        Click(watch);
+        Credits.value = 10_000;
+        PointerDriver.Click(details.upgradeButton);
+        _game.Run(0.5f);
+        Assert.Equal(("Lvl. 3/40", "9,800/300"), (details.level!.Value, details.dollarCost!.Value));
+        Credits.value = 7;
+        Assert.Equal("<color=\"red\">7</color>/300", details.dollarCost.Value);
+        Locker.Close();
+        _game.Run(0.5f);
+        Assert.Equal("Lv.3", Locker.equippedPanel!.slots.Find(place => place.equipmentType == EquipmentType.Watch)!.equipmentItem!.level!.Value);
+
         (string, string, string, string) Shown() => (details.mainStatValue!.Value, details.level!.Value, details.dollarCost!.Value, details.materialsCost!.Value);
+    }
+
+    [Fact]
+    public void The_details_put_an_item_on_in_place_of_another_of_its_type_and_take_it_off_again()
+    {
+        var (watch, other) = (Give("chronograph"), Give("paymasters-watch"));
+        other.Equip();
+        UIView.Show("Equipment");
+        _game.Run(1f);
+        var (details, slot) = (Locker.detailsPanel!, Locker.equippedPanel!.slots.Find(place => place.equipmentType == EquipmentType.Watch)!);
+        var label = details.equipButton!.FindInChildren<LocalisedText>(includeInactive: true)!;
+        Click(watch);
+        Assert.Equal("equip", label.Term);
+
+        PointerDriver.Click(details.equipButton);
+        _game.Run(0.5f);
+        Assert.Equal([watch], Inventory.equipments);
+        Assert.False(other.isEquipped);
+        Assert.Equal((Locker.equippedPanel, watch), (Locker.CurrentPanel, slot.equipmentItem!.equipment));
+
+        Click(watch);
+        Assert.Equal("unequip", label.Term);
+        PointerDriver.Click(details.equipButton);
+        _game.Run(0.5f);
+
+        Assert.Empty(Inventory.equipments);
+        Assert.False(watch.isEquipped);
+        Assert.False(slot.equipmentItem.Exists());
+        Assert.Empty(slot.parent!.FindAllInChildren<UIEquipmentItem>());
     }
 
     [Fact]
@@ -453,7 +554,9 @@ public sealed class LockerTests : IDisposable
 
     [Fact]
     public void A_price_beyond_the_balance_shows_the_balance_in_red() =>
-        Assert.Equal(["<color=\"red\">300</color>/500", "800/500"], [UIEquipmentDetails.Price(300, 500), UIEquipmentDetails.Price(800, 500)]);
+        Assert.Equal(
+            ["<color=\"red\">300</color>/500", "500/500", "800/500"],
+            [UIEquipmentDetails.Price(300, 500), UIEquipmentDetails.Price(500, 500), UIEquipmentDetails.Price(800, 500)]);
 
     [Fact]
     public void A_revealed_item_is_named_in_the_players_words_and_never_by_its_id()
@@ -485,18 +588,29 @@ public sealed class LockerTests : IDisposable
     public void The_merge_shows_what_it_unlocks_only_when_it_unlocks_something(Rarity rarity, bool unlocks, string bonus, string nextBonus, string cap, string nextCap)
     {
         var target = Give("lucky-tag", rarity);
-        Give("lucky-tag", rarity);
-        Give("lucky-tag", rarity);
+        var resources = (Give("lucky-tag", rarity), Give("lucky-tag", rarity));
         OpenMerge();
 
         Click(target);
 
+        var result = MergePanel.resultSlot.equipmentItem!;
+        Assert.Equal((rarity + 1, 1, target.level), (result.equipment!.rarity, result.equipment.rarityLevel, result.equipment.level));
+        Assert.Equal(("Lv.1", "I"), (result.level!.Value, result.rarityLevel!.Value));
         Assert.Equal(unlocks, MergePanel.secondary!.ActiveInHierarchy);
         Assert.Equal(unlocks, MergePanel.secondaryStat!.Value != "");
         Assert.Equal(unlocks, MergePanel.secondaryStat.Value.EndsWith(" +5%"));
         Assert.Equal(
             (bonus, nextBonus, cap, nextCap),
             (MergePanel.mainStatValue!.Value, MergePanel.mainStatNextValue!.Value, MergePanel.maxLevelValue!.Value, MergePanel.maxLevelNextValue!.Value));
+
+        // The animation of the merge made says the same.
+        Click(resources.Item1);
+        Click(resources.Item2);
+        MergePanel.Merge();
+        var animation = Locker.mergeAnimationPanel!;
+        _game.RunUntil(() => animation.continueParent!.ActiveSelf);
+        Assert.Equal(unlocks, animation.secondaryStat!.Value.EndsWith(" +5%"));
+        Assert.Equal((bonus, nextBonus), (animation.mainStatValue!.Value, animation.mainStatNextValue!.Value));
     }
 
     private List<Item?> Sorted() => [.. Locker.equipmentItems.OrderBy(tile => tile.container!.SiblingIndex).Select(tile => tile.equipment)];
