@@ -53,6 +53,7 @@ public class DebriefingTests
         Assert.Equal(CampaignManager.Current!.NumberedTitle.ToString(), Caption);
         // The counters run on for a moment after the last row, and count what the level is worth before the claim's factor.
         game.Run(3f);
+        Assert.Equal(ShootEventManager.GetEvents().Select(scored => $"+{scored.points}"), Panel.eventParent.Children.Select(row => row.Children[0].Get<Text>().Value));
         Assert.Equal(((int)points * (hard ? 2 : 1), (int)points), (Counted(Panel.levelCurrency), Counted(Panel.xp!)));
         var promised = (int.Parse(Panel.completionRewardsLevelCurrency!.Value), int.Parse(Panel.completionRewardsXP!.Value),
             Panel.blueprintInfos.ActiveInHierarchy ? int.Parse(Panel.blueprintAmount!.Value) : 0);
@@ -281,6 +282,9 @@ public class DebriefingTests
         game.Click(Await(game, "Spin"));
         var next = Await(game, "Continue");
         Assert.False(Panel.claimButton.ActiveSelf);
+        var points = ShootEventManager.GetEvents().Select(scored => scored.points).ToList();
+        Assert.Equal(points.Select(worth => $"+{worth}"), Panel.addedCurrenciesParent!.Children.Select(label => label.Get<Text>().Value));
+        Assert.Equal((int)points.Sum(), Counted(Panel.levelCurrency));
         game.Click(next).Click(Await(game, "Claim"));
         Await(game, "Play");
     }

@@ -174,6 +174,9 @@ public sealed class CalendarTests : IDisposable
             Assert.Equal(("Supply drop", $"One crate for each day you fly. Crates left: {steps.Count - day}"), (popup.title.Value, popup.description.Value));
             var tiles = popup.allRewardsUI.Where(tile => tile.Owner.ActiveSelf).ToList();
             Assert.Equal(steps.Select(step => $"{step.rewardQuantity}"), tiles.Select(tile => tile.valueText!.Value));
+            Assert.Equal(tiles.Select(tile => tile.valueText!.Value), tiles.Select(tile => tile.valueLockedText!.Value));
+            Assert.Equal(steps.Select(step => step.CurrencyName), tiles.Select(tile => tile.currencySprite!.currency));
+            Assert.Equal(steps.Select(step => step.CurrencyName), tiles.Select(tile => tile.currencySpriteLocked!.currency));
             Assert.Equal(steps.Select((_, i) => i < day ? "claimed" : i == day ? "ready" : "locked"), tiles.Select(StateOf));
 
             _game.Click(popup.FindInChildren<Button>()!);
