@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keel.Currencies;
 using Talonfall.Rewards;
 using Talonfall.Weapons;
@@ -16,6 +17,51 @@ public class WeaponDataTests
     [InlineData(5, 3, 2, 3)]
     public void Upgrades_go_to_the_stats_in_turn(int level, int first, int second, int third) =>
         Assert.Equal([first, second, third, first], Enumerable.Range(0, 4).Select(i => new WeaponData().GetStatLevelForWeaponLevel(level, i)));
+
+    [Theory]
+    [InlineData(true, false, false, 90, false, false, "20.00 20.00 30.00 20.00")]
+    [InlineData(true, false, false, 90, false, true, "20.00 20.40 30.00 20.00")]
+    [InlineData(true, false, true, 90, false, false, "30.00 30.00 50.00 30.00")]
+    [InlineData(true, false, true, 4, false, false, "30.00 30.00 40.00 30.00")]
+    [InlineData(true, false, false, 90, true, false, "340.00 340.00 350.00 340.00")]
+    [InlineData(false, true, false, 90, false, false, "20.00 20.00 30.00 20.00")]
+    [InlineData(false, false, false, 3, false, false, "30.00 30.00 30.00 30.00")]
+    [InlineData(false, false, false, 10, true, false, "100.00 100.00 100.00 100.00")]
+    public void A_stat_reads_at_the_level_that_the_scheme_in_use_gives_it(
+        bool prestige, bool slower, bool mapped, int top, bool trial, bool forceFloats, string shown)
+    {
+        using var game = new GameHost();
+        (game.Data.weaponUpgradePrestige.value, game.Data.weaponUpgradeSlower.value) = (prestige, slower);
+        // Every stat reads ten times the level it is read at; the second is whole, and carries a fraction to be rounded away.
+        var weapon = new WeaponData
+        {
+            Name = "fixture",
+            numberOfLevels = top,
+            numberOfLevelsPrestige = top,
+            isInTrialMode = trial,
+            prestigeData = new WeaponPrestigeData
+            {
+                useLevelMapping = mapped,
+                levelMapping = Curve.Linear((1f, 1f), (3f, 5f)),
+                forceWeaponStatCastToIntFalse = forceFloats,
+            },
+            stats =
+            [
+                Stat("FIRST"),
+                Stat("SECOND", fraction: 0.4f),
+                Stat("THIRD"),
+                Stat("FOURTH"),
+            ],
+        };
+        weapon.SetLevel(4);
+
+        Assert.Equal(shown, string.Join(' ', weapon.stats.Select((_, i) => weapon.StatText(i, weapon.level))));
+        Assert.True(weapon.TryGetStat("SECOND", out int whole));
+        Assert.Equal((int)float.Parse(shown.Split(' ')[1], CultureInfo.InvariantCulture), whole);
+
+        static WeaponStat Stat(string name, float fraction = 0f) =>
+            new() { name = name, castToInt = fraction > 0f, curve = Curve.Linear((0f, fraction), (200f, 2000f + fraction)) };
+    }
 
     [Fact]
     public void Progress_outlasts_a_restart_and_an_unlock_is_announced_once()
