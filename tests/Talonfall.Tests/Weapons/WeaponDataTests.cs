@@ -93,6 +93,8 @@ public class WeaponDataTests
         Laser.DoUpgrade(wasRV: true);
 
         Assert.Equal((1, 3, 4), (Laser.prestigeLevel, Laser.level, Laser.weaponBlueprint.value));
+        game.Restart();
+        Assert.Equal((1, 3, 4), (Laser.prestigeLevel, Laser.level, Laser.weaponBlueprint!.value));
     }
 
     [Fact]
