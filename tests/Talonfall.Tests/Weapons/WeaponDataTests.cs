@@ -163,17 +163,17 @@ public class WeaponDataTests
         };
         weapon.SetLevel(3);
         var before = credits.value;
-        Assert.Equal((3, true), (weapon.GetCurrentMaxLevel(), weapon.IsLockedByPrestige()));
+        Assert.Equal((3, true, 1f), (weapon.GetCurrentMaxLevel(), weapon.IsLockedByPrestige(), weapon.LevelProgress));
 
         weapon.DoPrestige();
-        Assert.Equal((1, 1, 5, 100), (weapon.prestigeLevel, weapon.level, weapon.GetCurrentMaxLevel(), credits.value - before));
+        Assert.Equal((1, 1, 5, 100, 0f), (weapon.prestigeLevel, weapon.level, weapon.GetCurrentMaxLevel(), credits.value - before, weapon.LevelProgress));
 
         // Blueprints are counted by the level to be reached.
         weapon.weaponBlueprint!.value = 3;
         Assert.True(weapon.HasEnoughBlueprint());
         weapon.DoUpgrade();
         weapon.DoUpgrade();
-        Assert.Equal((3, 0, false), (weapon.level, weapon.weaponBlueprint.value, weapon.HasEnoughBlueprint()));
+        Assert.Equal((3, 0, false, 0.5f), (weapon.level, weapon.weaponBlueprint.value, weapon.HasEnoughBlueprint(), weapon.LevelProgress));
 
         weapon.SetLevel(5);
         weapon.DoPrestige();
@@ -186,6 +186,11 @@ public class WeaponDataTests
         weapon.prestigeLevel = 2;
         weapon.DoPrestige();
         Assert.Equal((2, 7, 120), (weapon.prestigeLevel, weapon.level, credits.value - before));
+
+        // A weapon that no upgrade can raise shows a full bar.
+        weapon.prestigeData.prestigeMaxLevel = [1];
+        weapon.SetLevel(1);
+        Assert.Equal(1f, weapon.LevelProgress);
 
         static RewardTrackItem Pays(int credits) => new() { earnedReward = new Reward { rewardType = RewardType.Soft, rewardQuantity = credits } };
     }
