@@ -41,6 +41,19 @@ public class BriefingTests
         Assert.NotEqual(EarthAnimation.CameraName, game.Data.cameraManager!.activeVirtualCamera!.Name);
     }
 
+    [Theory]
+    [InlineData(true, "5")]
+    [InlineData(false, "x5")]
+    public void The_start_button_reads_the_energy_that_the_campaign_costs(bool newInterface, string shown)
+    {
+        using var game = AtHome(level: 1);
+        (game.Data.featuresNewUI.value, game.Data.energyCost.value) = (newInterface, 5);
+
+        Press(game, "Play");
+
+        Assert.Equal(shown, Scenes.Find<UICampaignStartButton>()!.energyCost.Value);
+    }
+
     [Fact]
     public void Without_energy_the_campaign_does_not_start()
     {
