@@ -125,6 +125,7 @@ public sealed class UpgradeTests : IDisposable
             softState = new SceneObject("Soft"),
             rvState = new SceneObject("Advert"),
             loadingState = new SceneObject("Loading"),
+            maxState = new SceneObject("Max"),
         });
         Credits.value = 25;
 
@@ -149,6 +150,15 @@ public sealed class UpgradeTests : IDisposable
         _game.Run(1f);
         Assert.Equal((5, false), (Credits.value, compact.button.Interactable));
         Assert.Equal(["", ""], compact.stats.Select(line => line.nextValue.Value));
+
+        // The last prestige lifts the cap to the top level, past which nothing more is sold.
+        compact.OnClickPrestige();
+        weapon.SetLevel(10);
+        Credits.value = 1000;
+        compact.Refresh();
+        Assert.Equal((true, false), (compact.maxState!.ActiveSelf, compact.button.Owner.ActiveSelf));
+        compact.OnClick();
+        Assert.Equal((10, 1000), (weapon.level, Credits.value));
 
         Text Label() => _game.Spawn(new Text());
 
