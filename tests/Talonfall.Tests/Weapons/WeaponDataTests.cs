@@ -79,6 +79,20 @@ public class WeaponDataTests
         Assert.Equal((1, 2), (announced, Laser.level));
     }
 
+    [Theory]
+    [InlineData(7, 7, 3, 3)]
+    [InlineData(1000, 1000, 1000, 1000)]
+    [InlineData(0, 1, -1, 0)]
+    [InlineData(1001, 1, 1001, 0)]
+    public void A_saved_level_or_prestige_beyond_reason_reads_as_a_fresh_weapons(int savedLevel, int level, int savedPrestige, int prestige)
+    {
+        using var game = new GameHost();
+        SaveStore.Save("WeaponData_laser_level", savedLevel);
+        SaveStore.Save("WeaponData_laser_prestigeLevel", savedPrestige);
+
+        Assert.Equal((level, prestige), (Laser.level, Laser.prestigeLevel));
+    }
+
     [Fact]
     public void After_a_prestige_upgrades_start_over_and_cost_blueprints_unless_an_advert_paid()
     {
