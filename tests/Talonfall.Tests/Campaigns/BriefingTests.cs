@@ -41,6 +41,19 @@ public class BriefingTests
         Assert.NotEqual(EarthAnimation.CameraName, game.Data.cameraManager!.activeVirtualCamera!.Name);
     }
 
+    [Theory]
+    [InlineData(true, "5")]
+    [InlineData(false, "x5")]
+    public void The_start_button_reads_the_energy_that_the_campaign_costs(bool newInterface, string shown)
+    {
+        using var game = AtHome(level: 1);
+        (game.Data.featuresNewUI.value, game.Data.energyCost.value) = (newInterface, 5);
+
+        Press(game, "Play");
+
+        Assert.Equal(shown, Scenes.Find<UICampaignStartButton>()!.energyCost.Value);
+    }
+
     [Fact]
     public void Without_energy_the_campaign_does_not_start()
     {
@@ -75,6 +88,7 @@ public class BriefingTests
         var energy = game.Data.energy.value;
         var card = Scenes.Find<UICampaignBar>()!;
         Assert.Equal(("#1 Operation Dry Well", "20%", 0.2f), (card.title.Value, card.percentage.Value, card.slider.Value));
+        Assert.Equal("Enabled Current Disabled Disabled Disabled", Notches(card.FindInChildren<UICampaignProgress>()!));
 
         Press(game, "Play");
         game.RunUntil(() => game.Data.IsPlaying, withinSeconds: 3f);
@@ -120,7 +134,7 @@ public class BriefingTests
             Game.Manager!.LevelFail();
         game.RunUntil(() => ended, withinSeconds: 4f);
 
-        Assert.Equal(notches, string.Join(' ', track.Transform.Children.Select(notch => notch.Children.Single(state => state.Owner.ActiveSelf).Name)));
+        Assert.Equal(notches, Notches(track));
         Assert.Equal(["1", "2", "3", "4", "5"], track.Transform.Children.Select(notch => notch.FindChild("Disabled")!.Owner.FindInChildren<Text>(includeInactive: true)!.Value));
     }
 
@@ -137,6 +151,9 @@ public class BriefingTests
 
         Assert.Equal("Operation Dry Well", Scenes.Find<UICampaignStop>()?.title.Value);
     }
+
+    private static string Notches(UICampaignProgress track) =>
+        string.Join(' ', track.Transform.Children.Select(notch => notch.Children.Single(state => state.Owner.ActiveSelf).Name));
 
     private static GameHost AtHome(int level)
     {

@@ -39,13 +39,16 @@ public class CampaignTests
         using var game = new GameHost();
         Assert.Equal("own", UnequalCampaigns(game, 3).title);
         game.Restart();
-        var drawn = UnequalCampaigns(game, 18).title;
+        var first = UnequalCampaigns(game, 18);
+        var (drawn, picture) = (first.title, first.illustrations.IndexOf(first.illustration!));
         Assert.NotEqual("own", drawn);
+        Assert.NotEqual(-1, picture);
 
         game.Restart();
         var manager = UnequalCampaigns(game, 20);
         Assert.Equal(drawn, manager.title);
         Assert.NotNull(manager.illustration);
+        Assert.Equal(picture, manager.illustrations.IndexOf(manager.illustration));
 
         // After a restart the pool of titles starts afresh, leaving out only the campaign's own title.
         game.Data.levelNumber.value = 21;
@@ -94,7 +97,12 @@ public class CampaignTests
     private static CampaignManager UnequalCampaigns(GameHost game, int level)
     {
         (game.Data.levelNumber.value, game.Data.levelsLoopCount.value) = (level, (level - 1) / 15);
-        return game.Spawn(new CampaignManager { campaigns = [Campaign(2), Campaign(3), Campaign(10)], titles = ["a", "b"] });
+        return game.Spawn(new CampaignManager
+        {
+            campaigns = [Campaign(2), Campaign(3), Campaign(10)],
+            titles = ["a", "b"],
+            illustrations = [new Sprite(Texture.White), new Sprite(Texture.White)],
+        });
 
         static CampaignData Campaign(int levels) => new()
         {

@@ -63,6 +63,12 @@ public class DebriefingTests
         Assert.Equal(((int)(points * factor) * (hard ? 2 : 1), (int)(points * factor), level > 3),
             (promised.Item1, promised.Item2, promised.Item3 > 0));
         Assert.Equal(promised, (Credits - before.Credits, game.Data.xp.value, blueprints - before.Blueprints));
+
+        // Home's rank bar reads the experience just paid.
+        game.Step(2);
+        var shown = Scenes.FindAll<UIRank>().Where(bar => bar.Owner.ActiveInHierarchy).Select(bar => bar.xp.Value).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, text => Assert.Equal($"{promised.Item2}/{game.Data.xpThreshold.value} XP", text));
     }
 
     // The level number has moved past the mission just won.

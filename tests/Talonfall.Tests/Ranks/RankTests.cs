@@ -76,10 +76,22 @@ public sealed class RankTests : IDisposable
         Assert.Equal([(true, true), (true, false), (true, false)], weapons.Select(weapon => (weapon.isUnlocked, weapon.isHardUnlocked)));
     }
 
-    [Fact]
-    public void Day_based_unlocking_gives_one_weapon_a_day()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Day_based_unlocking_gives_one_weapon_a_day(bool fromTheStart)
     {
-        _game.Boot().Data.weaponsUnlockedBasedOnDay.value = true;
+        if (fromTheStart)
+        {
+            // The locked weapons are put on the coming ranks, one to each, as soon as the ranks are read.
+            (_game.Data.weaponsUnlockedBasedOnDay.value, _game.Data.xpLevel.value) = (true, 10);
+            _game.Spawn(Yaml.Load<RankManager>("ranks.yaml"));
+            Assert.Equal(Enumerable.Range(11, Ranks.weaponUnlocks.Count), Ranks.weaponUnlocks.Select(unlock => unlock.level));
+        }
+        else
+        {
+            _game.Boot().Data.weaponsUnlockedBasedOnDay.value = true;
+        }
 
         Ranks.RankUp();
         Ranks.RankUp();

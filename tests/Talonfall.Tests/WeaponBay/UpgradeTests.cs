@@ -125,11 +125,13 @@ public sealed class UpgradeTests : IDisposable
             softState = new SceneObject("Soft"),
             rvState = new SceneObject("Advert"),
             loadingState = new SceneObject("Loading"),
+            maxState = new SceneObject("Max"),
+            prestigeButton = _game.Spawn(new Button()),
         });
         Credits.value = 25;
 
         Assert.Equal(["20", "LEVEL 1", "BLAST RADIUS: 1.50", "2.00", "SHOTS", "3.00", "3.00"], Texts());
-        Assert.True(compact.button.Interactable);
+        Assert.Equal((true, false), (compact.button.Interactable, compact.prestigeButton!.Owner.ActiveSelf));
 
         compact.OnClick();
         Assert.Equal((2, 5), (weapon.level, Credits.value));
@@ -149,6 +151,16 @@ public sealed class UpgradeTests : IDisposable
         _game.Run(1f);
         Assert.Equal((5, false), (Credits.value, compact.button.Interactable));
         Assert.Equal(["", ""], compact.stats.Select(line => line.nextValue.Value));
+        Assert.Equal((true, false), (compact.prestigeButton.Owner.ActiveSelf, compact.maxState!.ActiveSelf));
+
+        // The last prestige lifts the cap to the top level, past which nothing more is sold.
+        compact.OnClickPrestige();
+        weapon.SetLevel(10);
+        Credits.value = 1000;
+        compact.Refresh();
+        Assert.Equal((true, false, false), (compact.maxState.ActiveSelf, compact.button.Owner.ActiveSelf, compact.prestigeButton.Owner.ActiveSelf));
+        compact.OnClick();
+        Assert.Equal((10, 1000), (weapon.level, Credits.value));
 
         Text Label() => _game.Spawn(new Text());
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keel.Currencies;
 using Talonfall.Rewards;
 using Talonfall.Weapons;
@@ -17,6 +18,51 @@ public class WeaponDataTests
     public void Upgrades_go_to_the_stats_in_turn(int level, int first, int second, int third) =>
         Assert.Equal([first, second, third, first], Enumerable.Range(0, 4).Select(i => new WeaponData().GetStatLevelForWeaponLevel(level, i)));
 
+    [Theory]
+    [InlineData(true, false, false, 90, false, false, "20.00 20.00 30.00 20.00")]
+    [InlineData(true, false, false, 90, false, true, "20.00 20.40 30.00 20.00")]
+    [InlineData(true, false, true, 90, false, false, "30.00 30.00 50.00 30.00")]
+    [InlineData(true, false, true, 4, false, false, "30.00 30.00 40.00 30.00")]
+    [InlineData(true, false, false, 90, true, false, "340.00 340.00 350.00 340.00")]
+    [InlineData(false, true, false, 90, false, false, "20.00 20.00 30.00 20.00")]
+    [InlineData(false, false, false, 3, false, false, "30.00 30.00 30.00 30.00")]
+    [InlineData(false, false, false, 10, true, false, "100.00 100.00 100.00 100.00")]
+    public void A_stat_reads_at_the_level_that_the_scheme_in_use_gives_it(
+        bool prestige, bool slower, bool mapped, int top, bool trial, bool forceFloats, string shown)
+    {
+        using var game = new GameHost();
+        (game.Data.weaponUpgradePrestige.value, game.Data.weaponUpgradeSlower.value) = (prestige, slower);
+        // Every stat reads ten times the level it is read at; the second is whole, and carries a fraction to be rounded away.
+        var weapon = new WeaponData
+        {
+            Name = "fixture",
+            numberOfLevels = top,
+            numberOfLevelsPrestige = top,
+            isInTrialMode = trial,
+            prestigeData = new WeaponPrestigeData
+            {
+                useLevelMapping = mapped,
+                levelMapping = Curve.Linear((1f, 1f), (3f, 5f)),
+                forceWeaponStatCastToIntFalse = forceFloats,
+            },
+            stats =
+            [
+                Stat("FIRST"),
+                Stat("SECOND", fraction: 0.4f),
+                Stat("THIRD"),
+                Stat("FOURTH"),
+            ],
+        };
+        weapon.SetLevel(4);
+
+        Assert.Equal(shown, string.Join(' ', weapon.stats.Select((_, i) => weapon.StatText(i, weapon.level))));
+        Assert.True(weapon.TryGetStat("SECOND", out int whole));
+        Assert.Equal((int)float.Parse(shown.Split(' ')[1], CultureInfo.InvariantCulture), whole);
+
+        static WeaponStat Stat(string name, float fraction = 0f) =>
+            new() { name = name, castToInt = fraction > 0f, curve = Curve.Linear((0f, fraction), (200f, 2000f + fraction)) };
+    }
+
     [Fact]
     public void Progress_outlasts_a_restart_and_an_unlock_is_announced_once()
     {
@@ -33,6 +79,20 @@ public class WeaponDataTests
         Assert.Equal((1, 2), (announced, Laser.level));
     }
 
+    [Theory]
+    [InlineData(7, 7, 3, 3)]
+    [InlineData(1000, 1000, 1000, 1000)]
+    [InlineData(0, 1, -1, 0)]
+    [InlineData(1001, 1, 1001, 0)]
+    public void A_saved_level_or_prestige_beyond_reason_reads_as_a_fresh_weapons(int savedLevel, int level, int savedPrestige, int prestige)
+    {
+        using var game = new GameHost();
+        SaveStore.Save("WeaponData_laser_level", savedLevel);
+        SaveStore.Save("WeaponData_laser_prestigeLevel", savedPrestige);
+
+        Assert.Equal((level, prestige), (Laser.level, Laser.prestigeLevel));
+    }
+
     [Fact]
     public void After_a_prestige_upgrades_start_over_and_cost_blueprints_unless_an_advert_paid()
     {
@@ -47,6 +107,8 @@ public class WeaponDataTests
         Laser.DoUpgrade(wasRV: true);
 
         Assert.Equal((1, 3, 4), (Laser.prestigeLevel, Laser.level, Laser.weaponBlueprint.value));
+        game.Restart();
+        Assert.Equal((1, 3, 4), (Laser.prestigeLevel, Laser.level, Laser.weaponBlueprint!.value));
     }
 
     [Fact]
@@ -115,17 +177,17 @@ public class WeaponDataTests
         };
         weapon.SetLevel(3);
         var before = credits.value;
-        Assert.Equal((3, true), (weapon.GetCurrentMaxLevel(), weapon.IsLockedByPrestige()));
+        Assert.Equal((3, true, 1f), (weapon.GetCurrentMaxLevel(), weapon.IsLockedByPrestige(), weapon.LevelProgress));
 
         weapon.DoPrestige();
-        Assert.Equal((1, 1, 5, 100), (weapon.prestigeLevel, weapon.level, weapon.GetCurrentMaxLevel(), credits.value - before));
+        Assert.Equal((1, 1, 5, 100, 0f), (weapon.prestigeLevel, weapon.level, weapon.GetCurrentMaxLevel(), credits.value - before, weapon.LevelProgress));
 
         // Blueprints are counted by the level to be reached.
         weapon.weaponBlueprint!.value = 3;
         Assert.True(weapon.HasEnoughBlueprint());
         weapon.DoUpgrade();
         weapon.DoUpgrade();
-        Assert.Equal((3, 0, false), (weapon.level, weapon.weaponBlueprint.value, weapon.HasEnoughBlueprint()));
+        Assert.Equal((3, 0, false, 0.5f), (weapon.level, weapon.weaponBlueprint.value, weapon.HasEnoughBlueprint(), weapon.LevelProgress));
 
         weapon.SetLevel(5);
         weapon.DoPrestige();
@@ -138,6 +200,11 @@ public class WeaponDataTests
         weapon.prestigeLevel = 2;
         weapon.DoPrestige();
         Assert.Equal((2, 7, 120), (weapon.prestigeLevel, weapon.level, credits.value - before));
+
+        // A weapon that no upgrade can raise shows a full bar.
+        weapon.prestigeData.prestigeMaxLevel = [1];
+        weapon.SetLevel(1);
+        Assert.Equal(1f, weapon.LevelProgress);
 
         static RewardTrackItem Pays(int credits) => new() { earnedReward = new Reward { rewardType = RewardType.Soft, rewardQuantity = credits } };
     }
