@@ -38,6 +38,35 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void Each_shape_is_stored_in_the_form_that_saves_of_earlier_versions_hold()
+    {
+        var backend = new MemorySaveBackend();
+        using var host = new TestHost(new AppSettings { Save = backend });
+
+        Check(new StoredValue("Int32", "120"), 120);
+        Check(new StoredValue("Single", "1.5"), 1.5f);
+        Check(new StoredValue("Boolean", "true"), true);
+        Check(new StoredValue("String", "\"Talon\""), "Talon");
+        Check(new StoredValue("Vector2", """{"X":1,"Y":2}"""), new Vector2(1f, 2f));
+        Check(new StoredValue("Enum", "5"), DayOfWeek.Friday);
+        Check(new StoredValue("Record", """[{"amount":5,"day":5}]"""), new List<Step> { new() { amount = 5, day = DayOfWeek.Friday } });
+        Assert.Equal((0, SaveNotice.None), (host.Logged.Count(entry => entry.Level == LogLevel.Warning), SaveStore.Notice));
+
+        void Check<T>(StoredValue stored, T value)
+        {
+            var key = typeof(T).Name;
+            backend.Write(new SaveBatch { Changes = { [key] = stored } });
+            host.Restart();
+            Assert.Equal(Json.Write(value), Json.Write(SaveStore.Load(key, default(T))));
+
+            SaveStore.Save(key, default(T));
+            SaveStore.Save(key, value);
+            host.Step();
+            Assert.Equal(stored, backend.Open()[key]);
+        }
+    }
+
+    [Fact]
     public void A_value_of_the_wrong_type_or_that_does_not_parse_reads_as_the_default_and_is_logged_once()
     {
         var backend = new MemorySaveBackend();
@@ -73,6 +102,7 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(hasGoodCopy ? 1999 : -1, SaveStore.Load("key 1999", -1));
         Assert.Equal(hasGoodCopy ? SaveNotice.RestoredFromCopy : SaveNotice.StartedOver, SaveStore.Notice);
         Assert.Equal(damaged, File.ReadAllBytes(SavePath + ".damaged-1"));
+        Assert.Equal(!hasGoodCopy, File.Exists(SavePath + ".good.damaged-1"));
 
         SaveStore.Save("after", 1);
         host.Restart();
@@ -106,6 +136,18 @@ public sealed class SaveStoreTests : IDisposable
             Assert.Equal((at, 1234, "Talon"), (at, store.Load("coins", 0), store.Load("name", "")));
             Assert.True(store.Notice is SaveNotice.None or SaveNotice.RestoredFromCopy, $"{store.Notice} after damage at {at}");
         }
+    }
+
+    [Fact]
+    public void A_save_file_as_earlier_versions_wrote_it_is_read_as_progress()
+    {
+        // Written by hand, so that a change to the file's form or to its checksums cannot pass as a round trip.
+        RunSql("CREATE TABLE saved (key TEXT PRIMARY KEY, kind TEXT, json TEXT, checksum TEXT) WITHOUT ROWID");
+        RunSql("INSERT INTO saved VALUES ('coins', 'Int32', '1234', '210b69b3')");
+
+        using var host = new TestHost(_folder.Settings);
+
+        Assert.Equal((1234, SaveNotice.None), (SaveStore.Load("coins", 0), SaveStore.Notice));
     }
 
     [Fact]
