@@ -210,8 +210,10 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(1, SaveStore.Load("coins", 0));
     }
 
-    [Fact]
-    public void A_refused_write_is_told_is_not_half_saved_and_is_made_up_for_later()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refused_write_is_told_is_not_half_saved_and_is_made_up_for_later(bool writesAgain)
     {
         using var host = new TestHost(_folder.Settings);
         var notices = new List<SaveNotice>();
@@ -224,9 +226,10 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(0L, RunSql("SELECT count(*) FROM saved"));
 
         RunSql("DROP TRIGGER refuse");
-        SaveStore.Save("later", 1);
+        if (writesAgain)
+            SaveStore.Save("later", 1);
         StepUntil(host, () => notices.Count == 2);
-        Assert.Equal(3L, RunSql("SELECT count(*) FROM saved"));
+        Assert.Equal(writesAgain ? 3L : 2L, RunSql("SELECT count(*) FROM saved"));
         Assert.Equal([SaveNotice.DiskFailing, SaveNotice.None], notices);
     }
 
