@@ -53,6 +53,9 @@ public sealed class SaveStoreTests : IDisposable
         Check(new StoredValue("Enum", "5"), DayOfWeek.Friday);
         Check(new StoredValue("Record", """[{"amount":5,"day":5}]"""), new List<Step> { new() { amount = 5, day = DayOfWeek.Friday } });
         Assert.Equal((0, SaveNotice.None), (host.Logged.Count(entry => entry.Level == LogLevel.Warning), SaveStore.Notice));
+        SaveStore.Delete(nameof(Int32));
+        host.Restart();
+        Assert.False(SaveStore.Exists(nameof(Int32)));
 
         void Check<T>(StoredValue stored, T value)
         {
