@@ -16,7 +16,7 @@ public class CurrencyManagerTests
         CurrencyManager.SetCurrency("Sfot", 5);
         CurrencyManager.AddCurrency("Soft", 5);
 
-        Assert.Equal((105, null), (coins.value, CurrencyManager.GetCurrency("Sfot")));
+        Assert.Equal((105, 105, 0), (coins.value, (int)CurrencyManager.GetCurrency("Soft"), (int)CurrencyManager.GetCurrency("Sfot")));
         Assert.Equal(["Sfot currency object wasn't found."], game.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message));
     }
 }
