@@ -19,7 +19,9 @@ public sealed class SaveStoreTests : IDisposable
         var track = new List<Step> { new() { amount = 5, day = DayOfWeek.Friday } };
         SaveStore.Save("wiped", 1);
         host.Step();
+        SaveStore.Save("wiped in the same frame", 1);
         SaveStore.DeleteAll();
+        Assert.False(SaveStore.Exists("wiped"));
         SaveStore.Save("date", date);
         SaveStore.Save("aim", new Vector2(1.5f, float.PositiveInfinity));
         SaveStore.Save("track", track);
@@ -33,8 +35,40 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(date, SaveStore.Load("date", DateTime.MinValue));
         Assert.Equal(new Vector2(1.5f, float.PositiveInfinity), SaveStore.Load("aim", Vector2.Zero));
         Assert.Equal([(5, DayOfWeek.Friday)], SaveStore.Load<List<Step>>("track", []).Select(step => (step.amount, step.day)));
-        Assert.False(SaveStore.Exists("wiped") || SaveStore.Exists("deleted"));
+        Assert.False(SaveStore.Exists("wiped") || SaveStore.Exists("wiped in the same frame") || SaveStore.Exists("deleted"));
         Assert.Equal(SaveNotice.None, SaveStore.Notice);
+    }
+
+    [Fact]
+    public void Each_shape_is_stored_in_the_form_that_saves_of_earlier_versions_hold()
+    {
+        var backend = new MemorySaveBackend();
+        using var host = new TestHost(new AppSettings { Save = backend });
+
+        Check(new StoredValue("Int32", "120"), 120);
+        Check(new StoredValue("Single", "1.5"), 1.5f);
+        Check(new StoredValue("Boolean", "true"), true);
+        Check(new StoredValue("String", "\"Talon\""), "Talon");
+        Check(new StoredValue("Vector2", """{"X":1,"Y":2}"""), new Vector2(1f, 2f));
+        Check(new StoredValue("Enum", "5"), DayOfWeek.Friday);
+        Check(new StoredValue("Record", """[{"amount":5,"day":5}]"""), new List<Step> { new() { amount = 5, day = DayOfWeek.Friday } });
+        Assert.Equal((0, SaveNotice.None), (host.Logged.Count(entry => entry.Level == LogLevel.Warning), SaveStore.Notice));
+        SaveStore.Delete(nameof(Int32));
+        host.Restart();
+        Assert.False(SaveStore.Exists(nameof(Int32)));
+
+        void Check<T>(StoredValue stored, T value)
+        {
+            var key = typeof(T).Name;
+            backend.Write(new SaveBatch { Changes = { [key] = stored } });
+            host.Restart();
+            Assert.Equal(Json.Write(value), Json.Write(SaveStore.Load(key, default(T))));
+
+            SaveStore.Save(key, default(T));
+            SaveStore.Save(key, value);
+            host.Step();
+            Assert.Equal(stored, backend.Open()[key]);
+        }
     }
 
     [Fact]
@@ -51,13 +85,17 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(60, true)]
-    [InlineData(4096, true)]
-    [InlineData(20000, true)]
-    [InlineData(4096, false)]
-    public void A_truncated_save_is_set_aside_and_the_last_good_copy_is_used(int bytesLeft, bool hasGoodCopy)
+    [InlineData(0, "kept")]
+    [InlineData(60, "kept")]
+    [InlineData(4096, "kept")]
+    [InlineData(20000, "kept")]
+    [InlineData(4096, "damaged")]
+    [InlineData(4096, "missing")]
+    public void A_truncated_save_is_set_aside_and_the_last_good_copy_is_used(int bytesLeft, string goodCopy)
     {
+        // What a run cut short while copying leaves behind must not stop the next one from copying.
+        File.WriteAllText(SavePath + ".good.tmp", "half a copy");
+        File.WriteAllText(SavePath + ".tmp", "half a copy");
         using (new TestHost(_folder.Settings))
         {
             for (var i = 0; i < 2000; i++)
@@ -65,14 +103,18 @@ public sealed class SaveStoreTests : IDisposable
         }
         var damaged = File.ReadAllBytes(SavePath)[..bytesLeft];
         File.WriteAllBytes(SavePath, damaged);
-        if (!hasGoodCopy)
+        if (goodCopy == "damaged")
             File.WriteAllText(SavePath + ".good", "not a save either");
+        if (goodCopy == "missing")
+            File.Delete(SavePath + ".good");
 
         using var host = new TestHost(_folder.Settings);
 
+        var hasGoodCopy = goodCopy == "kept";
         Assert.Equal(hasGoodCopy ? 1999 : -1, SaveStore.Load("key 1999", -1));
         Assert.Equal(hasGoodCopy ? SaveNotice.RestoredFromCopy : SaveNotice.StartedOver, SaveStore.Notice);
         Assert.Equal(damaged, File.ReadAllBytes(SavePath + ".damaged-1"));
+        Assert.Equal(goodCopy == "damaged", File.Exists(SavePath + ".good.damaged-1"));
 
         SaveStore.Save("after", 1);
         host.Restart();
@@ -106,6 +148,21 @@ public sealed class SaveStoreTests : IDisposable
             Assert.Equal((at, 1234, "Talon"), (at, store.Load("coins", 0), store.Load("name", "")));
             Assert.True(store.Notice is SaveNotice.None or SaveNotice.RestoredFromCopy, $"{store.Notice} after damage at {at}");
         }
+    }
+
+    [Fact]
+    public void A_save_file_as_earlier_versions_wrote_it_is_read_as_progress()
+    {
+        // Written by hand, so that a change to the file's form or to its checksums cannot pass as a round trip.
+        RunSql("CREATE TABLE saved (key TEXT PRIMARY KEY, kind TEXT, json TEXT, checksum TEXT) WITHOUT ROWID");
+        RunSql("INSERT INTO saved VALUES ('coins', 'Int32', '1234', '210b69b3')");
+
+        using var host = new TestHost(_folder.Settings);
+
+        Assert.Equal((1234, SaveNotice.None), (SaveStore.Load("coins", 0), SaveStore.Notice));
+        SaveStore.Delete("coins");
+        host.Restart();
+        Assert.False(SaveStore.Exists("coins"));
     }
 
     [Fact]
@@ -168,8 +225,11 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(1, SaveStore.Load("coins", 0));
     }
 
-    [Fact]
-    public void A_refused_write_is_told_is_not_half_saved_and_is_made_up_for_later()
+    [Theory]
+    [InlineData("a later change")]
+    [InlineData("a retry")]
+    [InlineData("quitting")]
+    public void A_refused_write_is_told_is_not_half_saved_and_is_made_up_for_later(string madeUpBy)
     {
         using var host = new TestHost(_folder.Settings);
         var notices = new List<SaveNotice>();
@@ -182,10 +242,25 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(0L, RunSql("SELECT count(*) FROM saved"));
 
         RunSql("DROP TRIGGER refuse");
-        SaveStore.Save("later", 1);
-        StepUntil(host, () => notices.Count == 2);
-        Assert.Equal(3L, RunSql("SELECT count(*) FROM saved"));
-        Assert.Equal([SaveNotice.DiskFailing, SaveNotice.None], notices);
+        if (madeUpBy == "a later change")
+            SaveStore.Save("later", 1);
+        if (madeUpBy == "quitting")
+            host.Restart();
+        else
+            StepUntil(host, () => notices.Count == 2);
+        Assert.Equal(madeUpBy == "a later change" ? 3L : 2L, RunSql("SELECT count(*) FROM saved"));
+        Assert.Equal(madeUpBy == "quitting" ? [SaveNotice.DiskFailing] : [SaveNotice.DiskFailing, SaveNotice.None], notices);
+    }
+
+    [Fact]
+    public void A_first_launch_makes_the_folder_of_its_save()
+    {
+        using var host = new TestHost(new AppSettings { DataFolder = _folder.PathOf("new/data") });
+        SaveStore.Save("coins", 3);
+
+        host.Restart();
+
+        Assert.Equal((3, SaveNotice.None), (SaveStore.Load("coins", 0), SaveStore.Notice));
     }
 
     [Fact]

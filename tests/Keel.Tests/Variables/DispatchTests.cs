@@ -39,10 +39,36 @@ public class DispatchTests
         Assert.Empty(duration.GetListeners());
     }
 
+    [Fact]
+    public void A_callback_bound_twice_is_called_twice_and_each_unbinding_takes_one_away()
+    {
+        using var game = new KeelHost();
+        var counter = game.Spawn(new Counter());
+        var (ammunition, started) = (new KeelInt(), new KeelEvent());
+        ammunition.BindListener(counter.Count);
+        ammunition.BindListener(counter.Count);
+        ammunition.BindListener(counter.CountValue);
+        started.BindListener(counter.Count);
+        started.BindListener(counter.Count);
+
+        ammunition.value = 1;
+        started.Dispatch();
+        Assert.Equal((5, 3), (counter.Calls, ammunition.GetListeners().Count));
+
+        ammunition.UnbindListener(counter.Count);
+        ammunition.UnbindListener(counter.CountValue);
+        started.UnbindListener(counter.Count);
+        ammunition.value = 2;
+        started.Dispatch();
+        Assert.Equal((7, 1), (counter.Calls, ammunition.GetListeners().Count));
+    }
+
     private sealed class Counter : Component
     {
         public int Calls { get; private set; }
 
         public void Count() => Calls++;
+
+        public void CountValue(int _) => Calls++;
     }
 }
