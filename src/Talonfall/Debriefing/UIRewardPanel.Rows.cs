@@ -111,7 +111,8 @@ public sealed partial class UIRewardPanel
     {
         events.ForEach(AddRow);
         Layout.Rebuild(eventParent);
-        StartCounters(events.Sum(scored => scored.points), Enumerable.Range(0, events.Count + TrailingRows).Sum(SecondsFor));
+        // The claim pays each event by its whole part, so the counters add them up the same way.
+        StartCounters(events.Sum(scored => (int)scored.points), Enumerable.Range(0, events.Count + TrailingRows).Sum(SecondsFor));
         for (var i = 0; i < events.Count; i++)
         {
             var row = _eventTexts[i].Transform;
@@ -139,9 +140,9 @@ public sealed partial class UIRewardPanel
         _canvasGroups.Add(row.Get<CanvasGroup>());
     }
 
-    private void StartCounters(float points, float seconds)
+    private void StartCounters(int points, float seconds)
     {
-        _totalSoft = (int)points;
+        _totalSoft = points;
         levelCurrency.Count(0, _totalSoft, seconds);
         if (!IsNew)
             return;

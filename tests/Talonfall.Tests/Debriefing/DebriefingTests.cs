@@ -24,24 +24,27 @@ public class DebriefingTests
     private static int Gold => CurrencyManager.GetCurrency("Hard");
 
     [Theory]
-    [InlineData(1, false, null, 1f)]
-    [InlineData(2, false, -150f, 1.5f)]
-    [InlineData(7, true, -20f, 3f)]
-    [InlineData(7, false, 60f, 2f)]
-    public void The_claim_pays_what_the_panel_promises_once(int level, bool hard, float? stopAt, float factor)
+    [InlineData(1, false, null, 1f, 1f)]
+    [InlineData(2, false, -150f, 1.5f, 1f)]
+    [InlineData(7, true, -20f, 3f, 1f)]
+    [InlineData(7, false, 60f, 2f, 1f)]
+    [InlineData(1, false, null, 1f, 1.1f)]
+    [InlineData(7, true, 60f, 2f, 1.1f)]
+    public void The_claim_pays_what_the_panel_promises_once(int level, bool hard, float? stopAt, float factor, float killReward)
     {
         using var game = InMission(level, rank: 40);
         var loadout = game.Data.GetManager<WeaponManager>()!.loadout!;
         loadout.difficulty = hard ? LoadoutManager.Difficulty.Hard : default;
         var blueprints = Blueprints.GetBlueprintCurrency(loadout.blueprintTypeValue);
         var before = (Credits, Blueprints: (int)blueprints);
-        Win(game);
+        Win(game, killReward);
         // The last shot's aftermath counts, until the panel opens.
-        Score();
+        Score(killReward);
         game.RunUntil(() => UIView.IsVisible("Rewards"));
-        var points = ShootEventManager.GetEvents().Sum(scored => scored.points);
+        // A kill reward bonus makes points of a fraction; each counts by its whole part.
+        var points = ShootEventManager.GetEvents().Sum(scored => (int)scored.points);
         game.Run(0.2f);
-        Score();
+        Score(killReward);
         if (stopAt is not null)
         {
             var stop = Await(game, "Stop");
@@ -54,7 +57,7 @@ public class DebriefingTests
         // The counters run on for a moment after the last row, and count what the level is worth before the claim's factor.
         game.Run(3f);
         Assert.Equal(ShootEventManager.GetEvents().Select(scored => $"+{scored.points}"), Panel.eventParent.Children.Select(row => row.Children[0].Get<Text>().Value));
-        Assert.Equal(((int)points * (hard ? 2 : 1), (int)points), (Counted(Panel.levelCurrency), Counted(Panel.xp!)));
+        Assert.Equal((points * (hard ? 2 : 1), points), (Counted(Panel.levelCurrency), Counted(Panel.xp!)));
         var promised = (int.Parse(Panel.completionRewardsLevelCurrency!.Value), int.Parse(Panel.completionRewardsXP!.Value),
             Panel.blueprintInfos.ActiveInHierarchy ? int.Parse(Panel.blueprintAmount!.Value) : 0);
         DoubleClick(game, claim);
@@ -290,7 +293,7 @@ public class DebriefingTests
         Assert.False(Panel.claimButton.ActiveSelf);
         var points = ShootEventManager.GetEvents().Select(scored => scored.points).ToList();
         Assert.Equal(points.Select(worth => $"+{worth}"), Panel.addedCurrenciesParent!.Children.Select(label => label.Get<Text>().Value));
-        Assert.Equal((int)points.Sum(), Counted(Panel.levelCurrency));
+        Assert.Equal(points.Sum(worth => (int)worth), Counted(Panel.levelCurrency));
         game.Click(next).Click(Await(game, "Claim"));
         Await(game, "Play");
     }
@@ -407,11 +410,12 @@ public class DebriefingTests
         return game;
     }
 
-    private static void Score() => ShootEventManager.Event(ShootEventManager.EventType.Building_Medium, "building", 1f);
+    private static void Score(float killReward = 1f) =>
+        ShootEventManager.Event(ShootEventManager.EventType.Building_Medium, "building", killReward);
 
-    private static void Win(GameHost game)
+    private static void Win(GameHost game, float killReward = 1f)
     {
-        Score();
+        Score(killReward);
         Game.Manager!.LevelComplete();
         game.Step();
     }
