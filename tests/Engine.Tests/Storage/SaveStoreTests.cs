@@ -52,7 +52,14 @@ public sealed class SaveStoreTests : IDisposable
         Check(new StoredValue("Vector2", """{"X":1,"Y":2}"""), new Vector2(1f, 2f));
         Check(new StoredValue("Enum", "5"), DayOfWeek.Friday);
         Check(new StoredValue("Record", """[{"amount":5,"day":5}]"""), new List<Step> { new() { amount = 5, day = DayOfWeek.Friday } });
+        // A plain value of a type of our own goes unnamed too.
+        Check(new StoredValue("Record", """{"amount":3}"""), new Mark { amount = 3 });
         Assert.Equal((0, SaveNotice.None), (host.Logged.Count(entry => entry.Level == LogLevel.Warning), SaveStore.Notice));
+
+        // A value stored as nothing reads as the caller's default.
+        backend.Write(new SaveBatch { Changes = { ["nothing"] = new StoredValue("String", "null") } });
+        host.Restart();
+        Assert.Equal("none", SaveStore.Load("nothing", "none"));
         SaveStore.Delete(nameof(Int32));
         host.Restart();
         Assert.False(SaveStore.Exists(nameof(Int32)));
@@ -293,5 +300,10 @@ public sealed class SaveStoreTests : IDisposable
     {
         public int amount;
         public DayOfWeek day;
+    }
+
+    private struct Mark
+    {
+        public int amount;
     }
 }
