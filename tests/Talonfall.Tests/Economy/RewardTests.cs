@@ -84,6 +84,9 @@ public sealed class RewardTests
         Assert.All(fillers, filler => Assert.True(filler is { rewardType: RewardType.Soft, rewardQuantity: >= 2400 and <= 32160 }));
         Assert.Equal(fillers[2..], step.GetFillUpRewards(2, 3, trackBlocksTypes: false, shuffled: false));
         Assert.Equal(RewardType.Hard, step.GetRandomReward(trackBlocksTypes: false).rewardType);
+
+        var gold = Enumerable.Range(0, 3000).Select(_ => step.GetRandomReward(trackBlocksTypes: false).rewardQuantity).ToList();
+        Assert.Equal((10, 134), (gold.Min(), gold.Max()));
     }
 
     // The shop's screens show plain amounts and passes; an amount a day and a linked display are there for offers that want them.
@@ -107,7 +110,19 @@ public sealed class RewardTests
             Assert.Equal(Shown(original), Shown(copy));
         }
 
-        UIRewardsItem Display(UIRewardsItem.ValueType type)
+        // A slot picks the display of the reward's type and fills it as that display reads.
+        var slot = new UIGenericRewardsItem
+        {
+            rewardTemplates = [new(RewardType.Soft, Template(UIRewardsItem.ValueType.Default)), new(RewardType.SponsorPass, Template(UIRewardsItem.ValueType.Days))],
+        };
+        game.Spawn(new SceneObject("Slot", new RectTransform()).With(slot));
+        Assert.Equal(["12.5K"], Shown(slot.SetReward(RewardType.Soft, 12_500f)!));
+        Assert.Equal(["3-day pass"], Shown(slot.SetReward(RewardType.SponsorPass, 3f)!));
+        Assert.Null(slot.SetReward(RewardType.Hard, 5f));
+
+        UIRewardsItem Display(UIRewardsItem.ValueType type) => game.Spawn(Template(type)).Get<UIRewardsItem>();
+
+        static SceneObject Template(UIRewardsItem.ValueType type)
         {
             var display = new UIRewardsItem { valueType = type };
             var labels = type switch
@@ -116,8 +131,7 @@ public sealed class RewardTests
                 UIRewardsItem.ValueType.DefaultDaily => [Elements.Figure(out display.dailyValue), Elements.Figure(out display.dailyDays)],
                 _ => (SceneObject[])[Elements.Label(out display.days, "shop_days")],
             };
-            game.Spawn(new SceneObject($"{type}", new RectTransform()).With(display).Containing(labels));
-            return display;
+            return new SceneObject($"{type}", new RectTransform()).With(display).Containing(labels);
         }
 
         static string[] Shown(UIRewardsItem display) =>
@@ -156,6 +170,7 @@ public sealed class RewardTests
     [InlineData(false, 0, 0, 0, 0, 1, 0)]
     [InlineData(false, 1, 3, 10, 0, 1, 0)]
     [InlineData(false, 1, 3, 30, 0, 2, 0)]
+    [InlineData(false, 2, 3, 10, 0, 1, 0)]
     [InlineData(false, 2, 6, 10, 0, 3, 0)]
     [InlineData(false, 3, 6, 10, 0, 3, 3)]
     [InlineData(false, 3, 3, 20, 0, 3, 2)]
@@ -180,5 +195,26 @@ public sealed class RewardTests
             secondaryRounds.Add(bySize[1].Index / 3 + 1);
         }
         Assert.True(secondaryRound == 0 ? secondaryRounds.Count > 1 : secondaryRounds.SetEquals([secondaryRound]), $"{string.Join(", ", secondaryRounds)}");
+    }
+
+    // By the amounts of a first visit: the large card is 25 or 30 gold (50 credits), the second 10 or 15, the seven small ones 1 to 5.
+    // Only the second may be energy, the large one is gold half the time and a small one about one time in five.
+    [Fact]
+    public void The_sponsor_room_draws_each_cards_type_by_its_size_and_deals_the_small_ones_in_a_new_order()
+    {
+        using var host = new TestHost();
+        var rooms = Enumerable.Range(0, 2000).Select(_ => new SponsorRoomGenerator(executiveSponsorRoom: false, openings: null).GetRewards()).ToList();
+        var (large, second, small) = (Cards(amount => amount >= 25), Cards(amount => amount is 10 or 15), Cards(amount => amount <= 5));
+
+        Assert.Equal((2000, 2000, 14_000), (large.Count, second.Count, small.Count));
+        Assert.Equal((0, 0), (Share(large, RewardType.Energy), Share(small, RewardType.Energy)));
+        Assert.InRange(Share(second, RewardType.Energy), 0.22, 0.33);
+        Assert.InRange(Share(large, RewardType.Hard), 0.44, 0.56);
+        Assert.InRange(Share(small, RewardType.Hard), 0.17, 0.25);
+        Assert.True(rooms.Select(room => string.Join(",", room.Where(card => card.rewardQuantity <= 5).Select(card => card.rewardQuantity))).Distinct().Count() > 10);
+
+        List<Reward> Cards(Func<int, bool> sized) => [.. rooms.SelectMany(room => room.Where(card => sized(card.rewardQuantity)))];
+
+        static double Share(List<Reward> cards, RewardType type) => cards.Count(card => card.rewardType == type) / (double)cards.Count;
     }
 }
