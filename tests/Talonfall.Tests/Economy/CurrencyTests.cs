@@ -99,9 +99,11 @@ public sealed class CurrencyTests : IDisposable
     }
 
     [Fact]
-    public void Every_currency_is_paid_by_some_reward_and_comes_back_after_a_restart()
+    public void Every_currency_is_paid_by_some_reward_and_comes_back_after_a_restart_as_does_a_weapon_won()
     {
         var before = _game.Data.currencies.ConvertAll(currency => currency.value);
+        Assert.False(Catalog.Get<WeaponData>("laser").isUnlocked);
+        RewardManager.Earn(new Reward { rewardType = RewardType.Weapon, weapon = Catalog.Get<WeaponData>("laser") });
         foreach (var type in Enum.GetValues<RewardType>().Except([RewardType.Blueprints]))
             RewardManager.Earn(type, 3);
         foreach (var slot in Enum.GetValues<WeaponType>())
@@ -115,6 +117,7 @@ public sealed class CurrencyTests : IDisposable
         Assert.Equal(Enum.GetNames<CurrencyType>().Order(), CurrencyManager.CurrenciesNames.Order());
         Assert.Equal(before.Select(balance => balance + 3), _game.Data.currencies.Select(currency => currency.value));
         Assert.True(_game.Data.adsObject.HasSponsorPass());
+        Assert.True(Catalog.Get<WeaponData>("laser").isUnlocked);
     }
 
     [Theory]
@@ -122,21 +125,51 @@ public sealed class CurrencyTests : IDisposable
     [InlineData(50, 50, 0, 1)]
     [InlineData(50, 60, 10, 1)]
     [InlineData(-1, 60, 60, 2)]
-    public void A_priced_button_acts_only_when_it_is_paid_for(int cost, int balance, int left, int actions)
+    [InlineData(null, 0, 0, 2)]
+    public void A_priced_button_acts_only_when_it_is_paid_for(int? priced, int balance, int left, int actions)
     {
         var acted = 0;
         Credits.value = balance;
-        var price = new UICurrencyButton { currency = "Soft", cost = cost, button = new Button(), costText = new Text(), executeEvent = { () => acted++ } };
+        var price = new UICurrencyButton { currency = "Soft", button = new Button(), costText = new Text(), executeEvent = { () => acted++ } };
+        if (priced is { } set)
+            price.cost = set;
+        var cost = price.cost;
         _game.Spawn(new SceneObject("Price").With(price.button, price.costText, price));
         Assert.Equal((balance >= cost, $"{cost}"), (price.button.Interactable, price.costText.Value));
 
+        // Locked until the next frame, so that a second press before then does not pay again.
         price.OnClick();
+        Assert.False(price.button.Interactable);
         price.OnClick();
         _game.Step();
 
         Assert.Equal((left, actions, left >= cost), (Credits.value, acted, price.button.Interactable));
         Credits.value += 100;
         Assert.True(price.button.Interactable);
+    }
+
+    // A screen may ask a button about its price before the screen is first shown, and so before the button is created.
+    [Fact]
+    public void A_priced_button_not_yet_shown_knows_its_price_and_its_currency()
+    {
+        _game.Data.monetizationDollarToGoldFactor.value = 10f;
+        Credits.value = 30;
+        var dollars = new KeelFloat { defaultValue = 1.99f };
+        var (twice, set, unknown) = (new UICurrencyButton { currency = "Soft", dynamicCost = dollars, placementQuantity = 2f },
+            new UICurrencyButton { currency = "Soft", dynamicCost = dollars }, new UICurrencyButton { currency = "Pearls" });
+        var screen = new SceneObject("Screen").Containing(
+            new SceneObject("Twice").With(twice).Containing(new SceneObject("Icon").With(new UICurrencySprite())),
+            new SceneObject("Set").With(set),
+            new SceneObject("Unknown").With(unknown));
+        screen.SetActive(false);
+        _game.Spawn(screen);
+
+        set.SetCost(0.99f);
+
+        Assert.Equal((false, 40), (twice.HasEnoughCurrency(), twice.cost));
+        Assert.Equal((true, 10), (set.HasEnoughCurrency(), set.cost));
+        Assert.False(unknown.HasEnoughCurrency());
+        Assert.Equal("Soft", screen.FindInChildren<UICurrencySprite>(includeInactive: true)!.currency);
     }
 
     [Fact]
