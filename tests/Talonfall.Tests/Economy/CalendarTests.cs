@@ -85,6 +85,61 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal(6, Energy);
     }
 
+    // Filled by a reward, the tank has no period running; the point spent later waits a whole period, not the time it stood full.
+    [Fact]
+    public void A_point_spent_from_a_full_tank_comes_back_a_whole_period_later()
+    {
+        Energy = _game.Data.energyMax.value - 1;
+        Launch();
+        EnergyManager.AddEnergy(1);
+        _game.Clock.Advance(Period * 3);
+        _game.Step();
+
+        EnergyManager.RemoveEnergy(1);
+        _game.Step();
+        Assert.Equal(_game.Data.energyMax.value - 1, Energy);
+        Assert.StartsWith("01:5", _game.Data.energyTimeRemaining.value);
+
+        // The way home credits it at once, for the screens that read it there.
+        _game.Clock.Advance(Period);
+        _game.Data.onMainMenu.Dispatch();
+        Assert.Equal(_game.Data.energyMax.value, Energy);
+    }
+
+    // Refilled by time, the tank keeps the start of its last period, so a point spent later finds that period long run.
+    [Fact]
+    public void A_point_spent_after_the_tank_refilled_itself_comes_back_from_the_period_of_the_refill()
+    {
+        var full = _game.Data.energyMax.value;
+        Energy = full - 1;
+        Launch();
+        _game.Clock.Advance(Period * 1.5);
+        _game.Step();
+        Assert.Equal((full, "None"), (Energy, _game.Data.energyTimeRemaining.value));
+
+        _game.Clock.Advance(Period * 3);
+        _game.Step();
+        EnergyManager.RemoveEnergy(1);
+        _game.Step();
+
+        Assert.Equal(full, Energy);
+    }
+
+    [Fact]
+    public void Energy_switched_off_comes_back_no_more_though_a_period_was_running()
+    {
+        Energy = 0;
+        Launch();
+        _game.Restart();
+        _game.Data.featuresEnergy.value = false;
+        _game.Clock.Advance(Period * 3);
+
+        Launch();
+        _game.Data.onMainMenu.Dispatch();
+
+        Assert.Equal(0, Energy);
+    }
+
     [Theory]
     [InlineData(true, 2, 1, true, 1)]
     [InlineData(true, 1, 1, true, 0)]
@@ -156,6 +211,24 @@ public sealed class CalendarTests : IDisposable
         _game.Data.internetStatus.value = true;
         _game.Run(1.2f);
         Assert.Equal((false, 1), (EnergyManager.NoInternet, started));
+
+        // Once started, a later loss of the web is no reason to say so.
+        _game.Data.internetStatus.value = false;
+        Assert.False(EnergyManager.NoInternet);
+    }
+
+    [Fact]
+    public void With_bundles_switched_off_the_calendar_neither_starts_nor_opens_an_event()
+    {
+        _game.Data.featuresBundles.value = false;
+        var started = 0;
+        _game.Data.timedEventManagerInitialized.BindListener(() => started++);
+
+        Launch();
+        GoHome(after: TimeSpan.FromHours(25));
+
+        Assert.Equal(0, started);
+        Assert.Empty(_heard);
     }
 
     [Fact]
@@ -303,6 +376,27 @@ public sealed class CalendarTests : IDisposable
         _game.Run(0.5f);
 
         Assert.True(UIView.IsVisible("BundleClaim"));
+    }
+
+    // The supply drop comes first in the list; a bundle that was due behind it follows once the first popup has closed.
+    [Fact]
+    public void Claiming_a_bundle_offers_the_next_one_due_a_moment_later()
+    {
+        _game.Boot().Run(1.2f);
+        var bundles = _game.Data.GetManager<BundleManager>()!;
+        bundles.allBundles.Add(new BundleInfos { bundleName = "late", isActive = true, rewardTrack = Catalog.Get<RewardTrack>("prestige") });
+        bundles.DebugForceNextClaimFor("supply_drop");
+        _game.Run(0.5f);
+        var popup = Scenes.Find<UIBundleClaim>()!;
+        Assert.Equal(5, popup.allRewardsUI.Count(tile => tile.Owner.ActiveSelf));
+
+        popup.ClaimAvailable();
+        _game.Run(0.5f);
+        Assert.False(UIView.IsVisible("BundleClaim"));
+
+        _game.Run(1.2f);
+        Assert.True(UIView.IsVisible("BundleClaim"));
+        Assert.Equal(4, popup.allRewardsUI.Count(tile => tile.Owner.ActiveSelf));
     }
 
     [Fact]
