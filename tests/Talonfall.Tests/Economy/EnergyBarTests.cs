@@ -22,7 +22,7 @@ public sealed class EnergyBarTests : IDisposable
     }
 
     [Fact]
-    public void Each_gain_and_loss_is_marked_and_counted_and_a_bar_made_later_starts_from_what_was_last_shown()
+    public void Each_gain_and_loss_is_marked_and_counted_and_a_bar_made_later_or_shown_again_starts_from_what_was_last_shown()
     {
         (_game.Data.energy.value, _game.Data.energyMax.value) = (10, 30);
         var bar = Bar();
@@ -40,15 +40,44 @@ public sealed class EnergyBarTests : IDisposable
         bar = Bar();
         _game.Run(2f);
         Assert.Equal(("+9", "20/30"), (bar.increaseValue.Value, bar.count.Value));
+
+        bar.Owner.SetActive(false);
+        _game.Data.energy.value = 24;
+        bar.Owner.SetActive(true);
+        _game.Run(2f);
+        Assert.Equal(("+4", "24/30"), (bar.increaseValue.Value, bar.count.Value));
+
+        bar.Owner.SetActive(false);
+        bar.Owner.SetActive(true);
+        _game.Step();
+        Assert.Equal((false, false), (bar.increase.ActiveSelf, bar.decrease.ActiveSelf));
+    }
+
+    // The shipped bar shows on every screen, and one given its screens on those alone; none shows while energy is off.
+    [Theory]
+    [InlineData(true, true, "Shop", true)]
+    [InlineData(true, false, "Shop", false)]
+    [InlineData(true, false, "Main", true)]
+    [InlineData(false, true, "Main", false)]
+    [InlineData(false, false, "Main", false)]
+    public void The_bar_shows_on_its_screens_while_energy_is_on(bool energy, bool everywhere, string view, bool shown)
+    {
+        _game.Data.featuresEnergy.value = energy;
+        var bar = Bar();
+        (bar.alwaysVisible, bar.views) = (everywhere, ["Main"]);
+
+        _game.Data.onViewChange.value = view;
+
+        Assert.Equal(shown, bar.Owner.ActiveSelf);
     }
 
     // Offline the countdown never starts, so it reads "None" as it does with a full tank.
     [Theory]
-    [InlineData(false, 0, false)]
-    [InlineData(false, 3, true)]
-    [InlineData(true, 0, false)]
-    [InlineData(true, 3, false)]
-    public void The_time_to_the_next_point_shows_only_while_there_is_a_countdown(bool offline, int missing, bool shown)
+    [InlineData(false, 0, false, "None")]
+    [InlineData(false, 3, true, "01:5")]
+    [InlineData(true, 0, false, "No internet")]
+    [InlineData(true, 3, false, "No internet")]
+    public void The_time_to_the_next_point_shows_only_while_there_is_a_countdown(bool offline, int missing, bool shown, string reads)
     {
         if (offline)
         {
@@ -65,6 +94,7 @@ public sealed class EnergyBarTests : IDisposable
         _game.Run(1.2f);
 
         Assert.Equal((offline, shown), (EnergyManager.NoInternet, bar.time.Owner.ActiveSelf));
+        Assert.StartsWith(reads, bar.time.Value);
     }
 
     private UIEnergyBar Bar() => _game.Spawn(CurrenciesScreen.EnergyCounter()).Get<UIEnergyBar>();
