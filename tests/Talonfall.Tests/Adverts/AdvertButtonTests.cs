@@ -52,6 +52,43 @@ public sealed class AdvertButtonTests : IDisposable
     }
 
     [Fact]
+    public void The_energy_popup_keeps_to_the_daily_count_and_the_cooldown_that_its_ladder_is_tuned_to()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder.PathOf("tuning.json"), """{ "ShopOilStationRVTrack": { "countPerDay": 2, "cooldownHours": 1 } }""");
+        using var game = new GameHost(folder.Settings);
+        var data = game.Boot().Data;
+        (data.energy.value, KeelAdsObject.Tickets!.value) = (0, 1);
+        UIView.Show("EnergyShop");
+        game.Run(0.5f);
+        var popup = Scenes.Find<UIEnergyRVButton>()!;
+        Assert.Equal("Remaining today: 2", popup.limitText!.Value);
+
+        game.Click(Shown(Refill)!).Run(0.3f);
+        Assert.Equal((5, "Remaining today: 1", false), (data.energy.value, popup.limitText.Value, popup.CanClick()));
+
+        game.Clock.Advance(TimeSpan.FromMinutes(59));
+        game.Run(1.1f);
+        Assert.False(popup.CanClick());
+        game.Clock.Advance(TimeSpan.FromMinutes(1));
+        game.Run(1.1f);
+        Assert.True(popup.CanClick());
+    }
+
+    // A ladder that has left the tuning pays nothing rather than failing.
+    [Fact]
+    public void An_energy_advert_on_a_ladder_the_tuning_does_not_know_offers_nothing()
+    {
+        _game.Boot();
+        var advert = new UIEnergyRVButton { ladder = "RetiredRVTrack", amount = new Text() };
+
+        _game.Spawn(new SceneObject(UIShopRVTrack.AdvertName(advert.ladder)).With(advert.amount, advert));
+        _game.Step();
+
+        Assert.Equal((0, "+0"), (advert.NextReward, advert.amount.Value));
+    }
+
+    [Fact]
     public void An_advert_skipped_early_leaves_the_next_one_its_whole_length()
     {
         _game.Boot();
