@@ -98,7 +98,7 @@ public class DebriefingTests
     public void The_claim_button_follows_the_pacing_that_the_publisher_tunes()
     {
         using var folder = new TemporaryFolder();
-        File.WriteAllText(folder.PathOf("tuning.json"), """{ "AdsMonetization": { "gamesBetweenRewardedDoubleClaim": 2 } }""");
+        File.WriteAllText(folder.PathOf("tuning.json"), """{ "AdsMonetization": { "gamesBetweenRewardedDoubleClaim": 2, "gamesBetweenRewardedTripleClaim": 0 } }""");
         using var game = new GameHost(folder.Settings);
         (game.Data.adsEnabled.value, game.Data.levelNumber.value) = (true, 3);
         AdsMonetization.Init();
@@ -184,6 +184,45 @@ public class DebriefingTests
             foreach (var part in bar.multiplierPointer.FindAllInChildren<Image>())
                 Assert.DoesNotContain(captions, caption => caption.Overlaps(Rect(part)));
         }
+    }
+
+    // Leaving is offered a moment after the counters, and only while the level is unpaid; the next win's panel starts afresh.
+    [Fact]
+    public void The_panel_offers_to_leave_unpaid_only_until_the_claim_and_opens_afresh_after_either()
+    {
+        using var game = InMission(level: 1, rank: 40);
+        game.Data.levelEndRewardsMultiplier.value = false;
+        Win(game);
+        game.Click(Await(game, "Claim"));
+        game.Run(2.2f);
+        Assert.False(Panel.homeButton.ActiveSelf);
+        Await(game, "Play");
+        game.Run(1f);
+
+        Win(game.StartMission());
+        Await(game, "Leave");
+        Assert.True(Panel.completionRewardPanel!.ActiveSelf);
+        game.Click(Await(game, "Claim"));
+        Assert.Equal((false, false), (Panel.homeButton.ActiveSelf, Panel.completionRewardPanel.ActiveSelf));
+        Await(game, "Play");
+        game.Run(1f);
+
+        Win(game.StartMission());
+        var before = (Credits, game.Data.xp.value);
+        game.Click(Await(game, "Leave"));
+        Await(game, "Play");
+        game.Run(1f);
+        Assert.Equal(before, (Credits, game.Data.xp.value));
+
+        // Nothing of the level left unpaid reads on the next panel.
+        game.StartMission();
+        Score();
+        Game.Manager!.LevelComplete();
+        game.RunUntil(() => UIView.IsVisible("Rewards"));
+        Assert.Equal((false, "0", "0"), (Panel.completionRewardPanel.ActiveSelf, Panel.levelCurrency.Value, Panel.xp!.Value));
+        Await(game, "Claim");
+        var points = ShootEventManager.GetEvents().Sum(scored => (int)scored.points);
+        Assert.Equal((ShootEventManager.GetEvents().Count, $"{points}"), (Panel.eventParent.Children.Count, Panel.completionRewardsLevelCurrency!.Value));
     }
 
     [Fact]
