@@ -131,6 +131,9 @@ public class DebriefingTests
         else
             Assert.Equal(("Claim" + factor).Trim(), string.Concat(Words(Await(game, "Claim"))));
         game.Run(1f);
+        // What the claim will pay reads the count times the factor.
+        if (factor is not null)
+            Assert.Equal(Counted(Panel.levelCurrency) * (factor.Length == 0 ? 1 : factor[1] - '0'), int.Parse(Panel.completionRewardsLevelCurrency!.Value));
 
         var footer = Panel.claimButton.Transform.Parent!;
         Assert.Equal((1, locked ? 1 : 0), (Words(footer).Count(word => word == "Reward multiplier"), Words(footer).Count(word => word == "Locked")));
@@ -410,16 +413,41 @@ public class DebriefingTests
         Assert.Equal(6, game.Data.levelNumber.value);
     }
 
-    [Fact]
-    public void Giving_up_rewinds_the_campaign()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Giving_up_rewinds_the_campaign(bool advertAfterTheVerdict)
     {
         using var game = InMission(level: 8);
+        game.Data.adsAfterEndView.value = advertAfterTheVerdict;
+        var adverts = Interstitials(game);
         Lose(game);
 
         DoubleClick(game, Await(game, "Retry"));
         Await(game, "Play");
 
         Assert.Equal(6, game.Data.levelNumber.value);
+        Assert.Equal(advertAfterTheVerdict ? ["LevelComplete"] : [], adverts);
+    }
+
+    // A claim that pays double or triple for its own advert is spared the one after the verdict.
+    [Theory]
+    [InlineData(7, true, true, "Stop", 1)]
+    [InlineData(7, false, true, "Claim", 1)]
+    [InlineData(7, true, false, "Stop", 0)]
+    [InlineData(5, false, true, "Skip", 0)]
+    public void A_win_shows_an_advert_before_the_rewards_unless_the_claim_pays_double_or_triple(
+        int level, bool multiplier, bool advertAfterTheVerdict, string next, int shown)
+    {
+        using var game = InMission(level);
+        (game.Data.levelEndRewardsMultiplier.value, game.Data.adsAfterEndView.value) = (multiplier, advertAfterTheVerdict);
+        var adverts = Interstitials(game);
+        Win(game);
+
+        Await(game, next);
+        game.Run(1f);
+
+        Assert.Equal(Enumerable.Repeat("LevelComplete", shown), adverts);
     }
 
     [Fact]
@@ -447,6 +475,16 @@ public class DebriefingTests
         UIView.Show("Loadout");
         game.Click(Await(game, "loadout_select")).RunUntil(() => UIView.IsVisible("Drag"));
         return game;
+    }
+
+    /// <summary>The placements of the adverts shown from now on, after long enough a break for the publisher to allow one.</summary>
+    private static List<string> Interstitials(GameHost game)
+    {
+        game.Clock.Advance(TimeSpan.FromMinutes(6));
+        game.Step(frameTime: 360f);
+        List<string> placements = [];
+        KeelAdsObject.Instance.OnShowInterstitial += (placement, _) => placements.Add(placement);
+        return placements;
     }
 
     private static void Score(float killReward = 1f) =>
