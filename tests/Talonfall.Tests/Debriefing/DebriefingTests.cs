@@ -26,6 +26,8 @@ public class DebriefingTests
     [Theory]
     [InlineData(1, false, null, 1f, 1f)]
     [InlineData(2, false, -150f, 1.5f, 1f)]
+    [InlineData(3, false, -150f, 1.5f, 1f)]
+    [InlineData(4, false, -150f, 1.5f, 1f)]
     [InlineData(7, true, -20f, 3f, 1f)]
     [InlineData(7, false, 60f, 2f, 1f)]
     [InlineData(1, false, null, 1f, 1.1f)]
@@ -58,6 +60,7 @@ public class DebriefingTests
         game.Run(3f);
         Assert.Equal(ShootEventManager.GetEvents().Select(scored => $"+{scored.points}"), Panel.eventParent.Children.Select(row => row.Children[0].Get<Text>().Value));
         Assert.Equal((points * (hard ? 2 : 1), points), (Counted(Panel.levelCurrency), Counted(Panel.xp!)));
+        Assert.Equal(hard ? 1 : 0, Panel.softMultipliersParent!.Children.Count);
         var promised = (int.Parse(Panel.completionRewardsLevelCurrency!.Value), int.Parse(Panel.completionRewardsXP!.Value),
             Panel.blueprintInfos.ActiveInHierarchy ? int.Parse(Panel.blueprintAmount!.Value) : 0);
         DoubleClick(game, claim);
@@ -66,6 +69,7 @@ public class DebriefingTests
         Assert.Equal(((int)(points * factor) * (hard ? 2 : 1), (int)(points * factor), level > 3),
             (promised.Item1, promised.Item2, promised.Item3 > 0));
         Assert.Equal(promised, (Credits - before.Credits, game.Data.xp.value, blueprints - before.Blueprints));
+        Assert.Equal(promised.Item2, SaveStore.Load("lb_playerScore", 0));
 
         // Home's rank bar reads the experience just paid.
         game.Step(2);
@@ -168,6 +172,14 @@ public class DebriefingTests
         bar.DoMultiplierRVAction();
 
         Assert.Equal((kept, x, false, true), (bar.claimMultiplyFeedback.Value, pointer.Transform.LocalPosition.X, bar.beforeMultiply.ActiveSelf, bar.afterMultiply.ActiveSelf));
+
+        // Shown again, even while it swings, the bar starts over from its rest with a single swing.
+        bar.ForceInit();
+        Assert.Equal((0f, true, false), (pointer.Transform.LocalPosition.X, bar.beforeMultiply.ActiveSelf, bar.afterMultiply.ActiveSelf));
+        game.Run(0.3f);
+        bar.ForceInit();
+        game.Run(0.1f);
+        Assert.Equal(UIMultiplier.Travel * 0.1f / bar.multiplierDuration, pointer.Transform.LocalPosition.X, tolerance: 10f);
     }
 
     [Fact]
@@ -198,7 +210,7 @@ public class DebriefingTests
         Win(game);
         game.Click(Await(game, "Claim"));
         game.Run(2.2f);
-        Assert.False(Panel.homeButton.ActiveSelf);
+        Assert.Equal((true, false), (UIView.IsVisible("Rewards"), Panel.homeButton.ActiveSelf));
         Await(game, "Play");
         game.Run(1f);
 
@@ -455,6 +467,7 @@ public class DebriefingTests
     {
         using var game = InMission(level: 8);
         var targets = game.Data.targetsRemaining.value;
+        game.Data.killCount.value = 3;
         Lose(game);
         List<bool> startedWhileLoading = [];
         game.Data.onLevelStart.BindListener(() => startedWhileLoading.Add(game.Data.isLoadingLevel.value));
@@ -463,7 +476,9 @@ public class DebriefingTests
         Await(game, "loadout_select");
 
         Assert.Equal([false], startedWhileLoading);
-        Assert.Equal((8, targets, true), (game.Data.levelNumber.value, game.Data.targetsRemaining.value, game.Data.IsPlaying));
+        Assert.Equal((8, targets, true, 0), (game.Data.levelNumber.value, game.Data.targetsRemaining.value, game.Data.IsPlaying, game.Data.killCount.value));
+        Win(game);
+        Await(game, "Stop");
     }
 
     private static GameHost InMission(int level, int rank = 1)
