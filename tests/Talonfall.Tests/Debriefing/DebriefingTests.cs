@@ -391,6 +391,38 @@ public class DebriefingTests
     }
 
     [Fact]
+    public void Without_the_board_a_promotion_claimed_on_the_panel_goes_home_once_its_wheel_is_done()
+    {
+        using var game = InMission(level: 1, rank: 2);
+        game.Data.mpLeaderboardEnabled.value = false;
+        Promote(game);
+
+        game.Click(Await(game, "Spin")).Click(Await(game, "Continue"));
+        Await(game, "Play");
+        game.Run(1f);
+
+        Assert.Equal((false, false), (UIView.IsVisible("Rewards"), UIView.IsVisible("Leaderboard")));
+    }
+
+    // Without campaigns the verdict leads on when its time is up, and with the menu skipped home leads on through the story.
+    [Fact]
+    public void Without_campaigns_a_win_leads_on_from_its_verdict_and_skipping_the_menu_leads_to_the_next_mission()
+    {
+        using var game = InMission(level: 1, rank: 40);
+        (game.Data.featuresCampaigns.value, game.Data.featuresSkipMainMenu.value) = (false, true);
+        var adverts = Interstitials(game);
+        Win(game);
+
+        var claim = Await(game, "Claim");
+        Assert.Equal(["LevelComplete"], adverts);
+        game.Click(claim);
+        // A level without a story of its own goes on at once to the globe, for the next mission.
+        game.RunUntil(() => UIView.IsVisible("Earth"));
+
+        Assert.Equal(["LevelComplete"], adverts);
+    }
+
+    [Fact]
     public void The_golden_wheel_pays_the_blueprints_that_its_track_names()
     {
         using var game = InMission(level: 1, rank: 40);
