@@ -10,11 +10,17 @@ public sealed class UIEndComplete : GameBehavior
 {
     private UIView _view = null!;
 
+    // The campaign track's end and the view's own hiding can both lead on: the first of them does, once a showing.
+    private bool _hasLedOn;
+
     // A win has already moved the level number on.
     private int WonLevel => gameData.levelNumber.value - 1;
 
     public void EndComplete()
     {
+        if (_hasLedOn)
+            return;
+        _hasLedOn = true;
         if (gameData.adsAfterEndView.value && ShootEventManager.CheckForNoClaimMultiplier(WonLevel))
             KeelAdsObject.Instance.ShowInterstitial("LevelComplete", _ => EndCompletePostAd());
         else
@@ -37,6 +43,7 @@ public sealed class UIEndComplete : GameBehavior
 
     protected override void OnActivate()
     {
+        _hasLedOn = false;
         _view.onHideEvent.RemoveAllListeners();
         _view.hasDuration = !gameData.featuresCampaigns.value;
         if (_view.hasDuration)

@@ -26,6 +26,8 @@ public class DebriefingTests
     [Theory]
     [InlineData(1, false, null, 1f, 1f)]
     [InlineData(2, false, -150f, 1.5f, 1f)]
+    [InlineData(3, false, -150f, 1.5f, 1f)]
+    [InlineData(4, false, -150f, 1.5f, 1f)]
     [InlineData(7, true, -20f, 3f, 1f)]
     [InlineData(7, false, 60f, 2f, 1f)]
     [InlineData(1, false, null, 1f, 1.1f)]
@@ -58,6 +60,7 @@ public class DebriefingTests
         game.Run(3f);
         Assert.Equal(ShootEventManager.GetEvents().Select(scored => $"+{scored.points}"), Panel.eventParent.Children.Select(row => row.Children[0].Get<Text>().Value));
         Assert.Equal((points * (hard ? 2 : 1), points), (Counted(Panel.levelCurrency), Counted(Panel.xp!)));
+        Assert.Equal(hard ? 1 : 0, Panel.softMultipliersParent!.Children.Count);
         var promised = (int.Parse(Panel.completionRewardsLevelCurrency!.Value), int.Parse(Panel.completionRewardsXP!.Value),
             Panel.blueprintInfos.ActiveInHierarchy ? int.Parse(Panel.blueprintAmount!.Value) : 0);
         DoubleClick(game, claim);
@@ -66,6 +69,7 @@ public class DebriefingTests
         Assert.Equal(((int)(points * factor) * (hard ? 2 : 1), (int)(points * factor), level > 3),
             (promised.Item1, promised.Item2, promised.Item3 > 0));
         Assert.Equal(promised, (Credits - before.Credits, game.Data.xp.value, blueprints - before.Blueprints));
+        Assert.Equal(promised.Item2, SaveStore.Load("lb_playerScore", 0));
 
         // Home's rank bar reads the experience just paid.
         game.Step(2);
@@ -98,7 +102,7 @@ public class DebriefingTests
     public void The_claim_button_follows_the_pacing_that_the_publisher_tunes()
     {
         using var folder = new TemporaryFolder();
-        File.WriteAllText(folder.PathOf("tuning.json"), """{ "AdsMonetization": { "gamesBetweenRewardedDoubleClaim": 2 } }""");
+        File.WriteAllText(folder.PathOf("tuning.json"), """{ "AdsMonetization": { "gamesBetweenRewardedDoubleClaim": 2, "gamesBetweenRewardedTripleClaim": 0 } }""");
         using var game = new GameHost(folder.Settings);
         (game.Data.adsEnabled.value, game.Data.levelNumber.value) = (true, 3);
         AdsMonetization.Init();
@@ -131,6 +135,9 @@ public class DebriefingTests
         else
             Assert.Equal(("Claim" + factor).Trim(), string.Concat(Words(Await(game, "Claim"))));
         game.Run(1f);
+        // What the claim will pay reads the count times the factor.
+        if (factor is not null)
+            Assert.Equal(Counted(Panel.levelCurrency) * (factor.Length == 0 ? 1 : factor[1] - '0'), int.Parse(Panel.completionRewardsLevelCurrency!.Value));
 
         var footer = Panel.claimButton.Transform.Parent!;
         Assert.Equal((1, locked ? 1 : 0), (Words(footer).Count(word => word == "Reward multiplier"), Words(footer).Count(word => word == "Locked")));
@@ -165,6 +172,14 @@ public class DebriefingTests
         bar.DoMultiplierRVAction();
 
         Assert.Equal((kept, x, false, true), (bar.claimMultiplyFeedback.Value, pointer.Transform.LocalPosition.X, bar.beforeMultiply.ActiveSelf, bar.afterMultiply.ActiveSelf));
+
+        // Shown again, even while it swings, the bar starts over from its rest with a single swing.
+        bar.ForceInit();
+        Assert.Equal((0f, true, false), (pointer.Transform.LocalPosition.X, bar.beforeMultiply.ActiveSelf, bar.afterMultiply.ActiveSelf));
+        game.Run(0.3f);
+        bar.ForceInit();
+        game.Run(0.1f);
+        Assert.Equal(UIMultiplier.Travel * 0.1f / bar.multiplierDuration, pointer.Transform.LocalPosition.X, tolerance: 10f);
     }
 
     [Fact]
@@ -184,6 +199,45 @@ public class DebriefingTests
             foreach (var part in bar.multiplierPointer.FindAllInChildren<Image>())
                 Assert.DoesNotContain(captions, caption => caption.Overlaps(Rect(part)));
         }
+    }
+
+    // Leaving is offered a moment after the counters, and only while the level is unpaid; the next win's panel starts afresh.
+    [Fact]
+    public void The_panel_offers_to_leave_unpaid_only_until_the_claim_and_opens_afresh_after_either()
+    {
+        using var game = InMission(level: 1, rank: 40);
+        game.Data.levelEndRewardsMultiplier.value = false;
+        Win(game);
+        game.Click(Await(game, "Claim"));
+        game.Run(2.2f);
+        Assert.Equal((true, false), (UIView.IsVisible("Rewards"), Panel.homeButton.ActiveSelf));
+        Await(game, "Play");
+        game.Run(1f);
+
+        Win(game.StartMission());
+        Await(game, "Leave");
+        Assert.True(Panel.completionRewardPanel!.ActiveSelf);
+        game.Click(Await(game, "Claim"));
+        Assert.Equal((false, false), (Panel.homeButton.ActiveSelf, Panel.completionRewardPanel.ActiveSelf));
+        Await(game, "Play");
+        game.Run(1f);
+
+        Win(game.StartMission());
+        var before = (Credits, game.Data.xp.value);
+        game.Click(Await(game, "Leave"));
+        Await(game, "Play");
+        game.Run(1f);
+        Assert.Equal(before, (Credits, game.Data.xp.value));
+
+        // Nothing of the level left unpaid reads on the next panel.
+        game.StartMission();
+        Score();
+        Game.Manager!.LevelComplete();
+        game.RunUntil(() => UIView.IsVisible("Rewards"));
+        Assert.Equal((false, "0", "0"), (Panel.completionRewardPanel.ActiveSelf, Panel.levelCurrency.Value, Panel.xp!.Value));
+        Await(game, "Claim");
+        var points = ShootEventManager.GetEvents().Sum(scored => (int)scored.points);
+        Assert.Equal((ShootEventManager.GetEvents().Count, $"{points}"), (Panel.eventParent.Children.Count, Panel.completionRewardsLevelCurrency!.Value));
     }
 
     [Fact]
@@ -337,6 +391,38 @@ public class DebriefingTests
     }
 
     [Fact]
+    public void Without_the_board_a_promotion_claimed_on_the_panel_goes_home_once_its_wheel_is_done()
+    {
+        using var game = InMission(level: 1, rank: 2);
+        game.Data.mpLeaderboardEnabled.value = false;
+        Promote(game);
+
+        game.Click(Await(game, "Spin")).Click(Await(game, "Continue"));
+        Await(game, "Play");
+        game.Run(1f);
+
+        Assert.Equal((false, false), (UIView.IsVisible("Rewards"), UIView.IsVisible("Leaderboard")));
+    }
+
+    // Without campaigns the verdict leads on when its time is up, and with the menu skipped home leads on through the story.
+    [Fact]
+    public void Without_campaigns_a_win_leads_on_from_its_verdict_and_skipping_the_menu_leads_to_the_next_mission()
+    {
+        using var game = InMission(level: 1, rank: 40);
+        (game.Data.featuresCampaigns.value, game.Data.featuresSkipMainMenu.value) = (false, true);
+        var adverts = Interstitials(game);
+        Win(game);
+
+        var claim = Await(game, "Claim");
+        Assert.Equal(["LevelComplete"], adverts);
+        game.Click(claim);
+        // A level without a story of its own goes on at once to the globe, for the next mission.
+        game.RunUntil(() => UIView.IsVisible("Earth"));
+
+        Assert.Equal(["LevelComplete"], adverts);
+    }
+
+    [Fact]
     public void The_golden_wheel_pays_the_blueprints_that_its_track_names()
     {
         using var game = InMission(level: 1, rank: 40);
@@ -371,16 +457,41 @@ public class DebriefingTests
         Assert.Equal(6, game.Data.levelNumber.value);
     }
 
-    [Fact]
-    public void Giving_up_rewinds_the_campaign()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Giving_up_rewinds_the_campaign(bool advertAfterTheVerdict)
     {
         using var game = InMission(level: 8);
+        game.Data.adsAfterEndView.value = advertAfterTheVerdict;
+        var adverts = Interstitials(game);
         Lose(game);
 
         DoubleClick(game, Await(game, "Retry"));
         Await(game, "Play");
 
         Assert.Equal(6, game.Data.levelNumber.value);
+        Assert.Equal(advertAfterTheVerdict ? ["LevelComplete"] : [], adverts);
+    }
+
+    // A claim that pays double or triple for its own advert is spared the one after the verdict.
+    [Theory]
+    [InlineData(7, true, true, "Stop", 1)]
+    [InlineData(7, false, true, "Claim", 1)]
+    [InlineData(7, true, false, "Stop", 0)]
+    [InlineData(5, false, true, "Skip", 0)]
+    public void A_win_shows_an_advert_before_the_rewards_unless_the_claim_pays_double_or_triple(
+        int level, bool multiplier, bool advertAfterTheVerdict, string next, int shown)
+    {
+        using var game = InMission(level);
+        (game.Data.levelEndRewardsMultiplier.value, game.Data.adsAfterEndView.value) = (multiplier, advertAfterTheVerdict);
+        var adverts = Interstitials(game);
+        Win(game);
+
+        Await(game, next);
+        game.Run(1f);
+
+        Assert.Equal(Enumerable.Repeat("LevelComplete", shown), adverts);
     }
 
     [Fact]
@@ -388,6 +499,7 @@ public class DebriefingTests
     {
         using var game = InMission(level: 8);
         var targets = game.Data.targetsRemaining.value;
+        game.Data.killCount.value = 3;
         Lose(game);
         List<bool> startedWhileLoading = [];
         game.Data.onLevelStart.BindListener(() => startedWhileLoading.Add(game.Data.isLoadingLevel.value));
@@ -396,7 +508,9 @@ public class DebriefingTests
         Await(game, "loadout_select");
 
         Assert.Equal([false], startedWhileLoading);
-        Assert.Equal((8, targets, true), (game.Data.levelNumber.value, game.Data.targetsRemaining.value, game.Data.IsPlaying));
+        Assert.Equal((8, targets, true, 0), (game.Data.levelNumber.value, game.Data.targetsRemaining.value, game.Data.IsPlaying, game.Data.killCount.value));
+        Win(game);
+        Await(game, "Stop");
     }
 
     private static GameHost InMission(int level, int rank = 1)
@@ -408,6 +522,16 @@ public class DebriefingTests
         UIView.Show("Loadout");
         game.Click(Await(game, "loadout_select")).RunUntil(() => UIView.IsVisible("Drag"));
         return game;
+    }
+
+    /// <summary>The placements of the adverts shown from now on, after long enough a break for the publisher to allow one.</summary>
+    private static List<string> Interstitials(GameHost game)
+    {
+        game.Clock.Advance(TimeSpan.FromMinutes(6));
+        game.Step(frameTime: 360f);
+        List<string> placements = [];
+        KeelAdsObject.Instance.OnShowInterstitial += (placement, _) => placements.Add(placement);
+        return placements;
     }
 
     private static void Score(float killReward = 1f) =>
