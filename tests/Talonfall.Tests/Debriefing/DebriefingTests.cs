@@ -248,6 +248,9 @@ public class DebriefingTests
 
         Assert.Same(gold, new UIWheel { rewards = [weapon, gold] }.GetRandomCoinReward());
         Assert.Null(new UIWheel { rewards = [weapon] }.GetRandomCoinReward());
+        // Only the golden wheel's prize is fixed beforehand.
+        Assert.Same(gold, new UIWheel { rewards = [weapon, gold], winnerWheelReward = weapon }.GetRandomCoinReward());
+        Assert.Same(weapon, new UIWheel { rewards = [weapon, gold], winnerWheelReward = weapon, isGoldenWheel = true }.GetRandomCoinReward());
     }
 
     [Fact]
@@ -288,7 +291,10 @@ public class DebriefingTests
         var before = Credits;
         DoubleClick(game, Await(game, "Spin"));
         var next = Await(game, "Continue");
-        Assert.Equal(("heat-seeker", before), (Scenes.Find<UIWheel>(includeInactive: true)!.viewer!.data!.name, Credits));
+        var wheel = Scenes.Find<UIWheel>(includeInactive: true)!;
+        Assert.Equal(("heat-seeker", before), (wheel.viewer!.data!.name, Credits));
+        // The wheels make way for the card, which shows the weapon as won, without a next level.
+        Assert.Equal((false, false), (wheel.Transform.Parent!.Owner.ActiveSelf, wheel.viewer.levelStat.nextValue!.Owner.ActiveSelf));
         game.Run(3f);
         Assert.NotNull(Scenes.FindLoaded("FieldTest"));
         game.Click(next);
@@ -312,7 +318,8 @@ public class DebriefingTests
         DoubleClick(game, Await(game, "Spin"));
         Await(game, "Play");
 
-        Assert.Equal((30, 1), (Gold - before, SaveStore.Load("rewardtrack_goldenwheel", 0)));
+        // The spin moves the track on, and the next showing keeps its fillers' own types.
+        Assert.Equal((30, 1, false), (Gold - before, SaveStore.Load("rewardtrack_goldenwheel", 0), SaveStore.Load("wheel_randomizeFillerTypes", true)));
     }
 
     [Fact]
@@ -330,6 +337,50 @@ public class DebriefingTests
 
         Assert.Contains(Credits - before, wheel.rewards.Select(segment => segment.currencyReward));
         Assert.Equal((false, game.Data.xpLevel.value), (wheel.viewer!.Owner.ActiveInHierarchy, RankManager.XpLevel));
+    }
+
+    // A wheel with no segment to stop on pays nothing and leads on at once.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void The_plain_wheel_leads_on_to_the_golden_wheel_only_while_that_is_switched_on(bool segments, bool golden)
+    {
+        using var game = InMission(level: 1, rank: 40);
+        Catalog.Get<KeelBool>("goldenWheel").value = golden;
+        game.Data.GetManager<RankManager>()!.CheckForWeaponUnlock();
+        Promote(game);
+        var wheel = Scenes.Find<UIWheel>()!;
+        if (!segments)
+            wheel.rewards.Clear();
+        var before = Credits;
+
+        game.Click(Await(game, "Spin"));
+        Await(game, golden ? "Spin" : "Play");
+
+        Assert.Equal((golden, !golden, segments), (wheel.goldenWheel!.Owner.ActiveInHierarchy, UIView.IsVisible("Main"), Credits > before));
+    }
+
+    // The golden wheel's prize is its track's, whatever weapon the promotion has unlocked.
+    [Fact]
+    public void A_golden_wheel_that_stops_on_a_weapon_grants_and_presents_it_and_lends_the_next_one_when_gold_buys_weapons()
+    {
+        using var game = InMission(level: 1, rank: 2);
+        game.Data.weaponHardUnlock.value = true;
+        var prize = game.Data.weaponData.Single(weapon => weapon.name == "bolt-launcher");
+        Catalog.Get<RewardTrack>("golden-wheel").rewardTrackItems[0] = new RewardTrackItem { earnedReward = new Reward { rewardType = RewardType.Weapon, weapon = prize } };
+        Promote(game);
+        var plain = Scenes.Find<UIWheel>()!;
+        plain.rewards.RemoveAll(segment => segment.rewardType == RewardType.Weapon);
+
+        game.Click(Await(game, "Spin"));
+        game.Click(Await(game, "Spin"));
+        Await(game, "Continue");
+
+        Assert.Equal(("bolt-launcher", true), (plain.viewer!.data!.name, prize.isUnlocked));
+        Assert.Equal((false, false), (plain.Transform.Parent!.Owner.ActiveSelf, plain.viewer.levelStat.nextValue!.Owner.ActiveSelf));
+        Assert.Single(game.Data.GetManager<LoadoutManager>()!.GenerateLoadouts(3));
     }
 
     [Fact]
