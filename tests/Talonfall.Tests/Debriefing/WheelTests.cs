@@ -125,6 +125,26 @@ public class WheelTests
         Assert.Equal((0, true, 11), (SaveStore.Load(IndexKey, -1), SaveStore.Load(RandomizeKey, false), Golden.winnerWheelReward!.currencyReward));
     }
 
+    // Once the level is paid, leaving the wheel shows the board's climb for a score that waits for it.
+    [Theory]
+    [InlineData(true, 80, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(false, 80, false)]
+    public void Leaving_the_wheel_after_the_claim_shows_the_board_only_for_a_score_that_waits_for_it(bool board, int waiting, bool shown)
+    {
+        using var game = new GameHost().Boot();
+        game.Data.mpLeaderboardEnabled.value = board;
+        SaveStore.Save("lb_playerWaitingScore", waiting);
+        Scenes.Find<UIRewardPanel>(includeInactive: true)!.Claim();
+        UIView.Show(UIRank.RankUpView);
+        game.Step();
+
+        Scenes.FindAll<UIWheel>(includeInactive: true).Single(wheel => !wheel.isGoldenWheel).Next();
+        game.Run(1f);
+
+        Assert.Equal((shown, false), (UIView.IsVisible("Leaderboard"), UIView.IsVisible(UIRank.RankUpView)));
+    }
+
     /// <summary>Five steps of 11 to 15 gold, each with fillers of 100 gold.</summary>
     private static RewardTrack Track(int fillers, bool stepKeeps = false)
     {
