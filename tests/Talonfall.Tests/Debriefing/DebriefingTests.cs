@@ -59,6 +59,8 @@ public class DebriefingTests
         // The counters run on for a moment after the last row, and count what the level is worth before the claim's factor.
         game.Run(3f);
         Assert.Equal(ShootEventManager.GetEvents().Select(scored => $"+{scored.points}"), Panel.eventParent.Children.Select(row => row.Children[0].Get<Text>().Value));
+        Assert.Equal(ShootEventManager.GetEvents().Select(scored => scored.description == "building" ? "Building destroyed" : "Hostage saved"),
+            Panel.eventParent.Children.Select(row => row.Get<Text>().Value));
         Assert.Equal((points * (hard ? 2 : 1), points), (Counted(Panel.levelCurrency), Counted(Panel.xp!)));
         Assert.Equal(hard ? 1 : 0, Panel.softMultipliersParent!.Children.Count);
         var promised = (int.Parse(Panel.completionRewardsLevelCurrency!.Value), int.Parse(Panel.completionRewardsXP!.Value),
@@ -120,11 +122,12 @@ public class DebriefingTests
     [InlineData(2, false, "", true)]
     [InlineData(5, false, "x2", true)]
     [InlineData(10, false, "x3", true)]
+    [InlineData(10, false, "x3", true, false)]
     public void The_reward_screen_names_the_claims_factor_and_calls_only_a_switched_off_multiplier_locked(
-        int level, bool multiplier, string? factor, bool locked)
+        int level, bool multiplier, string? factor, bool locked, bool experienceMultiplied = true)
     {
         using var game = InMission(level, rank: 40);
-        game.Data.levelEndRewardsMultiplier.value = multiplier;
+        (game.Data.levelEndRewardsMultiplier.value, game.Data.rewardsXPMultiplyOnRV.value) = (multiplier, experienceMultiplied);
         Win(game);
         // A campaign's last mission ends with its story and its poster.
         if (level % 5 == 0)
@@ -137,7 +140,12 @@ public class DebriefingTests
         game.Run(1f);
         // What the claim will pay reads the count times the factor.
         if (factor is not null)
-            Assert.Equal(Counted(Panel.levelCurrency) * (factor.Length == 0 ? 1 : factor[1] - '0'), int.Parse(Panel.completionRewardsLevelCurrency!.Value));
+        {
+            var times = factor.Length == 0 ? 1 : factor[1] - '0';
+            Assert.Equal(Counted(Panel.levelCurrency) * times, int.Parse(Panel.completionRewardsLevelCurrency!.Value));
+            // The board waits for the experience that the claim will pay.
+            Assert.Equal(Counted(Panel.xp!) * (experienceMultiplied ? times : 1), SaveStore.Load("lb_playerWaitingScore", 0));
+        }
 
         var footer = Panel.claimButton.Transform.Parent!;
         Assert.Equal((1, locked ? 1 : 0), (Words(footer).Count(word => word == "Reward multiplier"), Words(footer).Count(word => word == "Locked")));
@@ -403,6 +411,37 @@ public class DebriefingTests
         Await(game, "Play");
     }
 
+    // The old panel stamps a hard loadout's badge over the count and doubles it, and shows the blueprints that the loadout pays.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_old_panel_doubles_the_count_of_a_hard_loadout_and_shows_its_blueprints(bool hard)
+    {
+        using var game = InMission(level: 7, rank: 40);
+        game.Data.levelEndRewardsMultiplier.value = false;
+        var loadout = game.Data.GetManager<WeaponManager>()!.loadout!;
+        loadout.difficulty = hard ? LoadoutManager.Difficulty.Hard : default;
+        (Panel.version, Panel.addedCurrencyTemplate, Panel.addedCurrenciesParent) = (UIRewardPanel.Version.Old, Elements.Label(), Panel.softMultipliersParent);
+        Win(game);
+
+        Await(game, "Claim");
+        game.Run(3f);
+
+        var points = ShootEventManager.GetEvents().Sum(scored => (int)scored.points);
+        Assert.Equal((points * (hard ? 2 : 1), $"+{loadout.blueprintReward}"), (Counted(Panel.levelCurrency), Panel.blueprintAmount!.Value));
+    }
+
+    // A claim that waited for the promotion goes home once; a later promotion of an unpaid level must not.
+    [Fact]
+    public void A_claim_that_waits_for_the_promotion_goes_home_once()
+    {
+        using var game = new GameHost().Boot();
+        game.Data.mpLeaderboardEnabled.value = false;
+        Panel.MarkForPostLevelUpAutoNext(Panel.claimButton.Get<UIClaimButton>());
+
+        Assert.Equal((true, false), (Panel.CheckForAutoHome(), Panel.CheckForAutoHome()));
+    }
+
     // Going home from the board forfeits an unclaimed level, so the board waits for the claim however the promotion came.
     [Theory]
     [InlineData(false)]
@@ -431,7 +470,7 @@ public class DebriefingTests
         {
             game.Click(Await(game, "Spin")).Click(Await(game, "Continue"));
             game.Run(1f);
-            Assert.False(UIView.IsVisible("Leaderboard"));
+            Assert.Equal((false, 80), (UIView.IsVisible("Leaderboard"), SaveStore.Load("lb_playerWaitingScore", 0)));
             game.Click(Await(game, "Claim"));
         }
 
