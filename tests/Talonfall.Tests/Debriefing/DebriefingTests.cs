@@ -56,6 +56,8 @@ public class DebriefingTests
 
         var claim = Await(game, "Claim");
         Assert.Equal(CampaignManager.Current!.NumberedTitle.ToString(), Caption);
+        // The rank bar waits for the claim, which pays the experience that it counts.
+        Assert.False(Panel.uiRank.Owner.ActiveSelf);
         // The counters run on for a moment after the last row, and count what the level is worth before the claim's factor.
         game.Run(3f);
         Assert.Equal(ShootEventManager.GetEvents().Select(scored => $"+{scored.points}"), Panel.eventParent.Children.Select(row => row.Children[0].Get<Text>().Value));
