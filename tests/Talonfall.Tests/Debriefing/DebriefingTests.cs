@@ -536,13 +536,17 @@ public class DebriefingTests
         Assert.Equal(7, Blueprints.GetBlueprintCurrency(WeaponType.Small)!.value);
     }
 
-    [Fact]
-    public void A_campaigns_last_win_leads_through_its_story_and_poster_to_the_next_campaign()
+    // Without a story of its own, the last win leads straight to the poster.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_campaigns_last_win_leads_through_its_story_and_poster_to_the_next_campaign(bool story)
     {
         using var game = InMission(level: 5, rank: 40);
+        CampaignManager.Current!.currentCampaign!.GetLevelData(5)!.narration = story;
         Win(game);
 
-        foreach (var button in (string[])["Skip", "Continue", "Stop", "Claim"])
+        foreach (var button in (string[])[.. story ? ["Skip"] : (string[])[], "Continue", "Stop", "Claim"])
             game.Click(Await(game, button));
         Await(game, "Launch");
 
