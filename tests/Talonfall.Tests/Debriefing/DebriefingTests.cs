@@ -408,6 +408,8 @@ public class DebriefingTests
         Assert.False(Panel.claimButton.ActiveSelf);
         var points = ShootEventManager.GetEvents().Select(scored => scored.points).ToList();
         Assert.Equal(points.Select(worth => $"+{worth}"), Panel.addedCurrenciesParent!.Children.Select(label => label.Get<Text>().Value));
+        // Those labels are the only points that it shows: its rows keep to their descriptions.
+        Assert.All(Panel.eventParent.Children, row => Assert.Empty(row.Children[0].Get<Text>().Value));
         Assert.Equal(points.Sum(worth => (int)worth), Counted(Panel.levelCurrency));
         game.Click(next).Click(Await(game, "Claim"));
         Await(game, "Play");
