@@ -1,3 +1,4 @@
+using Keel.Debugging;
 using Keel.UI.Views;
 using Talonfall.Content.Screens.Debriefing;
 using Talonfall.Content.Screens.Kit;
@@ -239,6 +240,27 @@ public sealed class RankTests : IDisposable
         }
 
         Assert.Equal(("6", $"50/{Ranks.GetThreshold(6)} XP"), (bar.level.Value, bar.xp.Value));
+    }
+
+    [Fact]
+    public void The_debug_clear_kills_every_target_until_the_mission_ends_and_nothing_at_home()
+    {
+        _game.Boot();
+        var targets = Scenes.FindAll<Shootable>();
+        UIView.Show(UIDebugMenu.ViewName);
+        _game.Data.clearLevel.value = true;
+        _game.Run(1f);
+
+        Assert.Equal((false, false), (_game.Data.clearLevel.value, UIView.IsVisible(UIDebugMenu.ViewName)));
+        Assert.NotEmpty(targets);
+        Assert.DoesNotContain(targets, target => target.isDead);
+
+        _game.StartMission();
+        _game.Data.clearLevel.value = true;
+        _game.RunUntil(() => !_game.Data.IsPlaying, withinSeconds: 2f);
+
+        Assert.True(_game.Data.gameInstance.isLevelWon);
+        Assert.All(targets, target => Assert.True(target.isDead));
     }
 
     [Fact]
