@@ -70,11 +70,15 @@ public sealed class RankTests : IDisposable
         HarrowsetLoader.GetClass<WeaponUnlockHardCost>().weaponUnlockHardCost[2] = 0f;
         WeaponData[] weapons = [new() { Name = "free", order = 3 }, new() { Name = "priced", order = 4 }, new() { Name = "unlisted" }];
         _game.Spawn(new RankManager { xpCurve = Curve.Constant(100f), weaponUnlocks = [.. weapons.Select(weapon => new RankManager.WeaponUnlock(2, weapon))] });
+        Assert.Equal((weapons[0], weapons[0]), (Ranks.GetNextLockedWeapon(hardUnlockedMode: false), Ranks.GetNextLockedWeapon(hardUnlockedMode: true)));
 
         Ranks.xp = 100;
         Ranks.ProcessXP(1f);
 
         Assert.Equal([(true, true), (true, false), (true, false)], weapons.Select(weapon => (weapon.isUnlocked, weapon.isHardUnlocked)));
+
+        // A trial then lends the first weapon still to be bought.
+        Assert.Equal((null, weapons[1]), (Ranks.GetNextLockedWeapon(hardUnlockedMode: false), Ranks.GetNextLockedWeapon(hardUnlockedMode: true)));
     }
 
     [Theory]
