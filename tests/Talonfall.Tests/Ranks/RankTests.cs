@@ -174,10 +174,11 @@ public sealed class RankTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, 40, "Recruit III")]
-    [InlineData(59, 1234, "Talon IV")]
-    [InlineData(60, 10, "Talon")]
-    public void A_rank_bar_reads_the_rank_its_tier_and_the_experience_toward_the_next(int rank, int xp, string title)
+    [InlineData(3, 40, "Recruit III", "Recruit IV")]
+    [InlineData(5, 0, "Recruit V", "Gunner I")]
+    [InlineData(59, 1234, "Talon IV", "Talon")]
+    [InlineData(60, 10, "Talon", "Talon")]
+    public void A_rank_bar_reads_the_rank_its_tier_and_the_experience_toward_the_next(int rank, int xp, string title, string promoted)
     {
         SaveStore.Save("install_version", "2.3.0");
         (_game.Data.xpLevel.value, _game.Data.xp.value) = (rank, xp);
@@ -193,6 +194,14 @@ public sealed class RankTests : IDisposable
             Assert.Equal($"{rank + 1}", bar.nextLevel?.Value ?? $"{rank + 1}");
             Assert.Equal((float)xp / threshold, bar.slider.Value, tolerance: 1e-5f);
         });
+
+        // Shown again after a promotion, as home is after a claim, a bar wears the new rank.
+        Ranks.RankUp();
+        var home = Assert.Single(bars, bar => bar.Owner.ActiveInHierarchy);
+        home.Owner.SetActive(false);
+        home.Owner.SetActive(true);
+        _game.Step(2);
+        Assert.Equal((promoted, $"{rank + 1}"), (home.title.Value, home.level.Value));
     }
 
     [Fact]
