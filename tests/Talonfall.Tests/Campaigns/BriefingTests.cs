@@ -39,6 +39,9 @@ public class BriefingTests
         game.RunUntil(() => game.Data.IsPlaying, withinSeconds: 2f);
         Assert.Equal(nearPlane, game.Data.mainCamera.NearPlane);
         Assert.NotEqual(EarthAnimation.CameraName, game.Data.cameraManager!.activeVirtualCamera!.Name);
+
+        // Out of reach while its view was going, the button is back for the next campaign.
+        Assert.True(launch.ActiveSelf);
     }
 
     [Theory]

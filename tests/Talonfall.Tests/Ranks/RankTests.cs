@@ -1,3 +1,4 @@
+using Keel.Debugging;
 using Keel.UI.Views;
 using Talonfall.Content.Screens.Debriefing;
 using Talonfall.Content.Screens.Kit;
@@ -69,11 +70,15 @@ public sealed class RankTests : IDisposable
         HarrowsetLoader.GetClass<WeaponUnlockHardCost>().weaponUnlockHardCost[2] = 0f;
         WeaponData[] weapons = [new() { Name = "free", order = 3 }, new() { Name = "priced", order = 4 }, new() { Name = "unlisted" }];
         _game.Spawn(new RankManager { xpCurve = Curve.Constant(100f), weaponUnlocks = [.. weapons.Select(weapon => new RankManager.WeaponUnlock(2, weapon))] });
+        Assert.Equal((weapons[0], weapons[0]), (Ranks.GetNextLockedWeapon(hardUnlockedMode: false), Ranks.GetNextLockedWeapon(hardUnlockedMode: true)));
 
         Ranks.xp = 100;
         Ranks.ProcessXP(1f);
 
         Assert.Equal([(true, true), (true, false), (true, false)], weapons.Select(weapon => (weapon.isUnlocked, weapon.isHardUnlocked)));
+
+        // A trial then lends the first weapon still to be bought.
+        Assert.Equal((null, weapons[1]), (Ranks.GetNextLockedWeapon(hardUnlockedMode: false), Ranks.GetNextLockedWeapon(hardUnlockedMode: true)));
     }
 
     [Theory]
@@ -169,10 +174,11 @@ public sealed class RankTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, 40, "Recruit III")]
-    [InlineData(59, 1234, "Talon IV")]
-    [InlineData(60, 10, "Talon")]
-    public void A_rank_bar_reads_the_rank_its_tier_and_the_experience_toward_the_next(int rank, int xp, string title)
+    [InlineData(3, 40, "Recruit III", "Recruit IV")]
+    [InlineData(5, 0, "Recruit V", "Gunner I")]
+    [InlineData(59, 1234, "Talon IV", "Talon")]
+    [InlineData(60, 10, "Talon", "Talon")]
+    public void A_rank_bar_reads_the_rank_its_tier_and_the_experience_toward_the_next(int rank, int xp, string title, string promoted)
     {
         SaveStore.Save("install_version", "2.3.0");
         (_game.Data.xpLevel.value, _game.Data.xp.value) = (rank, xp);
@@ -188,6 +194,14 @@ public sealed class RankTests : IDisposable
             Assert.Equal($"{rank + 1}", bar.nextLevel?.Value ?? $"{rank + 1}");
             Assert.Equal((float)xp / threshold, bar.slider.Value, tolerance: 1e-5f);
         });
+
+        // Shown again after a promotion, as home is after a claim, a bar wears the new rank.
+        Ranks.RankUp();
+        var home = Assert.Single(bars, bar => bar.Owner.ActiveInHierarchy);
+        home.Owner.SetActive(false);
+        home.Owner.SetActive(true);
+        _game.Step(2);
+        Assert.Equal((promoted, $"{rank + 1}"), (home.title.Value, home.level.Value));
     }
 
     [Fact]
@@ -239,6 +253,27 @@ public sealed class RankTests : IDisposable
         }
 
         Assert.Equal(("6", $"50/{Ranks.GetThreshold(6)} XP"), (bar.level.Value, bar.xp.Value));
+    }
+
+    [Fact]
+    public void The_debug_clear_kills_every_target_until_the_mission_ends_and_nothing_at_home()
+    {
+        _game.Boot();
+        var targets = Scenes.FindAll<Shootable>();
+        UIView.Show(UIDebugMenu.ViewName);
+        _game.Data.clearLevel.value = true;
+        _game.Run(1f);
+
+        Assert.Equal((false, false), (_game.Data.clearLevel.value, UIView.IsVisible(UIDebugMenu.ViewName)));
+        Assert.NotEmpty(targets);
+        Assert.DoesNotContain(targets, target => target.isDead);
+
+        _game.StartMission();
+        _game.Data.clearLevel.value = true;
+        _game.RunUntil(() => !_game.Data.IsPlaying, withinSeconds: 2f);
+
+        Assert.True(_game.Data.gameInstance.isLevelWon);
+        Assert.All(targets, target => Assert.True(target.isDead));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Keel.Currencies;
+using Talonfall.Equipment;
 using Talonfall.Rewards;
 using Talonfall.Weapons;
 
@@ -61,6 +62,35 @@ public class WeaponDataTests
 
         static WeaponStat Stat(string name, float fraction = 0f) =>
             new() { name = name, castToInt = fraction > 0f, curve = Curve.Linear((0f, fraction), (200f, 2000f + fraction)) };
+    }
+
+    [Fact]
+    public void Worn_equipment_lifts_a_weapons_speed_and_missiles_in_a_mission_and_leaves_its_damage_to_the_hit()
+    {
+        using var game = new GameHost().Boot();
+        game.Data.featuresEquipment.value = true;
+        // An epic flare gun gives big weapons 5 % more speed, 10 % more missiles and more damage; a common bombardier's helmet 3 % more range.
+        new EquipmentManager.Equipment(Catalog.Get<EquipmentData>("flare-gun"), Rarity.Epic, 1, 1).Equip();
+        new EquipmentManager.Equipment(Catalog.Get<EquipmentData>("bombardier-helmet"), Rarity.Common, 1, 1).Equip();
+        game.Data.GetManager<StatsManager>()!.CalculateValues();
+        var weapon = new WeaponData
+        {
+            Name = "fixture",
+            weaponType = WeaponType.Big,
+            numberOfLevels = 10,
+            stats = [Stat("SPEED", 100f), Stat("HOMING_SPEED", 40f), Stat("MISSILES", 20f, whole: true), Stat("DAMAGE", 50f), Stat("RANGE", 30f)],
+        };
+
+        Assert.Equal("100.00 40.00 20.00 50.00 30.00", Read(weapon));
+
+        game.StartMission();
+        Assert.Equal("105.00 42.00 22.00 50.00 30.90", Read(weapon));
+        Assert.True(weapon.TryGetStat("MISSILES", out int missiles));
+        Assert.Equal(22, missiles);
+
+        static string Read(WeaponData weapon) => string.Join(' ', weapon.stats.Select((_, i) => weapon.StatText(i, weapon.level)));
+
+        static WeaponStat Stat(string name, float value, bool whole = false) => new() { name = name, castToInt = whole, curve = Curve.Constant(value) };
     }
 
     [Fact]
