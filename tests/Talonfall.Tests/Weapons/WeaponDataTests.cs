@@ -59,6 +59,7 @@ public class WeaponDataTests
         Assert.Equal(shown, string.Join(' ', weapon.stats.Select((_, i) => weapon.StatText(i, weapon.level))));
         Assert.True(weapon.TryGetStat("SECOND", out int whole));
         Assert.Equal((int)float.Parse(shown.Split(' ')[1], CultureInfo.InvariantCulture), whole);
+        Assert.Equal((false, 0), (weapon.TryGetStat("FIFTH", out int missing), missing));
 
         static WeaponStat Stat(string name, float fraction = 0f) =>
             new() { name = name, castToInt = fraction > 0f, curve = Curve.Linear((0f, fraction), (200f, 2000f + fraction)) };
@@ -69,28 +70,58 @@ public class WeaponDataTests
     {
         using var game = new GameHost().Boot();
         game.Data.featuresEquipment.value = true;
-        // An epic flare gun gives big weapons 5 % more speed, 10 % more missiles and more damage; a common bombardier's helmet 3 % more range.
+        // An epic flare gun gives big weapons 5 % more speed, 10 % more missiles and more damage; a common bombardier's helmet 3 % more range;
+        // a rare flight jacket every weapon 5 % more accuracy and more damage.
         new EquipmentManager.Equipment(Catalog.Get<EquipmentData>("flare-gun"), Rarity.Epic, 1, 1).Equip();
         new EquipmentManager.Equipment(Catalog.Get<EquipmentData>("bombardier-helmet"), Rarity.Common, 1, 1).Equip();
+        new EquipmentManager.Equipment(Catalog.Get<EquipmentData>("flight-jacket"), Rarity.Rare, 1, 1).Equip();
         game.Data.GetManager<StatsManager>()!.CalculateValues();
         var weapon = new WeaponData
         {
             Name = "fixture",
             weaponType = WeaponType.Big,
             numberOfLevels = 10,
-            stats = [Stat("SPEED", 100f), Stat("HOMING_SPEED", 40f), Stat("MISSILES", 20f, whole: true), Stat("DAMAGE", 50f), Stat("RANGE", 30f)],
+            stats = [Stat("SPEED", 100f), Stat("HOMING_SPEED", 40f), Stat("MISSILES", 20f, whole: true), Stat("DAMAGE", 50f), Stat("RANGE", 30f), Stat("ACCURACY", 60f)],
         };
 
-        Assert.Equal("100.00 40.00 20.00 50.00 30.00", Read(weapon));
+        Assert.Equal("100.00 40.00 20.00 50.00 30.00 60.00", Read(weapon));
 
         game.StartMission();
-        Assert.Equal("105.00 42.00 22.00 50.00 30.90", Read(weapon));
+        Assert.Equal("105.00 42.00 22.00 50.00 30.90 63.00", Read(weapon));
         Assert.True(weapon.TryGetStat("MISSILES", out int missiles));
         Assert.Equal(22, missiles);
 
         static string Read(WeaponData weapon) => string.Join(' ', weapon.stats.Select((_, i) => weapon.StatText(i, weapon.level)));
 
         static WeaponStat Stat(string name, float value, bool whole = false) => new() { name = name, castToInt = whole, curve = Curve.Constant(value) };
+    }
+
+    [Theory]
+    [InlineData("FIRE_RATE", 4f, 1f, 0.25f)]
+    [InlineData("FIRE_RATE", 4f, 2f, 0.125f)]
+    [InlineData("EFFICIENCY", 80f, 1f, 0.8f)]
+    [InlineData("EFFICIENCY", 80f, 2f, 0.4f)]
+    [InlineData("DAMAGE", 80f, 1f, 1.5f)]
+    [InlineData("DAMAGE", 80f, 2f, 0.75f)]
+    public void A_faster_rate_of_fire_shortens_the_pause_between_shots_whichever_stat_sets_it(
+        string stat, float value, float fireRateMultiplier, float seconds)
+    {
+        using var game = new GameHost();
+        // Shots a second, or hundredths of a second between shots; a weapon with neither keeps its own pause.
+        var weapon = new WeaponData { Name = "fixture", cooldown = 1.5f, stats = [new WeaponStat { name = stat, curve = Curve.Constant(value) }] };
+
+        Assert.Equal(seconds, weapon.GetCooldown(fireRateMultiplier), 0.0001f);
+    }
+
+    [Fact]
+    public void A_weapon_bought_with_gold_in_an_earlier_save_stays_bought()
+    {
+        using var game = new GameHost();
+        game.Data.weaponHardUnlock.value = true;
+        SaveStore.Save("WeaponData_laser_isHardUnlocked", 1);
+
+        Assert.True(Laser.isHardUnlocked);
+        Assert.False(Catalog.Get<WeaponData>("heat-seeker").isHardUnlocked);
     }
 
     [Fact]
