@@ -128,13 +128,14 @@ public sealed class UpgradeTests : IDisposable
             maxState = new SceneObject("Max"),
             prestigeButton = _game.Spawn(new Button()),
         });
-        Credits.value = 25;
+        // Exactly the price: it is charged, and no advert is offered.
+        Credits.value = 20;
 
         Assert.Equal(["20", "LEVEL 1", "BLAST RADIUS: 1.50", "2.00", "SHOTS", "3.00", "3.00"], Texts());
         Assert.Equal((true, false), (compact.button.Interactable, compact.prestigeButton!.Owner.ActiveSelf));
 
-        compact.OnClick();
-        Assert.Equal((2, 5), (weapon.level, Credits.value));
+        compact.button.Clicked.Invoke();
+        Assert.Equal((2, 0), (weapon.level, Credits.value));
         Assert.Equal(["AD", "LEVEL 2", "BLAST RADIUS: 2.00", "2.00", "SHOTS", "3.00", "4.00"], Texts());
         Assert.Equal((true, false), (compact.rvState!.ActiveSelf, compact.softState!.ActiveSelf));
 
@@ -142,19 +143,30 @@ public sealed class UpgradeTests : IDisposable
         KeelAdsObject.Instance.SetHelper(new NoAdvertReady());
         compact.Refresh();
         Assert.Equal((true, false, false), (compact.loadingState!.ActiveSelf, compact.rvState.ActiveSelf, compact.button.Interactable));
+        // One is ready again once an advert elsewhere has ended.
         KeelAdsObject.Instance.SetHelper(null);
-        compact.Refresh();
+        KeelAdsObject.Instance.ShowRewardedVideo("Elsewhere", null);
+        _game.Run(0.3f);
+        _game.Press("advert_skip");
         Assert.Equal((false, true), (compact.loadingState.ActiveSelf, compact.button.Interactable));
 
+        // A skipped advert earns nothing; a ticket stands in for one at once.
+        KeelAdsObject.Tickets!.value = 0;
         compact.OnClick();
-        _game.RunUntil(() => weapon.level == 3);
+        _game.Run(0.3f);
+        _game.Press("advert_skip");
+        Assert.Equal(2, weapon.level);
+        KeelAdsObject.Tickets.value = 1;
+        compact.OnClick();
+        Assert.Equal((3, 0), (weapon.level, KeelAdsObject.Tickets.value));
         _game.Run(1f);
-        Assert.Equal((5, false), (Credits.value, compact.button.Interactable));
+        Assert.Equal((0, false), (Credits.value, compact.button.Interactable));
         Assert.Equal(["", ""], compact.stats.Select(line => line.nextValue.Value));
         Assert.Equal((true, false), (compact.prestigeButton.Owner.ActiveSelf, compact.maxState!.ActiveSelf));
 
         // The last prestige lifts the cap to the top level, past which nothing more is sold.
-        compact.OnClickPrestige();
+        compact.prestigeButton.Clicked.Invoke();
+        Assert.Equal("LEVEL 1", compact.textMeshLevel!.Value);
         weapon.SetLevel(10);
         Credits.value = 1000;
         compact.Refresh();
