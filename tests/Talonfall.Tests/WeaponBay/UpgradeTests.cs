@@ -1,6 +1,7 @@
 using Keel.Currencies;
 using Keel.UI.Views;
 using Talonfall.Adverts;
+using Talonfall.Ranks;
 using Talonfall.WeaponBay;
 using Talonfall.Weapons;
 
@@ -81,6 +82,24 @@ public sealed class UpgradeTests : IDisposable
 
         Assert.InRange(gold.value, 0, 999);
         Assert.Equal((true, true), (laser.isHardUnlocked, Viewer.button.Owner.ActiveSelf));
+    }
+
+    [Fact]
+    public void With_a_shuffled_unlock_order_each_slot_lists_its_starter_and_then_its_weapons_in_the_order_they_unlock()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder.PathOf("tuning.json"), """{ "Weapons": { "weaponsRandomOrderSeed": 5 } }""");
+        using var host = new GameHost(folder.Settings).Boot().Press("Weapons");
+        var ranks = host.Data.GetManager<RankManager>()!;
+        Assert.NotEqual(ranks.unlockSequences["Default"].Select(unlock => unlock.weapon), ranks.GetWeaponsOrder());
+
+        foreach (var slot in Enum.GetValues<WeaponType>())
+        {
+            var cards = Scenes.FindAll<UIWeaponCardButton>().Where(card => card.data!.weaponType == slot)
+                .OrderBy(card => card.Transform.SiblingIndex).Select(card => card.data!);
+            var starters = host.Data.weaponData.Where(weapon => weapon.weaponType == slot && weapon.unlockByDefault);
+            Assert.Equal([.. starters, .. ranks.GetWeaponsOrder().Where(weapon => weapon.weaponType == slot)], cards);
+        }
     }
 
     [Fact]
