@@ -102,6 +102,19 @@ public class BriefingTests
     }
 
     [Fact]
+    public void The_home_card_follows_a_campaign_chosen_while_it_is_open()
+    {
+        using var game = AtHome(level: 2);
+        var card = Scenes.Find<UICampaignBar>()!;
+
+        CampaignManager.Current!.campaigns[1].Select();
+        game.Run(0.5f);
+
+        Assert.Equal(("#2 Operation White Silence", "0%"), (card.title.Value, card.percentage.Value));
+        Assert.Equal("Current Disabled Disabled Disabled Disabled", Notches(card.FindInChildren<UICampaignProgress>()!));
+    }
+
+    [Fact]
     public void The_space_key_skips_the_story_and_then_the_globe()
     {
         using var game = AtHome(level: 4);
