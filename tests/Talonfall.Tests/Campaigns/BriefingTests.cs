@@ -22,6 +22,8 @@ public class BriefingTests
         var launch = Press(game, "Launch");
         game.Click(launch.Transform.Position.AsVector2()).RunUntil(() => UIView.IsVisible("Narration"));
         Assert.Equal(energy - game.Data.energyCost.value, game.Data.energy.value);
+        // Paid for, the campaign's first level is not charged again, even before it is won.
+        Assert.True(game.Data.GetManager<CampaignManager>()!.IsStarted);
 
         // The extra click falls into the fade-out of the first slide, and must not cost the next one.
         List<string> told = [];
