@@ -114,13 +114,15 @@ public class WeaponDataTests
     }
 
     [Fact]
-    public void A_weapon_bought_with_gold_in_an_earlier_save_stays_bought()
+    public void A_weapon_unlocked_or_bought_with_gold_in_an_earlier_save_stays_so()
     {
         using var game = new GameHost();
         game.Data.weaponHardUnlock.value = true;
         SaveStore.Save("WeaponData_laser_isHardUnlocked", 1);
+        SaveStore.Save("WeaponData_laser_isUnlocked", 1);
 
         Assert.True(Laser.isHardUnlocked);
+        Assert.True(Laser.isUnlocked);
         Assert.False(Catalog.Get<WeaponData>("heat-seeker").isHardUnlocked);
     }
 
