@@ -2,12 +2,14 @@ using Keel.Currencies;
 using Talonfall.Rewards;
 using Talonfall.Shop;
 using Talonfall.WeaponBay;
+using Talonfall.Weapons;
 
 namespace Journeys;
 
 /// <summary>
-/// A new player earns gold by watching adverts, spends it on credits and the credits on upgrades, falls short and is led to the
-/// pack that covers it, and finds it all after a restart.
+/// A new player earns gold by watching adverts, spends it on credits and the credits on upgrades until the next one waits, dim. A
+/// pack of credits dearer than the gold held leads to the gold page; a pack within reach covers the upgrade, and all of it outlasts
+/// a restart.
 /// </summary>
 public sealed class ShopJourney : IDisposable
 {
@@ -35,7 +37,7 @@ public sealed class ShopJourney : IDisposable
     }
 
     [Fact]
-    public void Gold_from_the_ladder_buys_credits_a_shortfall_leads_to_the_pack_that_covers_it_and_all_outlasts_a_restart()
+    public void Gold_from_the_ladder_buys_credits_for_upgrades_a_pack_short_of_gold_leads_to_the_gold_page_and_all_outlasts_a_restart()
     {
         _game.Launch();
         Assert.True(_pilot.Fly() is { level: Driver.Tutorial, won: true });
@@ -51,21 +53,32 @@ public sealed class ShopJourney : IDisposable
         Assert.Equal((265, credits + 20_000), (Gold, Credits));
         _game.Click("Home").RunUntil(() => _game.FindButton("Play") is not null);
 
-        // Upgrades spend the credits until one of them is short.
+        // Upgrades spend the credits until the next one is short of them.
         _game.Click("Weapons").Run(1f);
-        var missing = UpgradeUntilShort();
+        var (weapon, missing) = UpgradeUntilShort();
         Assert.InRange(missing, 1, 10_000);
-        _game.Click("shop_get").Run(1f);
-        Assert.Equal(["ShopCoinExchange 1"], Scenes.FindAll<UIShopItem>().Where(offer => offer.shine is { ActiveSelf: true }).Select(offer => offer.Owner.Name));
 
-        // Its first-purchase bonus was used, so it pays 10,000 this time.
+        // The dearest pack, 30 dollars or 300 gold, is more than the gold held: the confirmation's price is red, and leads to the gold page.
+        _game.Click("Soft").Run(1f).Click("ShopCoinExchange 4").Run(0.5f);
+        Assert.Equal(Color.Red, Scenes.Find<UIShopItemViewer>()!.cost.Color);
+        _game.Click("shop_buy").Run(0.5f);
+        Assert.True(_game.Shows(UIShopInsufficientPanel.ViewName));
+        _game.Click("shop_get").Run(1f);
+        Assert.Equal((RewardType.Hard, 265), (Scenes.Find<UIShop>()!.currentCategory!.rewardType, Gold));
+
+        // The first pack is within reach. Its first-purchase bonus was used, so it pays 10,000 this time: enough for the upgrade.
         credits = Credits;
-        _game.Click("ShopCoinExchange 1").Run(0.5f).Click("shop_buy").Run(2f);
+        _game.Click("Soft").Run(1f).Click("ShopCoinExchange 1").Run(0.5f).Click("shop_buy").Run(2f);
         Assert.Equal((255, credits + 10_000), (Gold, Credits));
+        _game.Click("Home").RunUntil(() => _game.FindButton("Play") is not null).Click("Weapons").Run(1f).Click(weapon.name).Run(0.5f);
+        var (level, price) = (weapon.level, int.Parse(UIWeaponCardButton.Viewer!.costText!.Value));
+        credits = Credits - price;
+        _game.Click("Upgrade").Run(0.5f);
+        Assert.Equal((level + 1, credits), (weapon.level, Credits));
 
         _game.Restart();
         _pilot.GoOnUntil(() => _game.FindButton("Play") is not null);
-        Assert.Equal((255, credits + 10_000, 0), (Gold, Credits, SaveStore.Load($"{GoldLadder}_Index", -1)));
+        Assert.Equal((255, credits, level + 1, 0), (Gold, Credits, weapon.level, SaveStore.Load($"{GoldLadder}_Index", -1)));
         _game.Click("Shop").Run(1f);
         var pack = Scenes.FindAll<UIShopItem>().Find(offer => offer.Owner.Name == "ShopCoinExchange 1")!;
         var next = Scenes.FindAll<UIShopItem>().Find(offer => offer.Owner.Name == "ShopCoinExchange 2")!;
@@ -121,8 +134,11 @@ public sealed class ShopJourney : IDisposable
         float TopGap(UIShopCategory page) => MathF.Round(pages.rectTransform.ScreenRect.Max.Y - ((RectTransform)page.Transform).ScreenRect.Max.Y);
     }
 
-    /// <summary>Presses the upgrade of the dearest weapon that can take one, until the credits fall short. Gives what was missing.</summary>
-    private int UpgradeUntilShort()
+    /// <summary>
+    /// Presses the upgrade of the dearest weapon that can take one, until its button waits, dim, for credits; a press on it then does
+    /// nothing. Gives the weapon and what was missing.
+    /// </summary>
+    private (WeaponData weapon, int missing) UpgradeUntilShort()
     {
         for (var press = 0; press < 100; press++)
         {
@@ -130,13 +146,21 @@ public sealed class ShopJourney : IDisposable
                 .Where(weapon => weapon.isUnlocked && !weapon.IsAtMaxLevel && weapon.HasEnoughBlueprint() && !weapon.IsLockedByPrestige())
                 .MaxBy(weapon => weapon.NextUpgradeCost);
             Assert.NotNull(weapon);
-            if (UIWeaponCardButton.Viewer!.data != weapon)
+            var viewer = UIWeaponCardButton.Viewer!;
+            if (viewer.data != weapon)
                 _game.Click(weapon.name).Run(0.5f);
 
-            var missing = weapon.NextUpgradeCost - Credits;
-            _game.Click("Upgrade").Run(0.5f);
-            if (_game.Shows("Shop Insufficient Funds"))
-                return missing;
+            var (level, credits) = (weapon.level, Credits);
+            if (_game.FindButton("Upgrade") is not null)
+            {
+                _game.Click("Upgrade").Run(0.5f);
+                continue;
+            }
+
+            Assert.False(viewer.shineEffect!.Enabled);
+            _game.Click(viewer.button!).Run(0.5f);
+            Assert.Equal((level, credits, false), (weapon.level, Credits, _game.Shows(UIShopInsufficientPanel.ViewName)));
+            return (weapon, weapon.NextUpgradeCost - credits);
         }
         throw new InvalidOperationException("The credits never fell short.");
     }

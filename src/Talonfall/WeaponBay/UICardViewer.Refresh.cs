@@ -66,12 +66,9 @@ public sealed partial class UICardViewer
 
     private void ShowUpgradeButton(WeaponData weapon)
     {
-        var isAllowed = weapon.HasEnoughBlueprint() && !weapon.IsLockedByPrestige();
-        var canUpgrade = CanAfford(weapon) && isAllowed;
+        var canUpgrade = CanAfford(weapon) && weapon.HasEnoughBlueprint() && !weapon.IsLockedByPrestige();
         button?.Owner.SetActive(!weapon.IsAtMaxLevel);
-
-        // Short of credits only, a press leads to the shop.
-        button?.Interactable = isAllowed;
+        button?.Interactable = canUpgrade;
         shineEffect?.Enabled = canUpgrade;
         maxState?.SetActive(weapon.IsAtMaxLevel);
         softState?.SetActive(true);

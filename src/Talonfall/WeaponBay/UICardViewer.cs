@@ -5,7 +5,6 @@ using Talonfall.Analytics;
 using Talonfall.Bundles;
 using Talonfall.Loadouts;
 using Talonfall.Rewards;
-using Talonfall.Shop;
 using Talonfall.Weapons;
 
 namespace Talonfall.WeaponBay;
@@ -80,16 +79,8 @@ public sealed partial class UICardViewer : GameBehavior
 
     public void OnClick()
     {
-        if (data is null || data.IsAtMaxLevel)
+        if (data is null || data.IsAtMaxLevel || !CanAfford(data))
             return;
-
-        // Short of credits, the player is told so and led to the shop's credits.
-        if (!CanAfford(data))
-        {
-            if (data.HasEnoughBlueprint() && !data.IsLockedByPrestige())
-                gameData.GetManager<UIShopInsufficientPanel>(includeInactive: true)?.Show(currencyName, data.NextUpgradeCost);
-            return;
-        }
 
         dontRefresh = true;
         KeelAnalyticsObject.Instance.OnSpendVirtualCurrency?.Invoke(new(Soft, data.NextUpgradeCost, "Weapon Upgrade", data.name, "organic"));

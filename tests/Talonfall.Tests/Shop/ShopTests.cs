@@ -5,7 +5,6 @@ using Talonfall.Content.Screens.Kit;
 using Talonfall.Rewards;
 using Talonfall.Shop;
 using Talonfall.Tuning;
-using Talonfall.WeaponBay;
 
 namespace Talonfall.Tests.Shop;
 
@@ -158,32 +157,6 @@ public sealed class ShopTests : IDisposable
         Assert.False(UIView.IsVisible(UIShopInsufficientPanel.ViewName));
     }
 
-    [Fact]
-    public void Short_of_credits_for_an_upgrade_the_panel_leads_to_the_pack_that_covers_them_which_gold_buys()
-    {
-        _game.Boot();
-        Gold.value = 1_000;
-        _game.Press("Weapons").Press("autocannon");
-        var weapon = Scenes.Find<UICardViewer>()!.data!;
-        Credits.value = 0;
-        _game.Press("Upgrade");
-
-        Assert.Equal((1, "shop_short_Soft", "shop_short_note_Soft", "shop_get_Soft"), (weapon.level, Panel.title!.Term, Panel.note!.Term, Panel.buttonLabel!.Term));
-        _game.Press(GetButton);
-        _game.Run(1f);
-        Assert.Equal(RewardType.Soft, Shop.currentCategory!.rewardType);
-        Assert.Equal(["ShopCoinExchange 1"], Offers.Where(offer => offer.shine is { ActiveSelf: true }).Select(offer => offer.Owner.Name));
-
-        _game.Press("ShopCoinExchange 1").Press("shop_buy");
-        _game.Run(2f);
-        Assert.Equal((990, 20_000), (Gold.value, Credits.value));
-
-        // Short of gold next, the same panel now speaks of gold.
-        Gold.value = 0;
-        _game.Press("ShopCoinExchange 2").Press("shop_buy");
-        Assert.Equal(("shop_short_Hard", "shop_short_note_Hard", "shop_get_Hard"), (Panel.title!.Term, Panel.note!.Term, Panel.buttonLabel!.Term));
-    }
-
     // A new player still has every first-purchase bonus, so each confirmation repeats its reward beside a plus.
     [Theory]
     [InlineData("en")]
@@ -319,8 +292,6 @@ public sealed class ShopTests : IDisposable
     }
 
     private const string GetButton = "shop_get";
-
-    private static UIShopInsufficientPanel Panel => Scenes.Find<UIShopInsufficientPanel>(includeInactive: true)!;
 
     private static UIShop Shop => Scenes.Find<UIShop>(includeInactive: true)!;
 

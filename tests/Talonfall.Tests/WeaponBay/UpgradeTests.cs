@@ -29,11 +29,54 @@ public sealed class UpgradeTests : IDisposable
 
         _game.Click(Viewer.button!).Click(PointerDriver.CenterOf(Viewer.button!));
 
-        // The second press finds the credits short, and offers the shop's.
-        Assert.Equal((promised, true), (Viewer.stats[0].currentValue!.Value, UIView.IsVisible("Shop Insufficient Funds")));
+        // The second press finds the credits short, and the button dim.
+        Assert.Equal((promised, false), (Viewer.stats[0].currentValue!.Value, Viewer.button!.Interactable));
         _game.Restart();
         _game.Boot();
         Assert.Equal((2, 1, 5), (Catalog.Get<WeaponData>("autocannon").level, Howitzer.level, Credits.value));
+    }
+
+    // Once the howitzer has had a prestige, its second level takes one blueprint.
+    [Theory]
+    [InlineData(5, 0, 0, true)] // credits to spare
+    [InlineData(0, 0, 0, true)] // exactly the price
+    [InlineData(-1, 0, 0, false)] // one credit short
+    [InlineData(5, 1, 1, true)] // after a prestige, the one blueprint it takes
+    [InlineData(5, 1, 0, false)] // after a prestige, one blueprint short
+    public void The_upgrade_button_can_be_pressed_and_shines_only_when_the_upgrade_can_be_paid(
+        int spare, int prestiges, int blueprints, bool upgradable)
+    {
+        (Howitzer.prestigeLevel, Howitzer.weaponBlueprint!.value) = (prestiges, blueprints);
+        Credits.value = Howitzer.NextUpgradeCost + spare;
+        _game.Press("Weapons").Press("howitzer");
+        var views = UIView.ActiveViews.ToList();
+
+        Assert.Equal((upgradable, upgradable), (Viewer.button!.Interactable, Viewer.shineEffect!.Enabled));
+
+        var held = Credits.value;
+        _game.Click(Viewer.button).Run(0.5f);
+        Assert.Equal(upgradable ? (2, spare) : (1, held), (Howitzer.level, Credits.value));
+        Assert.Equal(views, UIView.ActiveViews);
+    }
+
+    [Fact]
+    public void Short_of_credits_a_press_does_nothing_and_the_button_lights_up_as_soon_as_the_credits_reach_the_price()
+    {
+        _game.Press("Weapons").Press("howitzer");
+        var price = int.Parse(Viewer.costText!.Value);
+        Credits.value = price - 1;
+        var views = UIView.ActiveViews.ToList();
+
+        Viewer.OnClick();
+        _game.Run(0.5f);
+        Assert.Equal((1, price - 1, false, false), (Howitzer.level, Credits.value, Viewer.button!.Interactable, Viewer.shineEffect!.Enabled));
+        Assert.Equal(views, UIView.ActiveViews);
+
+        Credits.value = price;
+        Assert.Equal((true, true), (Viewer.button.Interactable, Viewer.shineEffect.Enabled));
+
+        _game.Click(Viewer.button).Run(0.5f);
+        Assert.Equal((2, 0), (Howitzer.level, Credits.value));
     }
 
     [Fact]
@@ -44,6 +87,7 @@ public sealed class UpgradeTests : IDisposable
 
         _game.Press("Weapons").Press("Prestige").Press("cancel");
         Assert.Equal((0, "1"), (Howitzer.prestigeLevel, Viewer.levelStat.nextValue!.Value));
+        Assert.Equal((false, false), (Viewer.button!.Interactable, Viewer.shineEffect!.Enabled));
 
         _game.Press("Prestige").Press("confirm");
         Assert.Equal((1, 1, 1), (Howitzer.prestigeLevel, Howitzer.level, Viewer.starsParent!.ChildCount));

@@ -146,7 +146,7 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         game.Click("x").Click("Home").RunUntil(() => IsHome);
     }
 
-    // An upgrade dearer than the credits held leads to the shop's pack that covers it.
+    // An upgrade dearer than the credits held waits, dim, until they come in.
     private void FallShortOfCredits()
     {
         var credits = CurrencyManager.GetCurrency(nameof(CurrencyType.Soft))!;
@@ -155,10 +155,8 @@ public sealed class ScreenTour(Album album, Driver game, string language)
         game.Click("Weapons").Run(1f);
         var weapon = game.Data.weaponData.First(weapon => weapon.isUnlocked && !weapon.IsAtMaxLevel && weapon.HasEnoughBlueprint()
             && !weapon.IsLockedByPrestige() && game.FindButton(weapon.name) is not null);
-        game.Click(weapon.name).Run(0.5f).Click("Upgrade");
-        Take("ShopInsufficientFunds-credits");
-        game.Click("shop_get");
-        Take("Shop-covering-pack");
+        game.Click(weapon.name).Run(0.5f);
+        Take("Weapons-short-of-credits");
         credits.value = held;
         game.Click("Home").RunUntil(() => IsHome);
     }

@@ -103,19 +103,15 @@ public static class ShopScreen
         return view.Containing(viewer.plus).With(viewer);
     }
 
-    /// <summary>Says that a currency is short, and leads to the offer that covers it.</summary>
+    /// <summary>Says that gold is short, and leads to the gold page.</summary>
     public static SceneObject InsufficientFunds()
     {
         var panel = new UIShopInsufficientPanel();
-        var view = Popup(UIShopInsufficientPanel.ViewName, 480f,
-                Row(Badge("alert-triangle", Palette.Red, 56f), Heading("shop_short_Hard").Wide().As(out Text title), IconButton("x", out _).Does(UIButton.Action.Close)),
-                Body("shop_short_note_Hard").Tint(Palette.Muted).As(out Text note),
+        return Popup(UIShopInsufficientPanel.ViewName, 480f,
+                Row(Badge("alert-triangle", Palette.Red, 56f), Heading("shop_short_Hard").Wide(), IconButton("x", out _).Does(UIButton.Action.Close)),
+                Body("shop_short_note_Hard").Tint(Palette.Muted),
                 PrimaryButton("shop_get_Hard", out panel.button, "shopping-cart").Named(GetButton))
             .With(panel);
-        panel.title = title.Owner.Find<LocalisedText>();
-        panel.note = note.Owner.Find<LocalisedText>();
-        panel.buttonLabel = panel.button.Owner.FindInChildren<LocalisedText>();
-        return view;
     }
 
     /// <summary>The insufficient-funds panel's way to the shop.</summary>
