@@ -9,14 +9,15 @@ namespace Talonfall.Tests.Targets;
 public sealed class KillLogTests
 {
     /// <param name="kills">s: a soldier, b: a building, -: a later second of the level.</param>
+    /// <param name="paid">Ten for each soldier and each small building, and the bonus.</param>
     [Theory]
-    [InlineData("ss", null)]
-    [InlineData("sss", "triple_kill")]
-    [InlineData("ssb", "triple_kill")]
-    [InlineData("sbsss", "quadruple_kill")]
-    [InlineData("ssssssss", "wipeout")]
-    [InlineData("ss-ss", null)]
-    public void Kills_of_one_moment_earn_one_bonus(string kills, string? bonus)
+    [InlineData("ss", null, 0f, 20)]
+    [InlineData("sss", "triple_kill", 10f, 40)]
+    [InlineData("ssb", "triple_kill", 10f, 40)]
+    [InlineData("sbsss", "quadruple_kill", 20f, 70)]
+    [InlineData("ssssssss", "wipeout", 40f, 120)]
+    [InlineData("ss-ss", null, 0f, 40)]
+    public void Kills_of_one_moment_earn_one_bonus(string kills, string? bonus, float bonusPoints, int paid)
     {
         using var range = new TargetRange().Start();
         foreach (var kill in kills)
@@ -29,7 +30,12 @@ public sealed class KillLogTests
 
         range.Run(0.7f);
 
-        Assert.Equal(bonus, TargetRange.KillLog.SingleOrDefault(description => description != "kill"));
+        Assert.Equal((bonus, bonusPoints), GetEvents().Where(scored => scored.description != "kill").Select(scored => (scored.description, scored.points)).SingleOrDefault());
+        var credits = CurrencyManager.GetCurrency("Soft")!;
+        var before = credits.value;
+        Claim(Vector2.Zero, 1f);
+        range.Run(4f);
+        Assert.Equal(paid, credits.value - before);
     }
 
     [Fact]
