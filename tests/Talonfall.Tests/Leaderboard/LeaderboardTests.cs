@@ -121,6 +121,29 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_chosen_in_the_picker_shows_in_the_players_row_and_is_kept_across_a_restart()
+    {
+        _game.Boot();
+        UIView.Show(UILeaderboard.ViewName);
+        _game.Step(2);
+        _game.Click(Board.playerLeaderboardRow.avatar).Run(0.3f);
+        Assert.False(Picker("Avatar 1").Interactable);
+
+        _game.Press("Avatar 3");
+        Assert.Same(Board.allAvatars[2], Board.playerLeaderboardRow.avatar.Sprite);
+        Assert.Equal((false, true, false), (Board.avatarPanel!.ActiveSelf, Picker("Avatar 1").Interactable, Picker("Avatar 3").Interactable));
+
+        _game.Restart();
+        _game.Boot();
+        UIView.Show(UILeaderboard.ViewName);
+        _game.Step(2);
+        Assert.Same(Board.allAvatars[2], Board.playerLeaderboardRow.avatar.Sprite);
+        Board.OpenAvatarPanel();
+        Assert.Equal((true, false), (Picker("Avatar 1").Interactable, Picker("Avatar 3").Interactable));
+        Assert.Same(Picker("Avatar 3").Transform, Board.avatarSelected!.Parent);
+    }
+
+    [Fact]
     public void The_player_renames_themself_in_their_row_as_typed_and_a_wiped_name_keeps_the_last()
     {
         _game.Boot();
@@ -200,6 +223,8 @@ public sealed class LeaderboardTests : IDisposable
         Assert.All(Board.allLeaderboardRow, row => Assert.NotNull(row.flag!.Sprite));
         Assert.True(_game.Data.usernamesAndFlags!.userNames.Count >= 8);
     }
+
+    private static Button Picker(string name) => Scenes.FindAll<Button>(includeInactive: true).Single(button => button.Name == name);
 
     private static int Load(string key) => SaveStore.Load(key, -1);
 
