@@ -24,6 +24,7 @@ public class SettingsTests
         game.Restart();
         game.Boot().Press("settings");
         Assert.Equal(("Basse", 30), (Scenes.Find<UIPerformanceDropdown>()!.dropdown.SelectedText, App.TargetFrameRate));
+        Assert.Equal("Français", Scenes.Find<UILanguageDropdown>()!.dropdown.SelectedText);
         game.StartMission();
 
         Assert.Equal((-80f, -80f), (AudioMixer.Main[AudioMixer.MusicVolume], AudioMixer.Main[AudioMixer.EffectsVolume]));
@@ -47,6 +48,9 @@ public class SettingsTests
 
         game.Press("settings_music").Run(0.2f);
         Assert.Equal((false, false, theme.offIcon), (game.Data.musicEnabled.value, source.IsPlaying, theme.icon.Sprite));
+        game.Press("settings_music").Run(0.2f);
+        Assert.Equal((true, true, theme.onIcon), (game.Data.musicEnabled.value, source.IsPlaying, theme.icon.Sprite));
+        game.Press("settings_music").Run(0.2f);
 
         game.Restart();
         game.Boot().Press("settings");
