@@ -111,6 +111,14 @@ public sealed class CheckTests : IDisposable
         Assert.Contains("level 45", problems[^1]);
     }
 
+    [Fact]
+    public void The_whole_check_names_an_upgrade_that_buys_nothing()
+    {
+        var inspection = Inspection.Of(data => data.weaponData.Single(weapon => weapon.name == "scatter-shot").stats[1].curve = Curve.Linear((1f, 9f), (16f, 16f)));
+
+        Assert.Contains(inspection.Problems, problem => problem.StartsWith("The weapon \"scatter-shot\": the upgrade to level 3 changes none of its stats"));
+    }
+
     [Theory]
     [InlineData("level", "Niveau {0}", null)]
     [InlineData("levle", "Niveau {0}", "\"level\" is not translated")]

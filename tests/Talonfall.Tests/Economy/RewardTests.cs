@@ -19,11 +19,14 @@ public sealed class RewardTests
     public void Currencies_convert_through_gold_rounding_up(string from, string to, int amount, int expected) =>
         Assert.Equal(expected, MonetizationManager.ConvertCurrency(from, to, amount));
 
-    // At 10 gold to the dollar, as shipped.
+    // At 10 gold to the dollar, as shipped. 10.1 gold and 27 gold lie just above a multiple of five, 2 gold below the first.
     [Theory]
     [InlineData(0.99f, 10)]
     [InlineData(1.99f, 20)]
     [InlineData(4.99f, 50)]
+    [InlineData(1.01f, 15)]
+    [InlineData(2.7f, 30)]
+    [InlineData(0.2f, 5)]
     [InlineData(0f, 0)]
     public void Dollars_become_gold_rounded_up_to_a_multiple_of_five(float dollars, int gold)
     {

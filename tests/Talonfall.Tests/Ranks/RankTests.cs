@@ -173,19 +173,21 @@ public sealed class RankTests : IDisposable
         Assert.Same(badges[badge], icon);
     }
 
+    // The shipped curve read straight between its points at the ranks gained, rank - 1, then rounded down to fifty: rank 3 is
+    // 500 + 125 = 625, so 600; rank 5 is 875, so 850; rank 59 is 1900 + 3100 * 42 / 43 = 4927.9, so 4900; rank 60 is 5000.
     [Theory]
-    [InlineData(3, 40, "Recruit III", "Recruit IV")]
-    [InlineData(5, 0, "Recruit V", "Gunner I")]
-    [InlineData(59, 1234, "Talon IV", "Talon")]
-    [InlineData(60, 10, "Talon", "Talon")]
-    public void A_rank_bar_reads_the_rank_its_tier_and_the_experience_toward_the_next(int rank, int xp, string title, string promoted)
+    [InlineData(3, 40, "Recruit III", "Recruit IV", 600)]
+    [InlineData(5, 0, "Recruit V", "Gunner I", 850)]
+    [InlineData(59, 1234, "Talon IV", "Talon", 4900)]
+    [InlineData(60, 10, "Talon", "Talon", 5000)]
+    public void A_rank_bar_reads_the_rank_its_tier_and_the_experience_toward_the_next(int rank, int xp, string title, string promoted, int threshold)
     {
         SaveStore.Save("install_version", "2.3.0");
         (_game.Data.xpLevel.value, _game.Data.xp.value) = (rank, xp);
 
         _game.Boot().Run(0.5f);
 
-        var threshold = Ranks.GetThreshold(rank);
+        Assert.Equal(threshold, Standing.Threshold);
         var bars = Scenes.FindAll<UIRank>(includeInactive: true);
         Assert.Contains(bars, bar => bar.nextLevel is not null);
         Assert.All(bars, bar =>

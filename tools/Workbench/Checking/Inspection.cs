@@ -11,15 +11,21 @@ public sealed class Inspection
 
     private readonly List<string> _problems = [];
     private readonly Wiring _wiring = new();
+    private readonly Action<GameData> _change;
+
+    private Inspection(Action<GameData> change) => _change = change;
 
     /// <summary>How many scenes and templates were built.</summary>
     public int Recipes { get; private set; }
 
     public IReadOnlyList<string> Problems => [.. _problems.Distinct()];
 
-    public static Inspection OfShippedGame()
+    public static Inspection OfShippedGame() => Of(_ => { });
+
+    /// <summary>The same checks on the content as changed each time it is read, as a slip in the data would change it.</summary>
+    public static Inspection Of(Action<GameData> change)
     {
-        var inspection = new Inspection();
+        var inspection = new Inspection(change);
         Log.Written += inspection.Overhear;
         try
         {
@@ -58,14 +64,16 @@ public sealed class Inspection
             _wiring.Follow(root, name);
     });
 
-    private static GameData StartAfresh()
+    private GameData StartAfresh()
     {
         App.Start(new AppSettings { Save = new MemorySaveBackend() });
-        return GameContent.Load();
+        var data = GameContent.Load();
+        _change(data);
+        return data;
     }
 
     // In a new run, since a recipe may list assets and can then be built only once.
-    private static void Launch()
+    private void Launch()
     {
         StartAfresh();
         GameContent.Launch();
