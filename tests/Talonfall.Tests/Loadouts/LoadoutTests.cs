@@ -25,11 +25,13 @@ public sealed class LoadoutTests : IDisposable
         var reports = new List<LoadoutPick>();
         _game.Data.analyticsObject.OnLoadoutPick = reports.Add;
         _game.Data.weaponData.ForEach(weapon => weapon.isUnlocked = true);
+        Catalog.Get<WeaponData>("howitzer").SetLevel(3);
         var cards = ShowOffer();
         var (passed, picked) = (Loadouts.loadouts[0], Loadouts.loadouts[1]);
         Assert.Equal(
-            picked.weapons.Select(slot => ($"x{slot.Value.ammo}", slot.Value.ammo > passed.weapons[slot.Key].ammo)),
-            cards[1].weapons.Select(row => (row.ammo.Value, row.ammo.Color == UILoadout.Advantage)));
+            picked.weapons.Select(slot => ($"x{slot.Value.ammo}", slot.Value.ammo > passed.weapons[slot.Key].ammo,
+                slot.Value.data.level > passed.weapons[slot.Key].data.level)),
+            cards[1].weapons.Select(row => (row.ammo.Value, row.ammo.Color == UILoadout.Advantage, row.weaponCard.level!.Color == UILoadout.Advantage)));
 
         _game.Click(cards[1].button).Click(PointerDriver.CenterOf(cards[1].button));
         _game.RunUntil(() => UIView.ActiveViews.Contains("Drag"));
@@ -54,6 +56,31 @@ public sealed class LoadoutTests : IDisposable
         Assert.Equal((false, false), (cards[1].button.Interactable, cards[0].selected!.ActiveSelf));
         _game.Step();
         Assert.True(cards[0].selected!.ActiveSelf);
+    }
+
+    // Blueprints are paid from the fourth level on. Forced, with no floor to the ammunition, both loadouts are hard.
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void A_card_shows_the_blueprints_it_pays_from_the_level_they_start_at_and_marks_a_hard_loadout(int level, bool isForcedHard)
+    {
+        _game.Data.levelNumber.value = level;
+        if (isForcedHard)
+            (_game.Data.loadoutForcedHardLoadoutLevelThreshold.value, _game.Data.loadoutForcedHardLoadoutProbability.value, Loadouts.loadoutEasiness) = (0, 1f, Curve.Constant(0f));
+
+        var cards = ShowOffer();
+
+        var paysBlueprints = level >= 4;
+        Assert.All(cards.Zip(Loadouts.loadouts), pair =>
+        {
+            var (card, offered) = pair;
+            var isHard = offered.difficulty == Difficulty.Hard;
+            Assert.True(isHard || !isForcedHard);
+            Assert.Equal((paysBlueprints, isHard, isHard, !isHard), (card.blueprintInfos.ActiveSelf, card.difficultyBackground.Owner.ActiveSelf,
+                card.difficultyReward!.ActiveSelf, card.standardTitle!.ActiveSelf));
+            if (paysBlueprints)
+                Assert.Equal($"+{offered.blueprintReward}", card.blueprintAmount.Value);
+        });
     }
 
     [Fact]
