@@ -33,8 +33,10 @@ public sealed class LoadoutTests : IDisposable
                 slot.Value.data.level > passed.weapons[slot.Key].data.level)),
             cards[1].weapons.Select(row => (row.ammo.Value, row.ammo.Color == UILoadout.Advantage, row.weaponCard.level!.Color == UILoadout.Advantage)));
 
+        Loadouts.globalDamageMultiplier = 2f;
         _game.Click(cards[1].button).Click(PointerDriver.CenterOf(cards[1].button));
         _game.RunUntil(() => UIView.ActiveViews.Contains("Drag"));
+        Assert.Equal(1f, Loadouts.globalDamageMultiplier);
 
         Assert.Equal(picked.weapons.Values.Select(entry => entry.data), Guns.weaponsData);
         Assert.Equal(picked.weapons.Values.Select(entry => entry.ammo), Guns.ammoInts.Select(ammo => ammo.value));
@@ -162,6 +164,19 @@ public sealed class LoadoutTests : IDisposable
         _game.Data.onLevelStart.Dispatch();
 
         Assert.Equal((162, 162), (Guns.ammoInts[2].value, Guns.startingAmmo[2]));
+    }
+
+    [Fact]
+    public void A_booster_adds_its_share_of_each_slots_rounds_rounded_up_and_quickens_every_gun()
+    {
+        (Guns.ammoInts[0].value, Guns.ammoInts[1].value, Guns.ammoInts[2].value) = (7, 10, 0);
+        var cooldowns = Guns.gunCooldown.ToArray();
+
+        Loadouts.ApplyAmmoMultiplier(1.5f);
+        Loadouts.ApplyWeaponCooldownMultiplier(0.5f);
+
+        Assert.Equal([11, 15, 0], Guns.ammoInts.Select(ammo => ammo.value));
+        Assert.Equal(cooldowns.Select(cooldown => cooldown * 0.5f), Guns.gunCooldown);
     }
 
     private List<UILoadout> ShowOffer()
