@@ -121,6 +121,10 @@ public sealed class LoadoutTests : IDisposable
 
         Assert.Equal(Loadouts.blueprintBaseReward, offer.MaxBy(loadout => loadout.score)!.blueprintReward);
         Assert.True(lean.blueprintReward > Loadouts.blueprintBaseReward);
+
+        // 4 for the best, and twice the share by which a loadout falls short of it on top, rounded half to even.
+        var best = offer.Max(loadout => loadout.score);
+        Assert.All(offer, loadout => Assert.Equal((int)MathF.Round((2f * (best / loadout.score - 1f) + 1f) * 4f), loadout.blueprintReward));
         Assert.Equal(2 * lean.blueprintReward, Blueprints.GetBlueprintCurrency(lean.blueprintTypeValue)!.value);
     }
 
