@@ -80,6 +80,20 @@ public sealed class UpgradeTests : IDisposable
         Assert.Equal((2, 0), (Howitzer.level, Credits.value));
     }
 
+    // Past the last of its five prestiges, the howitzer stops at level 45.
+    [Fact]
+    public void At_the_top_level_the_upgrade_gives_way_to_its_mark_and_a_press_buys_nothing()
+    {
+        (Howitzer.prestigeLevel, Howitzer.weaponBlueprint!.value) = (5, 100);
+        Howitzer.SetLevel(45);
+        Credits.value = 100_000;
+        _game.Press("Weapons").Press("howitzer");
+
+        Viewer.OnClick();
+
+        Assert.Equal((false, true, 45, 100_000), (Viewer.button!.Owner.ActiveSelf, Viewer.maxState!.ActiveSelf, Howitzer.level, Credits.value));
+    }
+
     // Red for what is short and green for what is held, the theme's colours; the second level takes one blueprint.
     [Theory]
     [InlineData(-1, 1, "FF4D3D", "6FDC7A")]
