@@ -25,14 +25,18 @@ public sealed class LoadoutTests : IDisposable
         var reports = new List<LoadoutPick>();
         _game.Data.analyticsObject.OnLoadoutPick = reports.Add;
         _game.Data.weaponData.ForEach(weapon => weapon.isUnlocked = true);
+        Catalog.Get<WeaponData>("howitzer").SetLevel(3);
         var cards = ShowOffer();
         var (passed, picked) = (Loadouts.loadouts[0], Loadouts.loadouts[1]);
         Assert.Equal(
-            picked.weapons.Select(slot => ($"x{slot.Value.ammo}", slot.Value.ammo > passed.weapons[slot.Key].ammo)),
-            cards[1].weapons.Select(row => (row.ammo.Value, row.ammo.Color == UILoadout.Advantage)));
+            picked.weapons.Select(slot => ($"x{slot.Value.ammo}", slot.Value.ammo > passed.weapons[slot.Key].ammo,
+                slot.Value.data.level > passed.weapons[slot.Key].data.level)),
+            cards[1].weapons.Select(row => (row.ammo.Value, row.ammo.Color == UILoadout.Advantage, row.weaponCard.level!.Color == UILoadout.Advantage)));
 
+        Loadouts.globalDamageMultiplier = 2f;
         _game.Click(cards[1].button).Click(PointerDriver.CenterOf(cards[1].button));
         _game.RunUntil(() => UIView.ActiveViews.Contains("Drag"));
+        Assert.Equal(1f, Loadouts.globalDamageMultiplier);
 
         Assert.Equal(picked.weapons.Values.Select(entry => entry.data), Guns.weaponsData);
         Assert.Equal(picked.weapons.Values.Select(entry => entry.ammo), Guns.ammoInts.Select(ammo => ammo.value));
@@ -54,6 +58,31 @@ public sealed class LoadoutTests : IDisposable
         Assert.Equal((false, false), (cards[1].button.Interactable, cards[0].selected!.ActiveSelf));
         _game.Step();
         Assert.True(cards[0].selected!.ActiveSelf);
+    }
+
+    // Blueprints are paid from the fourth level on. Forced, with no floor to the ammunition, both loadouts are hard.
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void A_card_shows_the_blueprints_it_pays_from_the_level_they_start_at_and_marks_a_hard_loadout(int level, bool isForcedHard)
+    {
+        _game.Data.levelNumber.value = level;
+        if (isForcedHard)
+            (_game.Data.loadoutForcedHardLoadoutLevelThreshold.value, _game.Data.loadoutForcedHardLoadoutProbability.value, Loadouts.loadoutEasiness) = (0, 1f, Curve.Constant(0f));
+
+        var cards = ShowOffer();
+
+        var paysBlueprints = level >= 4;
+        Assert.All(cards.Zip(Loadouts.loadouts), pair =>
+        {
+            var (card, offered) = pair;
+            var isHard = offered.difficulty == Difficulty.Hard;
+            Assert.True(isHard || !isForcedHard);
+            Assert.Equal((paysBlueprints, isHard, isHard, !isHard), (card.blueprintInfos.ActiveSelf, card.difficultyBackground.Owner.ActiveSelf,
+                card.difficultyReward!.ActiveSelf, card.standardTitle!.ActiveSelf));
+            if (paysBlueprints)
+                Assert.Equal($"+{offered.blueprintReward}", card.blueprintAmount.Value);
+        });
     }
 
     [Fact]
@@ -92,6 +121,10 @@ public sealed class LoadoutTests : IDisposable
 
         Assert.Equal(Loadouts.blueprintBaseReward, offer.MaxBy(loadout => loadout.score)!.blueprintReward);
         Assert.True(lean.blueprintReward > Loadouts.blueprintBaseReward);
+
+        // 4 for the best, and twice the share by which a loadout falls short of it on top, rounded half to even.
+        var best = offer.Max(loadout => loadout.score);
+        Assert.All(offer, loadout => Assert.Equal((int)MathF.Round((2f * (best / loadout.score - 1f) + 1f) * 4f), loadout.blueprintReward));
         Assert.Equal(2 * lean.blueprintReward, Blueprints.GetBlueprintCurrency(lean.blueprintTypeValue)!.value);
     }
 
@@ -135,6 +168,19 @@ public sealed class LoadoutTests : IDisposable
         _game.Data.onLevelStart.Dispatch();
 
         Assert.Equal((162, 162), (Guns.ammoInts[2].value, Guns.startingAmmo[2]));
+    }
+
+    [Fact]
+    public void A_booster_adds_its_share_of_each_slots_rounds_rounded_up_and_quickens_every_gun()
+    {
+        (Guns.ammoInts[0].value, Guns.ammoInts[1].value, Guns.ammoInts[2].value) = (7, 10, 0);
+        var cooldowns = Guns.gunCooldown.ToArray();
+
+        Loadouts.ApplyAmmoMultiplier(1.5f);
+        Loadouts.ApplyWeaponCooldownMultiplier(0.5f);
+
+        Assert.Equal([11, 15, 0], Guns.ammoInts.Select(ammo => ammo.value));
+        Assert.Equal(cooldowns.Select(cooldown => cooldown * 0.5f), Guns.gunCooldown);
     }
 
     private List<UILoadout> ShowOffer()

@@ -25,6 +25,7 @@ public sealed class UpgradeTests : IDisposable
         _game.Press("Weapons").Press("autocannon");
         var price = int.Parse(Viewer.costText!.Value);
         var promised = Viewer.stats[0].nextValue!.Value;
+        Assert.Equal((true, false), (Viewer.costText.Owner.ActiveSelf, Viewer.blueprintMode!.ActiveSelf));
         Credits.value = price + 5;
 
         _game.Click(Viewer.button!).Click(PointerDriver.CenterOf(Viewer.button!));
@@ -79,6 +80,39 @@ public sealed class UpgradeTests : IDisposable
         Assert.Equal((2, 0), (Howitzer.level, Credits.value));
     }
 
+    // Past the last of its five prestiges, the howitzer stops at level 45.
+    [Fact]
+    public void At_the_top_level_the_upgrade_gives_way_to_its_mark_and_a_press_buys_nothing()
+    {
+        (Howitzer.prestigeLevel, Howitzer.weaponBlueprint!.value) = (5, 100);
+        Howitzer.SetLevel(45);
+        Credits.value = 100_000;
+        _game.Press("Weapons").Press("howitzer");
+
+        Viewer.OnClick();
+
+        Assert.Equal((false, true, 45, 100_000), (Viewer.button!.Owner.ActiveSelf, Viewer.maxState!.ActiveSelf, Howitzer.level, Credits.value));
+    }
+
+    // Red for what is short and green for what is held, the theme's colours; the second level takes one blueprint.
+    [Theory]
+    [InlineData(-1, 1, "FF4D3D", "6FDC7A")]
+    [InlineData(0, 0, "6FDC7A", "FF4D3D")]
+    public void After_a_prestige_the_price_sets_the_credits_and_blueprints_held_against_their_costs(
+        int spare, int blueprints, string creditsColour, string blueprintsColour)
+    {
+        (Howitzer.prestigeLevel, Howitzer.weaponBlueprint!.value) = (1, blueprints);
+        var price = Howitzer.NextUpgradeCost;
+        Credits.value = price + spare;
+
+        _game.Press("Weapons").Press("howitzer");
+
+        Assert.Equal((false, true), (Viewer.costText!.Owner.ActiveSelf, Viewer.blueprintMode!.ActiveSelf));
+        Assert.Equal(
+            ($"{price + spare}/<#{creditsColour}>{price}", $"{blueprints}/<#{blueprintsColour}>1"),
+            (Viewer.costCoinBlueprintText!.Value, Viewer.costBlueprintText!.Value));
+    }
+
     [Fact]
     public void A_capped_weapon_takes_a_prestige_after_which_upgrades_need_blueprints()
     {
@@ -124,7 +158,8 @@ public sealed class UpgradeTests : IDisposable
 
         _game.Press("Unlock");
 
-        Assert.InRange(gold.value, 0, 999);
+        // The laser is third in the table of gold prices, at a quarter of a dollar: 2.5 gold, asked in steps of 5.
+        Assert.Equal(995, gold.value);
         Assert.Equal((true, true), (laser.isHardUnlocked, Viewer.button.Owner.ActiveSelf));
     }
 
