@@ -305,6 +305,8 @@ public sealed class AdvertButtonTests : IDisposable
         Assert.Equal("8", Scenes.Find<UIOutOfAmmo>()!.countdownTextMesh.Value);
 
         Press("refill");
+        var popup = Scenes.Find<UIRefillWeaponPopup>()!.weaponCard!;
+        Assert.Equal((weapons.weaponsData[0], $"x{weapons.maxAmmo[0]}"), (popup.data, popup.Transform.FindRecursively("Ammunition")!.Find<Text>()!.Value));
         _game.Run(12f);
         Press(choice);
 

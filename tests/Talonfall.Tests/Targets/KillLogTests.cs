@@ -8,7 +8,7 @@ namespace Talonfall.Tests.Targets;
 
 public sealed class KillLogTests
 {
-    /// <param name="kills">s: a soldier, b: a building, -: a later second of the level.</param>
+    /// <param name="kills">s: a soldier, b: a building, -: a later second of the level, which starts well into the mission.</param>
     /// <param name="paid">Ten for each soldier and each small building, and the bonus.</param>
     [Theory]
     [InlineData("ss", null, 0f, 20)]
@@ -20,6 +20,7 @@ public sealed class KillLogTests
     public void Kills_of_one_moment_earn_one_bonus(string kills, string? bonus, float bonusPoints, int paid)
     {
         using var range = new TargetRange().Start();
+        range.Data.levelDuration.value = 40f;
         foreach (var kill in kills)
         {
             if (kill == '-')
@@ -48,6 +49,20 @@ public sealed class KillLogTests
         range.Start().Run(0.7f);
 
         Assert.Empty(GetEvents());
+    }
+
+    [Fact]
+    public void A_closed_log_takes_no_more_kills_nor_the_bonus_still_pending()
+    {
+        using var range = new TargetRange().Start();
+        for (var i = 0; i < 3; i++)
+            Event(EventType.Enemy, "soldier", 1f);
+
+        CloseLog();
+        Event(EventType.Enemy, "soldier", 1f);
+        range.Run(0.7f);
+
+        Assert.Equal(["soldier", "soldier", "soldier"], TargetRange.KillLog);
     }
 
     [Theory]

@@ -85,6 +85,27 @@ public sealed class ShootableTests
         Assert.Equal(expected, before - truck.health, 0.001f);
     }
 
+    /// <param name="earnings">What the item makes of a kill's reward, before it is held to at least the reward itself.</param>
+    [Theory]
+    [InlineData(true, 1.5f, 15f)]
+    [InlineData(false, 1.5f, 10f)]
+    [InlineData(true, 0.5f, 10f)]
+    public void Kill_earnings_raise_what_a_weapons_kill_scores(bool byWeapon, float earnings, float scored)
+    {
+        using var range = new TargetRange(("rifleman", 0, 0));
+        range.Data.featuresEquipment.value = true;
+        var jacket = new EquipmentManager.Equipment(Catalog.Get<EquipmentData>("flight-jacket"), Rarity.Epic, 2, 1);
+        foreach (var stat in jacket.GetStats())
+            (stat.type, stat.category, stat.target, stat.valueType, stat.fixedValue) = (StatType.KillEarnings, StatCategory.All, StatTarget.All, StatData.ValueType.Fixed, 0f);
+        jacket.GetStats()[0].fixedValue = earnings - 1f;
+        jacket.Equip();
+        var soldier = range.Start().Targets[0];
+
+        soldier.GetShot(Vector3.Zero, 0f, 0f, 5000f, byWeapon ? Catalog.Get<WeaponData>("howitzer") : null);
+
+        Assert.Equal(scored, Assert.Single(ShootEventManager.GetEvents()).points, 0.001f);
+    }
+
     [Theory]
     [InlineData(false, false, Shootable.HostageKilled)]
     [InlineData(true, false, "")]
@@ -104,16 +125,22 @@ public sealed class ShootableTests
         Assert.Equal(0, range.Data.killCount.value);
     }
 
-    [Fact]
-    public void Only_hostages_who_live_are_paid_for()
+    [Theory]
+    [InlineData(1, new[] { "hostage" })]
+    [InlineData(0, new[] { "hostage", "hostage" })]
+    public void Only_hostages_who_live_are_paid_for(int killed, string[] paid)
     {
         using var range = new TargetRange(("hostage", 0, 0), ("hostage", 5, 0)).Start();
-        range.Targets[0].canKillFriendly = true;
-        Kill(range.Targets[0]);
+        foreach (var hostage in range.Targets[..killed])
+        {
+            hostage.canKillFriendly = true;
+            Kill(hostage);
+        }
 
         Game.Manager!.LevelComplete(false);
 
-        Assert.Equal(["hostage"], KillLog);
+        Assert.Equal(paid, KillLog);
+        Assert.All(ShootEventManager.GetEvents(), scored => Assert.Equal(25f, scored.points));
     }
 
     [Fact]

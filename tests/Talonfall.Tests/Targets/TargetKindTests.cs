@@ -192,6 +192,7 @@ public sealed class TargetKindTests
     {
         using var range = new TargetRange(() => [Infantry.Rifleman().At(6f, 0f, 0f), Occupied(Protection.ProtectionSystem())]).Start();
         var marker = range.Targets[0].marker!.Owner;
+        Assert.Equal(1, range.Remaining);
         range.Data.chosenWeapon.value = (int)WeaponType.Small;
         Assert.True(marker.ActiveSelf);
         range.Data.chosenWeapon.value = (int)WeaponType.Big;
@@ -201,6 +202,7 @@ public sealed class TargetKindTests
 
         Assert.True(marker.ActiveSelf);
         Assert.Equal(1, range.Remaining);
+        Assert.Equal([("protection_system", 50f)], ShootEventManager.GetEvents().Select(scored => (scored.description, scored.points)));
 
         static SceneObject Occupied(SceneObject system)
         {
