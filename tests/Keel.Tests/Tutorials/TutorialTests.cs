@@ -76,6 +76,29 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(1, _completions);
     }
 
+    [Theory]
+    [InlineData(TutorialTarget.TouchType.Click, TutorialTarget.ValidateAction.None)]
+    [InlineData(TutorialTarget.TouchType.Down, TutorialTarget.ValidateAction.Disable)]
+    [InlineData(TutorialTarget.TouchType.Click, TutorialTarget.ValidateAction.Destroy)]
+    [InlineData(TutorialTarget.TouchType.Down, TutorialTarget.ValidateAction.Custom)]
+    public void A_touched_target_passes_its_step_once_and_then_does_what_it_is_set_to(TutorialTarget.TouchType touch, TutorialTarget.ValidateAction action)
+    {
+        var (button, _, _) = Tour(
+            new TutorialStep { name = "Press", validation = TutorialManager.ValidationType.Target },
+            new TutorialStep { name = "Next" });
+        var (target, heard) = (button.Get<TutorialTarget>()!, 0);
+        (target.touchType, target.validateAction) = (touch, action);
+        target.validateEvent.AddListener(() => heard++);
+        _host.Step(3);
+
+        _host.Click(PointerDriver.CenterOf(button)).Step();
+
+        Assert.Equal("Next", _host.Data.onTutorialStep.value);
+        var kept = action is not (TutorialTarget.ValidateAction.Disable or TutorialTarget.ValidateAction.Destroy);
+        Assert.Equal((kept, action == TutorialTarget.ValidateAction.Destroy, action == TutorialTarget.ValidateAction.Custom ? 1 : 0),
+            (!button.IsMissing() && button.ActiveSelf, button.IsMissing(), heard));
+    }
+
     [Fact]
     public void A_tutorial_that_ends_on_a_timed_step_hands_the_screen_back()
     {

@@ -165,9 +165,25 @@ public class BriefingTests
         UIView.Show("Narration");
         game.Run(0.2f);
         Assert.Equal("Campaigns/desert_end_1", Story.subtitleTextMesh.Get<LocalisedText>().Term);
+        game.Click(Screen.Size / 2f).Run(0.2f);
+        Assert.Equal("Campaigns/desert_end_2", Story.subtitleTextMesh.Get<LocalisedText>().Term);
         Press(game, "Skip");
 
         Assert.Equal("Operation Dry Well", Scenes.Find<UICampaignStop>()?.title.Value);
+    }
+
+    [Fact]
+    public void Without_campaigns_the_story_after_the_last_mission_leads_to_the_rewards()
+    {
+        using var game = AtHome(level: 5).StartMission();
+        game.Data.featuresCampaigns.value = false;
+        Game.Manager!.LevelComplete();
+
+        UIView.Show("Narration");
+        game.Run(0.2f);
+        Press(game, "Skip");
+
+        Assert.Equal((true, false), (UIView.IsVisible("Rewards"), UIView.IsVisible("Campaign Stop")));
     }
 
     private static string Notches(UICampaignProgress track) =>

@@ -18,16 +18,20 @@ public sealed class ControlsTests : IDisposable
     {
         _game.Boot(onboarded: false).RunUntil(() => _game.Data.IsPlaying);
         var (tutorial, shells) = (Scenes.Find<OnboardingManager>()!, _game.Data.ammoBig.value);
+        (bool, bool, bool) Buttons() => (tutorial.shootButton!.ActiveSelf, tutorial.switchWeaponButton!.ActiveSelf, tutorial.homeButton!.ActiveSelf);
+        Assert.Equal(((false, false, false), false), (Buttons(), _game.Data.infrared.value));
 
         _game.Tap(Key.Space).Tap(Key.R).Click(Card(1));
         Assert.Equal((shells, 0), (_game.Data.ammoBig.value, _game.Data.chosenWeapon.value));
 
         _game.Tap(Key.E).Tap(Key.Space);
         Assert.Equal((1, shells - 1), (tutorial.currentOnboardingStep.value, _game.Data.ammoBig.value));
+        Assert.Equal((true, false, false), Buttons());
 
         tutorial.OnboardingNextStep(2);
         _game.Tap(Key.R).Click(Card(2));
         Assert.Equal(1, _game.Data.chosenWeapon.value);
+        Assert.Equal((true, true, false), Buttons());
 
         tutorial.OnboardingNextStep(3);
         _game.Step();

@@ -18,16 +18,28 @@ public sealed class StartUpTests : IDisposable
         var onboarding = _game.Data.GetManager<OnboardingManager>()!;
         onboarding.OnboardingNextStep(2);
         Assert.Equal(0, onboarding.currentMaxWeaponLimit);
+        var (targets, hostile) = (_game.Data.targetsRemaining.value, Game.Instance.shootables.Find(target => target.occupants > 0)!);
+        hostile.GetShot(hostile.Transform.Position, 0f, 1f, hostile.health, null);
+        _game.Step();
+        Assert.True(hostile.isDead);
 
         Game.Manager!.LevelFail();
         Game.Manager.Home();
         _game.RunUntil(() => _game.Data.IsPlaying);
         Assert.False(_game.Data.isLoadingLevel.value);
+        Assert.Equal((true, targets), (hostile.IsMissing(), _game.Data.targetsRemaining.value));
 
+        // Won before the switch was handed out: every button is back for the missions.
         Game.Manager.LevelComplete();
         _game.Step();
         Assert.True(UIView.IsVisible("Rewards"));
         Assert.Equal(1, _game.Data.levelNumber.value);
+        Assert.All([onboarding.shootButton, onboarding.switchWeaponButton, onboarding.homeButton], button => Assert.True(button!.ActiveSelf));
+
+        // Quit at once, and the tutorial stays done.
+        _game.Restart();
+        _game.Boot(onboarded: false).Run(0.2f);
+        Assert.Equal((1, true, false), (_game.Data.levelNumber.value, _game.Data.IsMenu, _game.Data.GetManager<OnboardingManager>()!.onboardingInProgress));
 
         WinNextLevel();
         _game.Restart();
