@@ -55,6 +55,21 @@ public sealed partial class InstrumentTests : IDisposable
         WeaponData Starter(WeaponType slot) => _game.Data.weaponData.Single(weapon => weapon.unlockByDefault && weapon.weaponType == slot);
     }
 
+    [Fact]
+    public void The_sight_holds_one_crosshair_for_each_mounted_weapon_and_shows_the_chosen_ones()
+    {
+        var sight = Scenes.Find<UICrosshairs>()!;
+
+        // Fitting a weapon builds the crosshairs again.
+        sight.Refresh();
+        _game.Data.chosenWeapon.value = 2;
+        _game.Step();
+
+        Assert.Equal(
+            [(WeaponType.Big, false), (WeaponType.Medium, false), (WeaponType.Small, true)],
+            sight.Owner.FindAllInChildren<SlotCrosshair>(includeInactive: true).Select(crosshair => (crosshair.slot, crosshair.reticle.ActiveSelf)));
+    }
+
     [GeneratedRegex(@"^ALT\. (\d+) FT\.$")]
     private static partial Regex Reading();
 }
