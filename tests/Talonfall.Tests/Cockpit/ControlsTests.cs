@@ -1,5 +1,6 @@
 using Keel.UI.Views;
 using Talonfall.Cockpit;
+using Talonfall.Loadouts;
 using Talonfall.Onboarding;
 using Talonfall.Weapons;
 
@@ -71,6 +72,8 @@ public sealed class ControlsTests : IDisposable
 
         _game.Click(Trigger).Run(0.5f);
         Assert.Equal(Trigger.emptyState, Face());
+        _game.Run(_game.Data.GetManager<WeaponManager>()!.gunCooldown[0]);
+        Assert.Equal(Trigger.emptyState, Face());
         _game.Tap(Key.R).Step();
         Assert.Equal(Trigger.normalState, Face());
 
@@ -86,9 +89,18 @@ public sealed class ControlsTests : IDisposable
         Trigger.version = look;
         _game.Data.ammoBig.value = 5;
 
-        _game.Click(Trigger).Run(0.5f);
+        // A new howitzer's fire rate, its third stat, starts a level ahead: 0.52 shots a second, a reload of 1.92 seconds.
+        _game.Click(Trigger);
+        Assert.Equal("1.9", Trigger.cooldown.Value);
+        _game.Run(0.9f);
         Assert.True(Trigger.cooldown.Owner.ActiveSelf);
-        _game.Run(_game.Data.GetManager<WeaponManager>()!.gunCooldown[0] + 0.1f);
+        Assert.Equal("1.0", Trigger.cooldown.Value);
+        _game.Run(_game.Data.GetManager<WeaponManager>()!.gunCooldown[0]);
+        Assert.False(Trigger.cooldown.Owner.ActiveSelf);
+
+        // The seconds are the chosen slot's, so another slot's go with a switch.
+        _game.Click(Trigger).Run(0.5f);
+        _game.Tap(Key.R);
         Assert.False(Trigger.cooldown.Owner.ActiveSelf);
     }
 
@@ -125,21 +137,33 @@ public sealed class ControlsTests : IDisposable
         Assert.False(_game.Data.isFiring.value);
     }
 
-    [Fact]
-    public void One_booster_may_be_taken_and_only_after_the_fifth_mission()
+    // Fire rate halves the reloads, damage multiplies every hit by 1.4, ammunition multiplies the rounds by 1.3, rounded up.
+    [Theory]
+    [InlineData(UIBoosters.BoosterType.fireRate, 11, 1f, 0.5f)]
+    [InlineData(UIBoosters.BoosterType.damage, 11, 1.4f, 1f)]
+    [InlineData(UIBoosters.BoosterType.ammo, 15, 1f, 1f)]
+    public void One_booster_may_be_taken_and_only_after_the_fifth_mission(UIBoosters.BoosterType type, int shells, float damage, float reload)
     {
         _game.Boot().Data.boosterEnable.value = true;
+        _game.Data.levelNumber.value = 5;
         _game.StartMission();
         var offer = Scenes.Find<UIBoosters>()!;
         Assert.False(offer.parent.ActiveSelf);
 
         _game.Data.levelNumber.value = 6;
         _game.StartMission().Data.ammoBig.value = 11;
-        var ammo = offer.boosters[(int)UIBoosters.BoosterType.ammo];
-        _game.Click(ammo).Click(ammo);
+        var (weapons, loadouts) = (_game.Data.GetManager<WeaponManager>()!, _game.Data.GetManager<LoadoutManager>()!);
+        var cooldown = weapons.gunCooldown[0];
+        var chosen = offer.boosters[(int)type];
+        _game.Click(chosen).Click(chosen);
 
-        Assert.Equal(15, _game.Data.ammoBig.value);
-        Assert.Equal(ammo, Assert.Single(offer.boosters, booster => booster.Owner.ActiveSelf));
+        Assert.Equal((shells, damage), (_game.Data.ammoBig.value, loadouts.globalDamageMultiplier));
+        Assert.Equal(cooldown * reload, weapons.gunCooldown[0], 1e-4f);
+        Assert.Equal(chosen, Assert.Single(offer.boosters, booster => booster.Owner.ActiveSelf));
+
+        // The next mission offers all three again.
+        _game.StartMission();
+        Assert.All(offer.boosters, booster => Assert.True(booster.Owner.ActiveSelf && booster.Interactable));
     }
 
     private static UIWeaponSlot Card(int slot) => Scenes.FindAll<UIWeaponSlot>().Single(card => card.slot == slot);
