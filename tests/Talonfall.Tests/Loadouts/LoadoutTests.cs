@@ -30,8 +30,9 @@ public sealed class LoadoutTests : IDisposable
         var (passed, picked) = (Loadouts.loadouts[0], Loadouts.loadouts[1]);
         Assert.Equal(
             picked.weapons.Select(slot => ($"x{slot.Value.ammo}", slot.Value.ammo > passed.weapons[slot.Key].ammo,
-                slot.Value.data.level > passed.weapons[slot.Key].data.level)),
-            cards[1].weapons.Select(row => (row.ammo.Value, row.ammo.Color == UILoadout.Advantage, row.weaponCard.level!.Color == UILoadout.Advantage)));
+                $"Lv.{slot.Value.data.level}", slot.Value.data.level > passed.weapons[slot.Key].data.level)),
+            cards[1].weapons.Select(row => (row.ammo.Value, row.ammo.Color == UILoadout.Advantage,
+                row.weaponCard.level!.Value, row.weaponCard.level.Color == UILoadout.Advantage)));
 
         Loadouts.globalDamageMultiplier = 2f;
         _game.Click(cards[1].button).Click(PointerDriver.CenterOf(cards[1].button));
