@@ -24,13 +24,18 @@ public sealed class LevelFlowTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // The list's own zones are two levels long; the game data's, where the list has none, three.
     [Theory]
-    [InlineData(1, "Intro Sand")]
-    [InlineData(2, "A Sand")]
-    [InlineData(3, "B Snow")]
-    [InlineData(6, "A Sand")]
-    public void A_level_number_loads_its_scene_on_its_zones_environment_and_says_so_once(int number, string scenes)
+    [InlineData(1, true, "Intro Sand")]
+    [InlineData(2, true, "A Sand")]
+    [InlineData(3, true, "B Snow")]
+    [InlineData(6, true, "A Sand")]
+    [InlineData(3, false, "B Sand")]
+    [InlineData(4, false, "C Snow")]
+    public void A_level_number_loads_its_scene_on_its_zones_environment_and_says_so_once(int number, bool ownZones, string scenes)
     {
+        (_list.overrideZoningLevelsCount, Data.zoningLevelsCount.value) = (ownZones, 3);
+
         Start(number);
 
         Assert.Equal(scenes, Loaded);
@@ -48,6 +53,7 @@ public sealed class LevelFlowTests : IDisposable
         _manager.LevelComplete();
 
         Assert.Equal((3, 1, 0), (Data.levelNumber.value, Data.winCount.value, Data.failCount.value));
+        Assert.Equal(2, SaveStore.Load(BaseGameManager.CompletedNumberKey, 0));
         Assert.Single(_events, "onLevelEnd");
         Assert.True(UIView.IsVisible("EndComplete"));
 
@@ -56,6 +62,27 @@ public sealed class LevelFlowTests : IDisposable
         _manager.StartLevel();
         Assert.Equal("B Snow", Loaded);
         Assert.Equal((2, 0), (SaveStore.Load("A", -1), SaveStore.Load("B", -1)));
+    }
+
+    [Fact]
+    public void A_skipped_level_moves_the_number_on_and_counts_as_completed_at_the_next_start()
+    {
+        Start(2);
+        _manager.StartLevel();
+
+        _manager.SkipLevel();
+        Settle();
+
+        Assert.Equal((3, "A"), (Data.levelNumber.value, SaveStore.Load(BaseGameManager.PreviousLevelKey, "")));
+        Assert.Equal("B Snow", Loaded);
+
+        // A level chosen at home, as a campaign does, is loaded though none was started since.
+        Data.levelNumber.value = 2;
+        _manager.Home();
+        Settle();
+        Assert.Equal("A Sand", Loaded);
+        _manager.StartLevel();
+        Assert.Equal((2, -1), (SaveStore.Load("A", -1), SaveStore.Load("B", -1)));
     }
 
     [Fact]
@@ -68,6 +95,8 @@ public sealed class LevelFlowTests : IDisposable
         var played = Scenes.FindLoaded("A");
 
         _manager.LevelFail();
+        Assert.Equal((1, 1, false), (Data.failCount.value, Data.gameInstance.consecutiveFailCount, Data.gameInstance.isLevelWon));
+        Assert.True(UIView.IsVisible("EndFail"));
         _manager.RetryLevel();
         Settle();
 
@@ -109,8 +138,21 @@ public sealed class LevelFlowTests : IDisposable
         Start(1);
         Assert.Equal("ABCD", Order());
 
+        // Winning the fourth level leads home to the first of the second pass.
+        Data.levelNumber.value = 4;
+        _manager.StartLevel();
+        _manager.LevelComplete();
+        _manager.Home();
+        Settle();
+        Assert.NotEqual("ABCD", Order());
+        Assert.Equal($"{_list.loopingLevels[0].sceneName} Sand", Loaded);
+
+        _manager.StartLevel();
+        _events.Clear();
         _manager.ResetData();
         Settle();
+        Assert.Equal((1, GameState.Menu), (Data.levelNumber.value, Data.gameState.value));
+        Assert.Equal(["onMainMenu", "onLevelLoading", "onLevelLoaded"], _events);
         var orders = new[] { 5, 5, 9, 13, 17 }.Select(number =>
         {
             Data.levelNumber.value = number;
@@ -139,6 +181,32 @@ public sealed class LevelFlowTests : IDisposable
         Data.levelNumber.value = 1;
         Data.onMainMenu.Dispatch();
         Assert.Equal(Color.Red, paint.Color);
+    }
+
+    // Zones of five levels: 1 to 5 are the first, 6 to 10 the second; a zone size of 0 makes one zone of everything.
+    [Theory]
+    [InlineData(1, 5, 0)]
+    [InlineData(5, 5, 0)]
+    [InlineData(6, 5, 1)]
+    [InlineData(11, 5, 2)]
+    [InlineData(16, 5, 3)]
+    [InlineData(7, 0, 0)]
+    public void A_level_lies_in_the_zone_of_its_number(int levelNumber, int zoneSize, int zone) =>
+        Assert.Equal(zone, LevelList.ZoneOf(levelNumber, zoneSize));
+
+    [Fact]
+    public void A_list_of_onboarding_levels_alone_plays_them_and_then_has_nothing_to_load()
+    {
+        _list.loopingLevels = [];
+        Start(1);
+        Assert.Equal("Intro Sand", Loaded);
+        _events.Clear();
+
+        LevelManager.LoadLevel(2);
+        Settle();
+
+        Assert.Equal(["onLevelLoaded"], _events);
+        Assert.Contains(_host.Logged, entry => entry.Message == "LevelManager - Levels list is empty");
     }
 
     private static SceneReference Define(string path)
