@@ -1,5 +1,6 @@
 using Keel.UI.Views;
 using Talonfall.Analytics;
+using Talonfall.Campaigns;
 using Talonfall.Equipment;
 using Talonfall.Loadouts;
 using Talonfall.Ranks;
@@ -84,6 +85,33 @@ public sealed class LoadoutTests : IDisposable
             if (paysBlueprints)
                 Assert.Equal($"+{offered.blueprintReward}", card.blueprintAmount.Value);
         });
+    }
+
+    // With no floor to the ammunition about a quarter of the draws are hard, a sixth easy and the rest medium, so a forced
+    // offer stands out from a drawn one over a few offers. Offers are forced from level 7 on, past the threshold of 6.
+    [Theory]
+    [InlineData(6, 1f, false, null, null)] // at the threshold, even a sure chance
+    [InlineData(7, 1f, false, null, Difficulty.Hard)]
+    [InlineData(7, 0f, false, null, null)]
+    [InlineData(7, 0f, true, Difficulty.Hard, Difficulty.Hard)] // the campaign level asks for its class
+    [InlineData(7, 0f, false, Difficulty.Hard, null)] // unless the switch is off
+    [InlineData(7, 1f, true, Difficulty.Easy, Difficulty.Easy)] // and its class beats the chance
+    public void Past_the_level_threshold_the_chance_or_the_campaign_level_forces_the_class_of_the_offer(
+        int level, float chance, bool campaignSwitch, Difficulty? asked, Difficulty? forced)
+    {
+        _game.Data.levelNumber.value = level;
+        (_game.Data.loadoutForcedHardLoadoutProbability.value, _game.Data.loadoutCampaignForcedHard.value) = (chance, campaignSwitch);
+        Loadouts.loadoutEasiness = Curve.Constant(0f);
+        _game.Data.GetManager<CampaignManager>()!.Refresh();
+        var mission = CampaignManager.Current!.currentCampaign!.GetCurrentLevelData()!;
+        (mission.overrideLoadoutDifficulty, mission.loadoutDifficulty) = (asked.HasValue, asked.GetValueOrDefault());
+
+        var classes = ShowOffers(6).Select(offered => offered.difficulty).ToList();
+
+        if (forced is { } difficulty)
+            Assert.All(classes, drawn => Assert.Equal(difficulty, drawn));
+        else
+            Assert.Contains(Difficulty.Medium, classes);
     }
 
     [Fact]
@@ -190,5 +218,21 @@ public sealed class LoadoutTests : IDisposable
         UIView.Show("Loadout");
         _game.Run(1f);
         return Scenes.Find<UILoadoutSpawner>()!.loadouts;
+    }
+
+    /// <summary>Each time the screen comes back, it deals afresh.</summary>
+    private List<LoadoutManager.Loadout> ShowOffers(int times)
+    {
+        ShowOffer();
+        var screen = Scenes.Find<UILoadoutSpawner>()!.Owner;
+        var offered = new List<LoadoutManager.Loadout>(Loadouts.loadouts);
+        for (var shown = 1; shown < times; shown++)
+        {
+            screen.SetActive(false);
+            screen.SetActive(true);
+            offered.AddRange(Loadouts.loadouts);
+        }
+
+        return offered;
     }
 }
