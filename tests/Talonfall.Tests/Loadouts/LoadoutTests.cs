@@ -34,6 +34,8 @@ public sealed class LoadoutTests : IDisposable
                 $"Lv.{slot.Value.data.level}", slot.Value.data.level > passed.weapons[slot.Key].data.level)),
             cards[1].weapons.Select(row => (row.ammo.Value, row.ammo.Color == UILoadout.Advantage,
                 row.weaponCard.level!.Value, row.weaponCard.level.Color == UILoadout.Advantage)));
+        Assert.Equal(picked.weapons.Values.Select(entry => (entry.data.level - 1f) / (entry.data.GetCurrentMaxLevel() - 1)),
+            cards[1].weapons.Select(row => row.weaponCard.slider!.Value));
 
         Loadouts.globalDamageMultiplier = 2f;
         _game.Click(cards[1].button).Click(PointerDriver.CenterOf(cards[1].button));
@@ -165,7 +167,16 @@ public sealed class LoadoutTests : IDisposable
 
         var lent = Assert.Single(ShowOffer()).weapons[(int)next.weaponType].weaponCard;
 
-        Assert.Equal((next, "Lv. MAX", true), (lent.data, lent.level!.Value, next.isInTrialMode));
+        Assert.Equal((next, "Lv. MAX", 1f, true), (lent.data, lent.level!.Value, lent.slider!.Value, next.isInTrialMode));
+
+        // Easy loadouts are rare without a floor to the ammunition, yet each trial comes with one.
+        Loadouts.loadoutEasiness = Curve.Constant(0f);
+        for (var trial = 0; trial < 5; trial++)
+        {
+            Loadouts.MarkForWeaponTrial();
+            Assert.Equal(Difficulty.Easy, Assert.Single(Loadouts.GenerateLoadouts(2)).difficulty);
+        }
+
         Assert.Equal(2, Loadouts.GenerateLoadouts(2).Count);
         Assert.False(next.isInTrialMode);
     }
