@@ -129,6 +129,36 @@ public sealed class LoadoutTests : IDisposable
         Assert.Equal([Difficulty.Hard, Difficulty.Medium, Difficulty.Easy], draws.OrderBy(draw => draw.score).Select(draw => draw.difficulty).Distinct());
     }
 
+    // Below five rounds a slot takes any amount from a tenth of its load up; from five on, whole steps of five.
+    [Theory]
+    [InlineData(4, 0f, new[] { 1, 2, 3, 4 })]
+    [InlineData(5, 0f, new[] { 5 })]
+    [InlineData(12, 1f, new[] { 15 })]
+    [InlineData(40, 0f, new[] { 5, 10, 15, 20, 25, 30, 35, 40 })]
+    public void A_slot_is_offered_its_ammunition_in_steps_of_five_and_never_less_than_a_tenth_of_its_load(
+        int fullLoad, float easiness, int[] amounts)
+    {
+        (Guns.maxAmmo, Loadouts.loadoutEasiness) = ([fullLoad, fullLoad, fullLoad], Curve.Constant(easiness));
+
+        var offered = Enumerable.Range(0, 200).SelectMany(_ => Loadouts.GetRandomLoadout().weapons.Values).ToList();
+
+        Assert.Equal(amounts, offered.Select(entry => entry.ammo).Distinct().Order());
+        Assert.All(offered, entry => Assert.Equal(entry.ammo / (float)fullLoad, entry.score));
+    }
+
+    [Fact]
+    public void A_loadout_is_hard_below_two_full_loads_and_easy_from_two_and_a_half()
+    {
+        // With four rounds to a slot and no floor, a loadout scores a quarter for each round it carries.
+        (Guns.maxAmmo, Loadouts.loadoutEasiness) = ([4, 4, 4], Curve.Constant(0f));
+
+        var classes = Enumerable.Range(0, 300).Select(_ => Loadouts.GetRandomLoadout())
+            .GroupBy(draw => draw.weapons.Values.Sum(entry => entry.ammo), draw => draw.difficulty)
+            .OrderBy(rounds => rounds.Key).Select(rounds => (rounds.Key, string.Join(", ", rounds.Distinct())));
+
+        Assert.Equal([(6, "Hard"), (7, "Hard"), (8, "Medium"), (9, "Medium"), (10, "Easy"), (11, "Easy"), (12, "Easy")], classes);
+    }
+
     [Fact]
     public void A_forced_difficulty_is_met_where_the_easiness_allows_and_the_offer_is_filled_where_not()
     {
