@@ -211,6 +211,22 @@ public sealed class LoadoutTests : IDisposable
         Assert.False(next.isInTrialMode);
     }
 
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)] // lent for a trial
+    [InlineData(true, true, false)]
+    public void A_card_shows_its_weapon_locked_only_while_it_is_neither_unlocked_nor_lent(bool isUnlocked, bool isTrial, bool showsLock)
+    {
+        var laser = Catalog.Get<WeaponData>("laser");
+        laser.isUnlocked = isUnlocked;
+        var card = _game.Spawn(new UIWeaponCard { data = laser, locked = new SceneObject("Locked"), unlocked = new SceneObject("Unlocked") });
+
+        card.Refresh(isTrial);
+
+        Assert.Equal((showsLock, !showsLock), (card.locked!.ActiveSelf, card.unlocked!.ActiveSelf));
+    }
+
     [Fact]
     public void Equipment_adds_ammunition_and_fire_rate_and_a_test_leaves_the_starting_load_alone()
     {
