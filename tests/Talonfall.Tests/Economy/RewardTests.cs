@@ -1,7 +1,7 @@
 using Talonfall.Content;
 using Talonfall.Content.Screens.Kit;
-using Talonfall.SponsorRoom;
 using Talonfall.Rewards;
+using Talonfall.SponsorRoom;
 using Talonfall.Tuning;
 
 namespace Talonfall.Tests.Economy;
