@@ -54,6 +54,8 @@ public sealed class LevelFlowTests : IDisposable
 
         Assert.Equal((3, 1, 0), (Data.levelNumber.value, Data.winCount.value, Data.failCount.value));
         Assert.Equal(2, SaveStore.Load(BaseGameManager.CompletedNumberKey, 0));
+        Assert.Single(_events, "onLevelComplete");
+        Assert.DoesNotContain("onLevelFail", _events);
         Assert.Single(_events, "onLevelEnd");
         Assert.True(UIView.IsVisible("EndComplete"));
 
@@ -96,6 +98,7 @@ public sealed class LevelFlowTests : IDisposable
 
         _manager.LevelFail();
         Assert.Equal((1, 1, false), (Data.failCount.value, Data.gameInstance.consecutiveFailCount, Data.gameInstance.isLevelWon));
+        Assert.Single(_events, "onLevelFail");
         Assert.True(UIView.IsVisible("EndFail"));
         _manager.RetryLevel();
         Settle();
@@ -109,6 +112,7 @@ public sealed class LevelFlowTests : IDisposable
     [InlineData("Level number is negative or zero", false)]
     [InlineData("Unknown scene", false)]
     [InlineData("Scene name is invalid", true)]
+    [InlineData("SceneReference is empty with levelNumber: 3", false)]
     public void A_load_that_goes_wrong_still_ends_with_one_signal(string error, bool levelLoads)
     {
         Start(2);
@@ -120,6 +124,10 @@ public sealed class LevelFlowTests : IDisposable
             _host.ExpectError("Could not load");
             _list.forcedLevel = new SceneReference("Nowhere");
         }
+
+        // Level 3 is the second looping level, after the one onboarding level.
+        if (error.StartsWith("SceneReference", StringComparison.Ordinal))
+            _list.loopingLevels[1] = new SceneReference("");
 
         if (levelLoads)
             _list.environmentScenes = [new SceneReference("")];
@@ -166,6 +174,32 @@ public sealed class LevelFlowTests : IDisposable
         string Order() => string.Concat(_list.loopingLevels.Select(scene => scene.sceneName));
     }
 
+    // With seed 1234 saved, a pass that is dealt takes the authored order dealt with the seed times the pass, counted from 1.
+    [Theory]
+    [InlineData(LevelList.ShuffleType.Always, true, true)]
+    [InlineData(LevelList.ShuffleType.FirstLoopOnly, true, false)]
+    [InlineData(LevelList.ShuffleType.AfterFirstLoop, false, true)]
+    public void Each_shuffle_mode_deals_only_the_passes_it_names(LevelList.ShuffleType mode, bool firstPassDealt, bool laterPassesDealt)
+    {
+        SaveStore.Save("ShuffleSeed", 1234);
+        (_list.shuffle, _list.shuffleType, _list.onboardingLevels) = (true, mode, []);
+        var authored = _list.loopingLevels.ToList();
+        string Dealt(int seed) => Names(new List<SceneReference>(authored).Shuffle(authored, seed));
+
+        // Were two of these alike, the table could not tell the modes apart.
+        Assert.Equal(4, new[] { "ABCD", Dealt(1234), Dealt(2468), Dealt(3702) }.Distinct().Count());
+
+        Start(1);
+        var first = Names(_list.loopingLevels);
+        Assert.Equal(firstPassDealt ? Dealt(1234) : "ABCD", first);
+        foreach (var (level, seed) in new[] { (5, 2468), (9, 3702) })
+        {
+            Data.levelNumber.value = level;
+            _list.ShuffleLevels();
+            Assert.Equal(laterPassesDealt ? Dealt(seed) : first, Names(_list.loopingLevels));
+        }
+    }
+
     [Fact]
     public void Colours_turn_once_a_zone_also_when_the_game_starts_on_a_zones_first_level()
     {
@@ -209,6 +243,8 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Contains(_host.Logged, entry => entry.Message == "LevelManager - Levels list is empty");
     }
 
+    private static string Names(IEnumerable<SceneReference> scenes) => string.Concat(scenes.Select(scene => scene.sceneName));
+
     private static SceneReference Define(string path)
     {
         var scene = SceneReference.Named($"Content/Scenes/{path}");
@@ -218,7 +254,8 @@ public sealed class LevelFlowTests : IDisposable
 
     private void Start(int levelNumber)
     {
-        foreach (var signal in new[] { Data.onMainMenu, Data.onLevelLoading, Data.onLevelLoaded, Data.onLevelEnd })
+        KeelEvent[] signals = [Data.onMainMenu, Data.onLevelLoading, Data.onLevelLoaded, Data.onLevelComplete, Data.onLevelFail, Data.onLevelEnd];
+        foreach (var signal in signals)
             signal.BindListener(() => _events.Add(signal.Name));
 
         _list.Activate();

@@ -186,6 +186,59 @@ public class BriefingTests
         Assert.Equal((true, false), (UIView.IsVisible("Rewards"), UIView.IsVisible("Campaign Stop")));
     }
 
+    // Level 16 is the first campaign's first mission again, in the second pass through the fifteen.
+    [Theory]
+    [InlineData(1, CampaignManager.NarrationType.FirstLoop, true)]
+    [InlineData(16, CampaignManager.NarrationType.FirstLoop, false)]
+    [InlineData(1, CampaignManager.NarrationType.Always, true)]
+    [InlineData(16, CampaignManager.NarrationType.Always, true)]
+    public void A_missions_story_is_told_again_in_a_later_pass_only_when_stories_are_always_told(
+        int level, CampaignManager.NarrationType narration, bool told)
+    {
+        using var game = AtHome(level);
+        CampaignManager.Current!.narrationType = narration;
+
+        UIView.Show("Narration");
+        game.Run(0.7f);
+
+        Assert.Equal(told, UIView.IsVisible("Narration"));
+        if (told)
+            Assert.Equal("Campaigns/desert_1", Story.subtitleTextMesh.Get<LocalisedText>().Term);
+    }
+
+    [Fact]
+    public void The_next_campaigns_story_begins_with_its_own_first_slide()
+    {
+        using var game = AtHome(level: 5).StartMission();
+        Game.Manager!.LevelComplete();
+        UIView.Show("Narration");
+        Assert.Equal(["Campaigns/desert_end_1", "Campaigns/desert_end_2"], TellAll(game));
+        Assert.True(UIView.IsVisible("Campaign Stop"));
+
+        // Home, as the claim of the rewards leads, and on to the next campaign.
+        Game.Manager.Home();
+        game.Run(1f);
+        Press(game, "Play");
+        Press(game, "Launch");
+        game.RunUntil(() => UIView.IsVisible("Narration"), withinSeconds: 1f);
+
+        Assert.Equal(["Campaigns/highlands_1", "Campaigns/highlands_2"], TellAll(game));
+    }
+
+    /// <summary>Reads each subtitle and taps on, until the story leads away; a story that will not end stops at ten taps.</summary>
+    private static List<string> TellAll(GameHost game)
+    {
+        List<string> told = [];
+        while (UIView.IsVisible("Narration") && told.Count < 10)
+        {
+            game.Run(0.7f);
+            told.Add(Story.subtitleTextMesh.Get<LocalisedText>().Term);
+            game.Click(Screen.Size / 2f);
+        }
+
+        return told;
+    }
+
     private static string Notches(UICampaignProgress track) =>
         string.Join(' ', track.Transform.Children.Select(notch => notch.Children.Single(state => state.Owner.ActiveSelf).Name));
 

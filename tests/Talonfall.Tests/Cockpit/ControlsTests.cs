@@ -137,6 +137,39 @@ public sealed class ControlsTests : IDisposable
         Assert.False(_game.Data.isFiring.value);
     }
 
+    [Fact]
+    public void A_pointer_and_the_key_hold_one_trigger_that_lets_go_when_both_have_or_the_display_goes()
+    {
+        _game.Boot().StartMission().Data.chosenWeapon.value = 2;
+        Input.Press(Key.Space);
+        Input.MoveMouse(PointerDriver.CenterOf(Trigger));
+        Input.Press(Key.MouseLeft);
+        _game.Run(0.3f);
+        Assert.True(_game.Data.isFiring.value);
+
+        // Either hand letting go leaves the other one firing.
+        Input.Release(Key.Space);
+        _game.Run(0.3f);
+        Assert.True(_game.Data.isFiring.value);
+        Input.Press(Key.Space);
+        _game.Step();
+        Input.Release(Key.MouseLeft);
+        _game.Run(0.3f);
+        Assert.True(_game.Data.isFiring.value);
+        Input.Release(Key.Space);
+        _game.Step(2);
+        Assert.False(_game.Data.isFiring.value);
+
+        // A pointer still pressed on the trigger never hears of its release once the display has gone.
+        Input.Press(Key.MouseLeft);
+        _game.Run(0.3f);
+        Assert.True(_game.Data.isFiring.value);
+        UIView.Hide("Game");
+        _game.Step(2);
+        Assert.False(_game.Data.isFiring.value);
+        Input.Release(Key.MouseLeft);
+    }
+
     // Fire rate halves the reloads, damage multiplies every hit by 1.4, ammunition multiplies the rounds by 1.3, rounded up.
     [Theory]
     [InlineData(UIBoosters.BoosterType.fireRate, 11, 1f, 0.5f)]
