@@ -304,13 +304,14 @@ public sealed class AdvertButtonTests : IDisposable
         _game.Run(2.5f);
         Assert.Equal("8", Scenes.Find<UIOutOfAmmo>()!.countdownTextMesh.Value);
 
+        // The big gun's full load is 20 rounds.
         Press("refill");
         var popup = Scenes.Find<UIRefillWeaponPopup>()!.weaponCard!;
-        Assert.Equal((weapons.weaponsData[0], $"x{weapons.maxAmmo[0]}"), (popup.data, popup.Transform.FindRecursively("Ammunition")!.Find<Text>()!.Value));
+        Assert.Equal((weapons.weaponsData[0], "x20"), (popup.data, popup.Transform.FindRecursively("Ammunition")!.Find<Text>()!.Value));
         _game.Run(12f);
         Press(choice);
 
-        Assert.Equal((weapons.maxAmmo[0], LevelState.Ongoing, false), (weapons.ammoInts[0].value, _game.Data.levelState.value, Time.IsPaused));
+        Assert.Equal((20, LevelState.Ongoing, false), (weapons.ammoInts[0].value, _game.Data.levelState.value, Time.IsPaused));
         Assert.Equal((goldLeft, ticketsLeft), (CurrencyManager.GetCurrency("Hard")!.value, KeelAdsObject.Tickets!.value));
         Assert.Null(Scenes.Find<UIOutOfAmmo>());
         Assert.Null(Shown("refill"));
