@@ -89,6 +89,22 @@ public sealed class LoadoutTests : IDisposable
         });
     }
 
+    // Up to the level set, the screen deals nothing and leads straight on; as shipped, that level is 0.
+    [Theory]
+    [InlineData(3, 3, false)]
+    [InlineData(3, 4, true)]
+    [InlineData(0, 1, true)]
+    public void Up_to_the_level_set_the_screen_deals_no_offer_and_leads_straight_on(int afterLevel, int level, bool deals)
+    {
+        (_game.Data.loadoutAfterLevel.value, _game.Data.levelNumber.value) = (afterLevel, level);
+
+        Game.Manager!.StartLevel();
+        UIView.Show("Loadout");
+        _game.Run(1f);
+
+        Assert.Equal((deals ? 2 : 0, deals, !deals), (Loadouts.loadouts.Count, UIView.IsVisible("Loadout"), UIView.IsVisible("Drag")));
+    }
+
     // With no floor to the ammunition about a quarter of the draws are hard, a sixth easy and the rest medium, so a forced
     // offer stands out from a drawn one over a few offers. Offers are forced from level 7 on, past the threshold of 6.
     [Theory]
