@@ -71,11 +71,11 @@ public sealed class ControlsTests : IDisposable
         _game.Step(2);
 
         _game.Click(Trigger).Run(0.5f);
-        Assert.Equal(Trigger.emptyState, Face());
+        Assert.Equal((Trigger.emptyState, false), (Face(), Trigger.button.Interactable));
         _game.Run(_game.Data.GetManager<WeaponManager>()!.gunCooldown[0]);
         Assert.Equal(Trigger.emptyState, Face());
         _game.Tap(Key.R).Step();
-        Assert.Equal(Trigger.normalState, Face());
+        Assert.Equal((Trigger.normalState, true), (Face(), Trigger.button.Interactable));
 
         static SceneObject Face() => Assert.Single([Trigger.normalState, Trigger.cooldownState, Trigger.emptyState], face => face.ActiveSelf);
     }
