@@ -144,6 +144,11 @@ public sealed class UpgradeTests : IDisposable
         _game.Press("laser");
         Assert.Empty(MarkedNew());
 
+        // Once looked at, it stays seen.
+        _game.Restart();
+        _game.Boot().Press("Weapons");
+        Assert.Empty(MarkedNew());
+
         static IEnumerable<string> MarkedNew() =>
             Scenes.FindAll<UIWeaponCardButton>().Where(card => card.newWeapon!.ActiveSelf).Select(card => card.data!.name);
     }
