@@ -154,6 +154,28 @@ public sealed class UpgradeTests : IDisposable
     }
 
     [Fact]
+    public void Each_locked_card_names_the_rank_that_unlocks_its_weapon()
+    {
+        _game.Press("Weapons");
+
+        var shown = Scenes.FindAll<UIUnlockRank>().Where(rank => rank.Owner.ActiveInHierarchy)
+            .ToDictionary(rank => rank.weapon.name, rank => rank.Get<Text>().Value);
+
+        Assert.Equal(new Dictionary<string, string>
+        {
+            ["scatter-shot"] = "2",
+            ["heat-seeker"] = "3",
+            ["laser"] = "5",
+            ["sticky-mine"] = "7",
+            ["missile-salvo"] = "9",
+            ["bolt-launcher"] = "11",
+            ["orbital-beam"] = "13",
+            ["gas-launcher"] = "15",
+            ["bombing-run"] = "17",
+        }, shown);
+    }
+
+    [Fact]
     public void Where_weapons_cost_gold_the_unlock_stands_in_the_upgrades_place_until_it_is_paid()
     {
         var (laser, gold) = (Catalog.Get<WeaponData>("laser"), CurrencyManager.GetCurrency("Hard")!);
