@@ -319,7 +319,30 @@ public sealed class UpgradeTests : IDisposable
         { "a few credits stretch one step a weapon, too little to mark", game => MarksUpgrades(game, credits: 1, marked: false) },
         { "credits for four steps of the first weapon mark upgrades at once", game => MarksUpgrades(game, credits: 10_000_000, marked: true) },
         { "the home's weapons button carries the mark once the credits come in", MarksTheHomeButton },
+        // Each weapon takes what the credits would pay of its next prices, tried one by one against the whole balance.
+        {
+            "credits for just two steps of the one weapon left are two a weapon, not above two",
+            game => MarksUpgradesAt(game, levels: [5], others: Top, priced: 0, steps: 2, spare: 0, marked: false)
+        },
+        {
+            "one credit more reaches a third step and the mark",
+            game => MarksUpgradesAt(game, levels: [5], others: Top, priced: 0, steps: 2, spare: 1, marked: true)
+        },
+        {
+            "four steps of the first weapon mark at once, however dear the rest",
+            game => MarksUpgradesAt(game, levels: [1], others: 15, priced: 0, steps: 3, spare: 1, marked: true)
+        },
+        {
+            "one step, one step and then four stop the count: six over three is not above two",
+            game => MarksUpgradesAt(game, levels: [15, 15, 1], others: Top, priced: 2, steps: 4, spare: 1, marked: false)
+        },
+        {
+            "one step and then three stop the count: four over two is not above two",
+            game => MarksUpgradesAt(game, levels: [15, 1], others: 1, priced: 1, steps: 3, spare: 0, marked: false)
+        },
     };
+
+    private const int Top = -1;
 
     [Theory]
     [MemberData(nameof(Markers), DisableDiscoveryEnumeration = true)]
@@ -350,6 +373,19 @@ public sealed class UpgradeTests : IDisposable
         game.Press("Weapons").Press("Home");
 
         Assert.True(mark.container.ActiveInHierarchy);
+    }
+
+    // The first weapons take the levels given and the others theirs (Top: nothing left to upgrade); the credits are the sum
+    // of the priced weapon's next prices, as many as the steps, and the spare.
+    private static void MarksUpgradesAt(GameHost game, int[] levels, int others, int priced, int steps, int spare, bool marked)
+    {
+        var weapons = game.Data.weaponData;
+        for (var i = 0; i < weapons.Count; i++)
+            weapons[i].SetLevel(i < levels.Length ? levels[i] : others == Top ? weapons[i].GetWeaponUpgradeNumberOfLevel() : others);
+        var weapon = weapons[priced];
+        var credits = Enumerable.Range(weapon.level, steps).Sum(level => (int)weapon.GetWeaponUpgradeCost(level)) + spare;
+
+        MarksUpgrades(game, credits, marked);
     }
 
     private static void MarksUpgrades(GameHost game, int credits, bool marked)
