@@ -154,6 +154,22 @@ public sealed class UpgradeTests : IDisposable
     }
 
     [Fact]
+    public void The_card_in_the_viewer_is_marked_and_only_the_other_unlocked_cards_can_be_pressed()
+    {
+        _game.Press("Weapons").Press("autocannon");
+
+        Assert.Equal((false, true), State("autocannon"));
+        Assert.Equal((true, false), State("howitzer"));
+        Assert.Equal((false, false), State("bombing-run"));
+
+        static (bool, bool) State(string weapon)
+        {
+            var card = Scenes.FindAll<UIWeaponCardButton>().Single(card => card.data!.name == weapon);
+            return (card.button!.Interactable, card.selected!.ActiveSelf);
+        }
+    }
+
+    [Fact]
     public void Each_locked_card_names_the_rank_that_unlocks_its_weapon()
     {
         _game.Press("Weapons");
