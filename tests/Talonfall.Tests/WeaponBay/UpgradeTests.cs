@@ -275,8 +275,9 @@ public sealed class UpgradeTests : IDisposable
         Assert.Equal(["20", "LEVEL 1", "BLAST RADIUS: 1.50", "2.00", "SHOTS", "3.00", "3.00"], Texts());
         Assert.Equal((true, false), (compact.button.Interactable, compact.prestigeButton!.Owner.ActiveSelf));
 
+        var upgrades = _game.Data.numberOfUpgrades.value;
         compact.button.Clicked.Invoke();
-        Assert.Equal((2, 0), (weapon.level, Credits.value));
+        Assert.Equal((2, 0, upgrades + 1), (weapon.level, Credits.value, _game.Data.numberOfUpgrades.value));
         Assert.Equal(["AD", "LEVEL 2", "BLAST RADIUS: 2.00", "2.00", "SHOTS", "3.00", "4.00"], Texts());
         Assert.Equal((true, false), (compact.rvState!.ActiveSelf, compact.softState!.ActiveSelf));
 
