@@ -36,7 +36,7 @@ public sealed class PreviewTests : IDisposable
         var before = Borrowed();
         var targetsOfMission = Scenes.FindAll<Shootable>().Where(target => !target.isFriendly).Sum(target => target.occupants);
         _game.Press("Weapons").Press("rotary-gun").RunUntil(() => Data.infrared.value);
-        Assert.False(Data.screenshakeEnabled.value);
+        Assert.Equal((false, false), (Data.screenshakeEnabled.value, Data.vibrationEnabled.value));
 
         _game.Press("Home").RunUntil(() => !Data.isLoadingLevel.value && !Scenes.IsBusy);
 
