@@ -2,6 +2,7 @@ using Keel.Levels;
 using Talonfall.Cockpit;
 using Talonfall.Targets;
 using Talonfall.WeaponBay;
+using Talonfall.Weapons;
 
 namespace Talonfall.Tests.WeaponBay;
 
@@ -23,6 +24,7 @@ public sealed class PreviewTests : IDisposable
         foreach (var weapon in Data.weaponData.AsEnumerable().Reverse())
         {
             _game.Press(weapon.name);
+            Assert.Same(weapon, _game.Data.GetManager<WeaponManager>()!.weaponsData[(int)weapon.weaponType]);
             var targets = Scenes.FindAll<Shootable>();
             _game.RunUntil(() => targets.Exists(target => target.HealthFraction < 1f), withinSeconds: 5f);
         }
@@ -36,7 +38,7 @@ public sealed class PreviewTests : IDisposable
         var before = Borrowed();
         var targetsOfMission = Scenes.FindAll<Shootable>().Where(target => !target.isFriendly).Sum(target => target.occupants);
         _game.Press("Weapons").Press("rotary-gun").RunUntil(() => Data.infrared.value);
-        Assert.False(Data.screenshakeEnabled.value);
+        Assert.Equal((false, false), (Data.screenshakeEnabled.value, Data.vibrationEnabled.value));
 
         _game.Press("Home").RunUntil(() => !Data.isLoadingLevel.value && !Scenes.IsBusy);
 

@@ -144,8 +144,51 @@ public sealed class UpgradeTests : IDisposable
         _game.Press("laser");
         Assert.Empty(MarkedNew());
 
+        // Once looked at, it stays seen.
+        _game.Restart();
+        _game.Boot().Press("Weapons");
+        Assert.Empty(MarkedNew());
+
         static IEnumerable<string> MarkedNew() =>
             Scenes.FindAll<UIWeaponCardButton>().Where(card => card.newWeapon!.ActiveSelf).Select(card => card.data!.name);
+    }
+
+    [Fact]
+    public void The_card_in_the_viewer_is_marked_and_only_the_other_unlocked_cards_can_be_pressed()
+    {
+        _game.Press("Weapons").Press("autocannon");
+
+        Assert.Equal((false, true), State("autocannon"));
+        Assert.Equal((true, false), State("howitzer"));
+        Assert.Equal((false, false), State("bombing-run"));
+
+        static (bool, bool) State(string weapon)
+        {
+            var card = Scenes.FindAll<UIWeaponCardButton>().Single(card => card.data!.name == weapon);
+            return (card.button!.Interactable, card.selected!.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void Each_locked_card_names_the_rank_that_unlocks_its_weapon()
+    {
+        _game.Press("Weapons");
+
+        var shown = Scenes.FindAll<UIUnlockRank>().Where(rank => rank.Owner.ActiveInHierarchy)
+            .ToDictionary(rank => rank.weapon.name, rank => rank.Get<Text>().Value);
+
+        Assert.Equal(new Dictionary<string, string>
+        {
+            ["scatter-shot"] = "2",
+            ["heat-seeker"] = "3",
+            ["laser"] = "5",
+            ["sticky-mine"] = "7",
+            ["missile-salvo"] = "9",
+            ["bolt-launcher"] = "11",
+            ["orbital-beam"] = "13",
+            ["gas-launcher"] = "15",
+            ["bombing-run"] = "17",
+        }, shown);
     }
 
     [Fact]
@@ -232,8 +275,9 @@ public sealed class UpgradeTests : IDisposable
         Assert.Equal(["20", "LEVEL 1", "BLAST RADIUS: 1.50", "2.00", "SHOTS", "3.00", "3.00"], Texts());
         Assert.Equal((true, false), (compact.button.Interactable, compact.prestigeButton!.Owner.ActiveSelf));
 
+        var upgrades = _game.Data.numberOfUpgrades.value;
         compact.button.Clicked.Invoke();
-        Assert.Equal((2, 0), (weapon.level, Credits.value));
+        Assert.Equal((2, 0, upgrades + 1), (weapon.level, Credits.value, _game.Data.numberOfUpgrades.value));
         Assert.Equal(["AD", "LEVEL 2", "BLAST RADIUS: 2.00", "2.00", "SHOTS", "3.00", "4.00"], Texts());
         Assert.Equal((true, false), (compact.rvState!.ActiveSelf, compact.softState!.ActiveSelf));
 
@@ -292,7 +336,30 @@ public sealed class UpgradeTests : IDisposable
         { "a few credits stretch one step a weapon, too little to mark", game => MarksUpgrades(game, credits: 1, marked: false) },
         { "credits for four steps of the first weapon mark upgrades at once", game => MarksUpgrades(game, credits: 10_000_000, marked: true) },
         { "the home's weapons button carries the mark once the credits come in", MarksTheHomeButton },
+        // Each weapon takes what the credits would pay of its next prices, tried one by one against the whole balance.
+        {
+            "credits for just two steps of the one weapon left are two a weapon, not above two",
+            game => MarksUpgradesAt(game, levels: [5], others: Top, priced: 0, steps: 2, spare: 0, marked: false)
+        },
+        {
+            "one credit more reaches a third step and the mark",
+            game => MarksUpgradesAt(game, levels: [5], others: Top, priced: 0, steps: 2, spare: 1, marked: true)
+        },
+        {
+            "four steps of the first weapon mark at once, however dear the rest",
+            game => MarksUpgradesAt(game, levels: [1], others: 15, priced: 0, steps: 3, spare: 1, marked: true)
+        },
+        {
+            "one step, one step and then four stop the count: six over three is not above two",
+            game => MarksUpgradesAt(game, levels: [15, 15, 1], others: Top, priced: 2, steps: 4, spare: 1, marked: false)
+        },
+        {
+            "one step and then three stop the count: four over two is not above two",
+            game => MarksUpgradesAt(game, levels: [15, 1], others: 1, priced: 1, steps: 3, spare: 0, marked: false)
+        },
     };
+
+    private const int Top = -1;
 
     [Theory]
     [MemberData(nameof(Markers), DisableDiscoveryEnumeration = true)]
@@ -323,6 +390,19 @@ public sealed class UpgradeTests : IDisposable
         game.Press("Weapons").Press("Home");
 
         Assert.True(mark.container.ActiveInHierarchy);
+    }
+
+    // The first weapons take the levels given and the others theirs (Top: nothing left to upgrade); the credits are the sum
+    // of the priced weapon's next prices, as many as the steps, and the spare.
+    private static void MarksUpgradesAt(GameHost game, int[] levels, int others, int priced, int steps, int spare, bool marked)
+    {
+        var weapons = game.Data.weaponData;
+        for (var i = 0; i < weapons.Count; i++)
+            weapons[i].SetLevel(i < levels.Length ? levels[i] : others == Top ? weapons[i].GetWeaponUpgradeNumberOfLevel() : others);
+        var weapon = weapons[priced];
+        var credits = Enumerable.Range(weapon.level, steps).Sum(level => (int)weapon.GetWeaponUpgradeCost(level)) + spare;
+
+        MarksUpgrades(game, credits, marked);
     }
 
     private static void MarksUpgrades(GameHost game, int credits, bool marked)
