@@ -1,6 +1,7 @@
 using Keel.Currencies;
 using Keel.UI.Views;
 using Talonfall.Adverts;
+using Talonfall.Loadouts;
 using Talonfall.Ranks;
 using Talonfall.WeaponBay;
 using Talonfall.Weapons;
@@ -112,6 +113,21 @@ public sealed class UpgradeTests : IDisposable
         Assert.Equal(("45", false, false), (Viewer.levelStat.currentValue!.Value, Viewer.levelStat.nextValue!.Owner.ActiveSelf, Viewer.levelStat.arrow!.Owner.ActiveSelf));
     }
 
+    [Fact]
+    public void With_blueprints_switched_off_a_weapon_past_its_prestige_shows_and_charges_credits_alone()
+    {
+        _game.Data.weaponUpgradeUseBlueprint.value = false;
+        (Howitzer.prestigeLevel, Howitzer.weaponBlueprint!.value) = (1, 0);
+        var price = Howitzer.NextUpgradeCost;
+        Credits.value = price;
+
+        _game.Press("Weapons").Press("howitzer");
+        Assert.Equal((true, $"{price}", false), (Viewer.costText!.Owner.ActiveSelf, Viewer.costText.Value, Viewer.blueprintMode!.ActiveSelf));
+
+        _game.Press("Upgrade");
+        Assert.Equal((2, 0, 0), (Howitzer.level, Credits.value, Howitzer.weaponBlueprint.value));
+    }
+
     // Red for what is short and green for what is held, the theme's colours; the second level takes one blueprint.
     [Theory]
     [InlineData(-1, 1, "FF4D3D", "6FDC7A")]
@@ -180,6 +196,9 @@ public sealed class UpgradeTests : IDisposable
     {
         var (weapon, gold) = (Catalog.Get<WeaponData>(name), CurrencyManager.GetCurrency("Hard")!);
         (_game.Data.weaponHardUnlock.value, weapon.isUnlocked, gold.value) = (true, true, 1000);
+        // Winning a weapon that is still to be paid for lends one on the next mission.
+        var loadouts = _game.Data.GetManager<LoadoutManager>()!;
+        loadouts.MarkForWeaponTrial();
         _game.Press("Weapons").Press(name);
         Assert.False(Viewer.button!.Owner.ActiveSelf);
 
@@ -187,6 +206,8 @@ public sealed class UpgradeTests : IDisposable
 
         Assert.Equal(1000 - price, gold.value);
         Assert.Equal((true, true), (weapon.isHardUnlocked, Viewer.button.Owner.ActiveSelf));
+        // Bought, it is lent no more: the next offer is the full choice of three.
+        Assert.Equal(3, loadouts.GenerateLoadouts(3).Count);
     }
 
     [Fact]
