@@ -3,6 +3,7 @@ using Keel.UI.Views;
 using Talonfall.Adverts;
 using Talonfall.Loadouts;
 using Talonfall.Ranks;
+using Talonfall.Rewards;
 using Talonfall.WeaponBay;
 using Talonfall.Weapons;
 
@@ -153,7 +154,13 @@ public sealed class UpgradeTests : IDisposable
         Howitzer.SetLevel(Howitzer.GetCurrentMaxLevel());
         Credits.value = 100_000;
 
-        _game.Press("Weapons").Press("Prestige").Press("cancel");
+        var gold = CurrencyManager.GetCurrency("Hard")!;
+        var held = gold.value;
+
+        // The first step of the prestige track is 20 gold, the second 3 tickets.
+        _game.Press("Weapons").Press("Prestige");
+        Assert.Equal((true, RewardType.Hard, 20, false), OfferedReward());
+        _game.Press("cancel");
         Assert.Equal((0, ("15", "1", true)), (Howitzer.prestigeLevel, LevelRow()));
         Assert.False(Viewer.levelStat.nextBar!.Owner.ActiveSelf);
         // Past its prestige the howitzer starts again from its first level: 700 damage, 7 m of range, and its rate of fire a step
@@ -163,12 +170,36 @@ public sealed class UpgradeTests : IDisposable
         Assert.Equal((false, false), (Viewer.button!.Interactable, Viewer.shineEffect!.Enabled));
 
         _game.Press("Prestige").Press("confirm");
-        Assert.Equal((1, 1, 1), (Howitzer.prestigeLevel, Howitzer.level, Viewer.starsParent!.ChildCount));
-        Assert.False(Viewer.button!.Interactable);
+        Assert.Equal((1, 1, 1, held + 20), (Howitzer.prestigeLevel, Howitzer.level, Viewer.starsParent!.ChildCount, gold.value));
+        Assert.Equal((false, false), (Viewer.button!.Interactable, Viewer.prestigeButton!.Owner.ActiveSelf));
 
         Howitzer.weaponBlueprint!.value = Howitzer.GetUpgradeBlueprintCost();
         _game.Press("autocannon").Press("howitzer").Press("Upgrade");
         Assert.Equal((2, 0), (Howitzer.level, Howitzer.weaponBlueprint.value));
+
+        Howitzer.SetLevel(Howitzer.GetCurrentMaxLevel());
+        _game.Press("autocannon").Press("howitzer").Press("Prestige");
+        Assert.Equal((true, RewardType.Tickets, 3, false), OfferedReward());
+
+        static (bool, RewardType, int, bool) OfferedReward() =>
+            (Viewer.prestigeReward!.Owner.ActiveInHierarchy, Viewer.prestigeReward.currentRewardType, Viewer.prestigeReward.currentValue, Viewer.prestigeReward.isLocked);
+    }
+
+    [Fact]
+    public void Where_prestiges_are_not_rewarded_the_offer_promises_no_reward_and_pays_none()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder.PathOf("tuning.json"), """{ "Weapons": { "weaponUpgradePrestigeRewarded": false } }""");
+        using var host = new GameHost(folder.Settings).Boot();
+        var (howitzer, gold) = (Catalog.Get<WeaponData>("howitzer"), CurrencyManager.GetCurrency("Hard")!);
+        howitzer.SetLevel(howitzer.GetCurrentMaxLevel());
+        var held = gold.value;
+
+        host.Press("Weapons").Press("Prestige");
+        Assert.False(Viewer.prestigeReward!.Owner.ActiveSelf);
+
+        host.Press("confirm");
+        Assert.Equal((1, held), (howitzer.prestigeLevel, gold.value));
     }
 
     [Fact]
