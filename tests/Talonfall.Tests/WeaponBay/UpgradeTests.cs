@@ -1,7 +1,9 @@
 using Keel.Currencies;
 using Keel.UI.Views;
 using Talonfall.Adverts;
+using Talonfall.Loadouts;
 using Talonfall.Ranks;
+using Talonfall.Rewards;
 using Talonfall.WeaponBay;
 using Talonfall.Weapons;
 
@@ -26,15 +28,18 @@ public sealed class UpgradeTests : IDisposable
         var price = int.Parse(Viewer.costText!.Value);
         var promised = Viewer.stats[0].nextValue!.Value;
         Assert.Equal((true, false), (Viewer.costText.Owner.ActiveSelf, Viewer.blueprintMode!.ActiveSelf));
+        Assert.Equal(("1", "2", true), LevelRow());
         Credits.value = price + 5;
 
         _game.Click(Viewer.button!).Click(PointerDriver.CenterOf(Viewer.button!));
 
         // The second press finds the credits short, and the button dim.
         Assert.Equal((promised, false), (Viewer.stats[0].currentValue!.Value, Viewer.button!.Interactable));
+        Assert.Equal((("2", "3", true), 1), (LevelRow(), _game.Data.numberOfUpgrades.value));
         _game.Restart();
         _game.Boot();
         Assert.Equal((2, 1, 5), (Catalog.Get<WeaponData>("autocannon").level, Howitzer.level, Credits.value));
+        Assert.Equal(1, _game.Data.numberOfUpgrades.value);
     }
 
     // Once the howitzer has had a prestige, its second level takes one blueprint.
@@ -81,6 +86,20 @@ public sealed class UpgradeTests : IDisposable
     }
 
     // Past the last of its five prestiges, the howitzer stops at level 45.
+    // The heat seeker's second level goes to its damage alone, from 1600 at the first of its 16 steps towards 4000. Its lock-on
+    // time starts a step down its curve from 0.55 to 0.25 s, as a third stat does.
+    [Fact]
+    public void Each_stat_row_reads_its_value_now_and_after_the_upgrade_and_shows_the_gain_only_where_there_is_one()
+    {
+        Catalog.Get<WeaponData>("heat-seeker").isUnlocked = true;
+
+        _game.Press("Weapons").Press("heat-seeker");
+
+        Assert.Equal(
+            [("Damage", "1600.00", "1760.00", true), ("Speed", "48.00", "48.00", false), ("Lock-on time", "0.53", "0.53", false)],
+            StatRows());
+    }
+
     [Fact]
     public void At_the_top_level_the_upgrade_gives_way_to_its_mark_and_a_press_buys_nothing()
     {
@@ -92,6 +111,22 @@ public sealed class UpgradeTests : IDisposable
         Viewer.OnClick();
 
         Assert.Equal((false, true, 45, 100_000), (Viewer.button!.Owner.ActiveSelf, Viewer.maxState!.ActiveSelf, Howitzer.level, Credits.value));
+        Assert.Equal(("45", false, false), (Viewer.levelStat.currentValue!.Value, Viewer.levelStat.nextValue!.Owner.ActiveSelf, Viewer.levelStat.arrow!.Owner.ActiveSelf));
+    }
+
+    [Fact]
+    public void With_blueprints_switched_off_a_weapon_past_its_prestige_shows_and_charges_credits_alone()
+    {
+        _game.Data.weaponUpgradeUseBlueprint.value = false;
+        (Howitzer.prestigeLevel, Howitzer.weaponBlueprint!.value) = (1, 0);
+        var price = Howitzer.NextUpgradeCost;
+        Credits.value = price;
+
+        _game.Press("Weapons").Press("howitzer");
+        Assert.Equal((true, $"{price}", false), (Viewer.costText!.Owner.ActiveSelf, Viewer.costText.Value, Viewer.blueprintMode!.ActiveSelf));
+
+        _game.Press("Upgrade");
+        Assert.Equal((2, 0, 0), (Howitzer.level, Credits.value, Howitzer.weaponBlueprint.value));
     }
 
     // Red for what is short and green for what is held, the theme's colours; the second level takes one blueprint.
@@ -119,17 +154,52 @@ public sealed class UpgradeTests : IDisposable
         Howitzer.SetLevel(Howitzer.GetCurrentMaxLevel());
         Credits.value = 100_000;
 
-        _game.Press("Weapons").Press("Prestige").Press("cancel");
-        Assert.Equal((0, "1"), (Howitzer.prestigeLevel, Viewer.levelStat.nextValue!.Value));
+        var gold = CurrencyManager.GetCurrency("Hard")!;
+        var held = gold.value;
+
+        // The first step of the prestige track is 20 gold, the second 3 tickets.
+        _game.Press("Weapons").Press("Prestige");
+        Assert.Equal((true, RewardType.Hard, 20, false), OfferedReward());
+        _game.Press("cancel");
+        Assert.Equal((0, ("15", "1", true)), (Howitzer.prestigeLevel, LevelRow()));
+        Assert.False(Viewer.levelStat.nextBar!.Owner.ActiveSelf);
+        // Past its prestige the howitzer starts again from its first level: 700 damage, 7 m of range, and its rate of fire a step
+        // up from half a shot a second towards 0.8.
+        Assert.Equal(["700.00", "7.00", "0.52"], StatRows().Select(row => row.Next));
+        Assert.All(StatRows(), row => Assert.True(row.NextShown));
         Assert.Equal((false, false), (Viewer.button!.Interactable, Viewer.shineEffect!.Enabled));
 
         _game.Press("Prestige").Press("confirm");
-        Assert.Equal((1, 1, 1), (Howitzer.prestigeLevel, Howitzer.level, Viewer.starsParent!.ChildCount));
-        Assert.False(Viewer.button!.Interactable);
+        Assert.Equal((1, 1, 1, held + 20), (Howitzer.prestigeLevel, Howitzer.level, Viewer.starsParent!.ChildCount, gold.value));
+        Assert.Equal((false, false), (Viewer.button!.Interactable, Viewer.prestigeButton!.Owner.ActiveSelf));
 
         Howitzer.weaponBlueprint!.value = Howitzer.GetUpgradeBlueprintCost();
         _game.Press("autocannon").Press("howitzer").Press("Upgrade");
         Assert.Equal((2, 0), (Howitzer.level, Howitzer.weaponBlueprint.value));
+
+        Howitzer.SetLevel(Howitzer.GetCurrentMaxLevel());
+        _game.Press("autocannon").Press("howitzer").Press("Prestige");
+        Assert.Equal((true, RewardType.Tickets, 3, false), OfferedReward());
+
+        static (bool, RewardType, int, bool) OfferedReward() =>
+            (Viewer.prestigeReward!.Owner.ActiveInHierarchy, Viewer.prestigeReward.currentRewardType, Viewer.prestigeReward.currentValue, Viewer.prestigeReward.isLocked);
+    }
+
+    [Fact]
+    public void Where_prestiges_are_not_rewarded_the_offer_promises_no_reward_and_pays_none()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder.PathOf("tuning.json"), """{ "Weapons": { "weaponUpgradePrestigeRewarded": false } }""");
+        using var host = new GameHost(folder.Settings).Boot();
+        var (howitzer, gold) = (Catalog.Get<WeaponData>("howitzer"), CurrencyManager.GetCurrency("Hard")!);
+        howitzer.SetLevel(howitzer.GetCurrentMaxLevel());
+        var held = gold.value;
+
+        host.Press("Weapons").Press("Prestige");
+        Assert.False(Viewer.prestigeReward!.Owner.ActiveSelf);
+
+        host.Press("confirm");
+        Assert.Equal((1, held), (howitzer.prestigeLevel, gold.value));
     }
 
     [Fact]
@@ -191,19 +261,27 @@ public sealed class UpgradeTests : IDisposable
         }, shown);
     }
 
-    [Fact]
-    public void Where_weapons_cost_gold_the_unlock_stands_in_the_upgrades_place_until_it_is_paid()
+    // Gold is asked in steps of 5, at 10 gold to the dollar.
+    [Theory]
+    [InlineData("scatter-shot", 5)] // first in the table of gold prices, at a quarter of a dollar
+    [InlineData("laser", 5)] // third, at a quarter of a dollar
+    [InlineData("bombing-run", 15)] // ninth and last, at a dollar and a half
+    public void Where_weapons_cost_gold_the_unlock_stands_in_the_upgrades_place_until_it_is_paid(string name, int price)
     {
-        var (laser, gold) = (Catalog.Get<WeaponData>("laser"), CurrencyManager.GetCurrency("Hard")!);
-        (_game.Data.weaponHardUnlock.value, laser.isUnlocked, gold.value) = (true, true, 1000);
-        _game.Press("Weapons").Press("laser");
+        var (weapon, gold) = (Catalog.Get<WeaponData>(name), CurrencyManager.GetCurrency("Hard")!);
+        (_game.Data.weaponHardUnlock.value, weapon.isUnlocked, gold.value) = (true, true, 1000);
+        // Winning a weapon that is still to be paid for lends one on the next mission.
+        var loadouts = _game.Data.GetManager<LoadoutManager>()!;
+        loadouts.MarkForWeaponTrial();
+        _game.Press("Weapons").Press(name);
         Assert.False(Viewer.button!.Owner.ActiveSelf);
 
         _game.Press("Unlock");
 
-        // The laser is third in the table of gold prices, at a quarter of a dollar: 2.5 gold, asked in steps of 5.
-        Assert.Equal(995, gold.value);
-        Assert.Equal((true, true), (laser.isHardUnlocked, Viewer.button.Owner.ActiveSelf));
+        Assert.Equal(1000 - price, gold.value);
+        Assert.Equal((true, true), (weapon.isHardUnlocked, Viewer.button.Owner.ActiveSelf));
+        // Bought, it is lent no more: the next offer is the full choice of three.
+        Assert.Equal(3, loadouts.GenerateLoadouts(3).Count);
     }
 
     [Fact]
@@ -323,6 +401,12 @@ public sealed class UpgradeTests : IDisposable
 
         static string[] Line(UIWeaponUpgradeButton.UIStats line) => [line.name.Value, line.currentValue.Value, line.nextValue.Value];
     }
+
+    private static (string Current, string Next, bool NextShown) LevelRow() =>
+        (Viewer.levelStat.currentValue!.Value, Viewer.levelStat.nextValue!.Value, Viewer.levelStat.nextValue.Owner.ActiveSelf);
+
+    private static List<(string Name, string Current, string Next, bool NextShown)> StatRows() =>
+        [.. Viewer.stats.Select(row => (row.name!.Value, row.currentValue!.Value, row.nextValue!.Value, row.nextValue.Owner.ActiveSelf))];
 
     private sealed class NoAdvertReady : IAdsHelper
     {
