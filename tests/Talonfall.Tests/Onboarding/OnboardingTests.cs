@@ -68,5 +68,11 @@ public sealed class OnboardingTests
 
         Assert.Equal((true, 3), (Tutorial.onboardingInProgress, Tutorial.currentMaxWeaponLimit));
         Assert.All([Tutorial.shootButton, Tutorial.switchWeaponButton, Tutorial.homeButton], button => Assert.True(button!.ActiveSelf));
+
+        // An empty gun is simply loaded again, with the big gun's full load of 20 rounds.
+        game.Data.chosenWeapon.value = 0;
+        game.Data.ammoBig.value = 0;
+        game.Step();
+        Assert.Equal(20, game.Data.ammoBig.value);
     }
 }
