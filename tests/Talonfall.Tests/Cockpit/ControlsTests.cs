@@ -141,29 +141,29 @@ public sealed class ControlsTests : IDisposable
     public void A_pointer_and_the_key_hold_one_trigger_that_lets_go_when_both_have_or_the_display_goes()
     {
         _game.Boot().StartMission().Data.chosenWeapon.value = 2;
-        Input.Press(Key.Space);
         Input.MoveMouse(PointerDriver.CenterOf(Trigger));
-        Input.Press(Key.MouseLeft);
-        _game.Run(0.3f);
-        Assert.True(_game.Data.isFiring.value);
 
-        // Either hand letting go leaves the other one firing.
-        Input.Release(Key.Space);
-        _game.Run(0.3f);
-        Assert.True(_game.Data.isFiring.value);
-        Input.Press(Key.Space);
-        _game.Step();
-        Input.Release(Key.MouseLeft);
-        _game.Run(0.3f);
-        Assert.True(_game.Data.isFiring.value);
-        Input.Release(Key.Space);
-        _game.Step(2);
-        Assert.False(_game.Data.isFiring.value);
+        // Either hand letting go leaves the other one firing; the last to let go stops it.
+        (Key[] Press, Key[] Release, bool IsFiring)[] steps =
+        [
+            ([Key.Space, Key.MouseLeft], [], true),
+            ([], [Key.Space], true),
+            ([Key.Space], [Key.MouseLeft], true),
+            ([], [Key.Space], false),
+            ([Key.MouseLeft], [], true),
+        ];
+        foreach (var (step, (press, release, isFiring)) in steps.Index())
+        {
+            foreach (var key in press)
+                Input.Press(key);
+            _game.Step();
+            foreach (var key in release)
+                Input.Release(key);
+            _game.Run(0.3f);
+            Assert.Equal((step, isFiring), (step, _game.Data.isFiring.value));
+        }
 
         // A pointer still pressed on the trigger never hears of its release once the display has gone.
-        Input.Press(Key.MouseLeft);
-        _game.Run(0.3f);
-        Assert.True(_game.Data.isFiring.value);
         UIView.Hide("Game");
         _game.Step(2);
         Assert.False(_game.Data.isFiring.value);
