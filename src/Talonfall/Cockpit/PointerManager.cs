@@ -101,7 +101,7 @@ public sealed class PointerManager : GameBehavior
     {
         if (pointers.ContainsKey(key))
         {
-            Log.Info($"A pointer already exist for {(key is SceneObject ? "scene object" : "target")} => {key}", this);
+            Log.Info($"[PointerManager] A pointer already exist for {(key is SceneObject ? "scene object" : "target")} => {key}", this);
             return;
         }
 
@@ -118,7 +118,7 @@ public sealed class PointerManager : GameBehavior
         if (pointers.Remove(key, out var pointer))
             Destroy(pointer);
         else
-            Log.Info($"No pointer for target => {key}", this);
+            Log.Info($"[PointerManager] No pointer for target => {key}", this);
     }
 
     private void RemoveAll()

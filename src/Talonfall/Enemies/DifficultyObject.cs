@@ -95,7 +95,7 @@ public sealed class DifficultyObject : GameBehavior
         if (!gameData.featuresDifficultyManager.value && baseObjectDifficulty > 0f)
             Owner.SetActive(false);
         else if (!gameData.TryGetManager<DifficultyManager>(out _))
-            Log.Warning("No difficulty manager.", this);
+            Log.Warning("[DifficultyObject] No difficulty manager.", this);
         else if (offByDefault)
             Owner.SetActive(false);
         else

@@ -34,6 +34,17 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void The_display_counts_the_targets_left_in_a_word_that_agrees_with_the_number()
+    {
+        using var game = new TargetRange(("rifleman", 0f, 0f), ("rifleman", 30f, 0f), ("truck", -55f, 55f)).Start();
+        var display = game.Data.targetText!;
+        Assert.Equal("3 targets", display.Value);
+
+        TargetRange.Kill(game.Targets[0], game.Targets[1]);
+        Assert.Equal("1 target", display.Value);
+    }
+
+    [Fact]
     public void Waves_come_at_their_kill_counts_are_counted_and_can_be_alerted()
     {
         using var game = new TargetRange(() =>
