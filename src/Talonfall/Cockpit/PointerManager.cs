@@ -84,6 +84,7 @@ public sealed class PointerManager : GameBehavior
         ActivateSmartPointer();
     }
 
+    // The smart pointer is not shown here for as long as it is active: with no target left, it would point at the last one's place.
     protected override void OnFrame()
     {
         if (!autoSmartPointerUpdate)
