@@ -157,6 +157,7 @@ public partial class Shootable : GameBehavior
         gameData.targetsRemaining.value += occupants;
     }
 
+    // Only while the outcome is open: once won, a failure would cut short the advert that the win waits for and leave a reason behind.
     private void FailMissionIfProtected()
     {
         if (!isFriendly || canKillFriendly || !gameData.IsPlaying || gameData.levelState.value != LevelState.Ongoing)
