@@ -83,7 +83,7 @@ public sealed class DifficultyManager : GameBehavior
     public void ComputeCurrentLevelMaxPotentialDifficulty() =>
         currentLevelMaxDifficulty = allLevelDifficultyObjects.Sum(threat => threat.GetMaxDifficulty());
 
-    /// <summary>None from a curve without keys.</summary>
+    /// <summary>None from a curve without keys, which has no count of keys to wrap the level number at.</summary>
     public float? UseGlobalDiffCurve() =>
         globalDifficulty.Keys.Count == 0 ? null : globalDifficulty.Evaluate(gameData.levelNumber.value % globalDifficulty.Keys.Count);
 

@@ -102,6 +102,19 @@ public sealed class EnemyTests
         static SceneObject Optional(float x) => At("rifleman", x, 0f).With(new DifficultyObject { baseObjectDifficulty = 3f, offByDefault = true });
     }
 
+    [Fact]
+    public void A_difficulty_curve_without_points_leaves_the_level_as_it_was_built()
+    {
+        using var game = new TargetRange(() => [At("rifleman", 0f, 0f), At("rifleman", 10f, 0f).With(new DifficultyObject { baseObjectDifficulty = 3f, offByDefault = true })]);
+        var difficulty = game.Data.GetManager<DifficultyManager>()!;
+        (difficulty.getDifficultyCurveFromCampaign, difficulty.globalDifficulty, difficulty.globalDifficultyOverride.value) = (false, Curve.Empty, -1);
+
+        Keel.Levels.LevelManager.ReloadLevel();
+        game.RunUntil(() => !game.Data.isLoadingLevel.value);
+
+        Assert.Equal(1, game.Start().Remaining);
+    }
+
     private static SceneObject At(string template, float x, float z) => Catalog.Build(template).At(x, 0f, z);
 
     private static SceneObject Wall(float x, float length) => new SceneObject("Wall").At(x, 1.5f, 0f).OnLayer("Buildings")
