@@ -88,7 +88,7 @@ public sealed class DifficultyObject : GameBehavior
 
     protected override void OnCreate()
     {
-        // One that the scene held inactive is created by its own activation.
+        // One that the scene held inactive is created by its own activation, and must not switch off what the manager has just switched on.
         if (_activated)
             return;
 
