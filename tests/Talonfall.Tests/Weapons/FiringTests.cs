@@ -67,23 +67,7 @@ public class FiringTests
     }
 
     [Fact]
-    public void A_bolt_joins_what_it_lodges_in_a_moment_after_the_contact()
-    {
-        using var range = Armed("bolt-launcher", ("truck", 0f, 0f));
-        Fire(range, OneShot);
-        range.RunUntil(() => Scenes.Find<BoltgunBehavior>() is not null);
-        var (bolt, truck) = (Scenes.Find<BoltgunBehavior>()!, range.Targets[0]);
-
-        bolt.OnTriggerEnter(truck.Get<Collider>());
-        Assert.True(bolt.alreadyImplated);
-        Assert.NotSame(truck.Transform, bolt.Transform.Parent);
-
-        range.Step();
-        Assert.Same(truck.Transform, bolt.Transform.Parent);
-    }
-
-    [Fact]
-    public void A_bolt_flies_through_a_cloud_on_a_layer_it_hits_and_lodges_in_the_truck_beyond()
+    public void A_bolt_flies_through_a_cloud_and_joins_what_it_lodges_in_a_moment_after_the_contact()
     {
         using var range = Armed("bolt-launcher", ("truck", 0f, 0f));
         Fire(range, OneShot);
@@ -96,6 +80,10 @@ public class FiringTests
 
         bolt.OnTriggerEnter(truck.Get<Collider>());
         Assert.True(bolt.alreadyImplated);
+        Assert.NotSame(truck.Transform, bolt.Transform.Parent);
+
+        range.Step();
+        Assert.Same(truck.Transform, bolt.Transform.Parent);
     }
 
     [Theory]
