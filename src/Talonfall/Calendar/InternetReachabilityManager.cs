@@ -9,8 +9,6 @@ public sealed class InternetReachabilityManager : GameBehavior
 {
     public const string NoInternetView = "NoInternet";
 
-    private const float TimeoutSeconds = 30f;
-
     /// <summary>Written by every probe, changed or not.</summary>
     public KeelBool internetStatus = null!;
 
@@ -84,7 +82,8 @@ public sealed class InternetReachabilityManager : GameBehavior
             yield break;
         }
 
-        var request = Http.Get(address, TimeoutSeconds);
+        // However long the answer takes, the probe waits for it; a new probe is what gives up on it.
+        var request = Http.Get(address);
         yield return request;
 
         var header = request.Header("date");

@@ -96,7 +96,11 @@ public sealed class EnergyManager : GameBehavior
 
         gameData.onMainMenu.BindListener(ProcessTime);
         gameData.energy.BindListener(OnEnergyChange);
-        OnEnergyChange();
+
+        // Energy spent while nothing listened, as in a run the web never answered, has no period running, and would not come
+        // back before its next change. A period kept while full stays, as it does within a run.
+        if (Missing > 0)
+            OnEnergyChange();
         ProcessTime();
         _initialized = true;
     }
