@@ -31,6 +31,7 @@ public sealed class InternetReachabilityManager : GameBehavior
     public static DateTime lastWebDateTime { get; private set; }
 
     /// <summary>How far the device's clock was ahead of the web's at that moment.</summary>
+    /// <remarks>Taken at the answer: measured later against the web's time of the answer, it would lose the time since.</remarks>
     public static TimeSpan ClockOffset { get; private set; }
 
     /// <summary>Tells a listener every status from now on, and the present one if a probe has already ended.</summary>

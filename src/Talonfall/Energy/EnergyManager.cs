@@ -84,6 +84,7 @@ public sealed class EnergyManager : GameBehavior
             return;
 
         NoInternet = !isInternetReachable;
+        // Set as the second's wait begins: a report of the web during it would start another.
         _hasBegunInitializing = isInternetReachable;
         if (isInternetReachable)
             StartRoutine(Initialize());

@@ -212,6 +212,12 @@ public sealed class CalendarTests : IDisposable
         var calendar = Launch("http://clock.invalid");
 
         Assert.InRange(calendar.Now - webTime.DateTime, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+
+        // A calendar started long after the answer loses none of the time since.
+        _game.Clock.Advance(TimeSpan.FromHours(1));
+        var later = _game.Spawn(new TimedEventManager { internetStatus = _game.Data.internetStatus });
+        _game.Run(1.2f);
+        Assert.InRange(later.Now - calendar.Now, TimeSpan.FromSeconds(-1), TimeSpan.FromSeconds(1));
     }
 
     [Fact]
