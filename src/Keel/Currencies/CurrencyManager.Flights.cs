@@ -69,7 +69,8 @@ public sealed partial class CurrencyManager
 
     private Routine SpawnIcons(Currency currency, CurrencySettings change)
     {
-        // A spend and a larger gain in one frame fly the spend, which has no icons: only the redraw shows the new balance.
+        // A spend and a larger gain in one frame fly the spend, which has no icons. Where spends redraw nothing, as tickets', only
+        // this redraw shows the new balance.
         if (change.count <= 0)
         {
             RefreshCurrencyListeners(currency);
