@@ -109,18 +109,25 @@ public sealed class RankTests : IDisposable
     }
 
     [Fact]
-    public void The_old_curve_sets_the_first_threshold_and_a_seed_moves_weapons_but_not_ranks()
+    public void The_old_curve_sets_the_thresholds_from_the_next_rank_and_a_seed_moves_weapons_but_not_ranks()
     {
-        var shipped = Yaml.Load<RankManager>("ranks.yaml").unlockSequences["Default"];
+        var data = Yaml.Load<RankManager>("ranks.yaml");
+        var shipped = data.unlockSequences["Default"];
         _game.Data.weaponsOldXpCurve.value = true;
         _game.Data.weaponsRandomOrderSeed.value = 5;
 
         _game.Spawn(Yaml.Load<RankManager>("ranks.yaml"));
 
-        Assert.Equal(Ranks.oldXpCurve.Evaluate(0f), Standing.Threshold);
+        Assert.Equal(Fifties(data.xpCurve.Evaluate(0f)), Standing.Threshold);
+        Ranks.RankUp();
+        Assert.Equal(Fifties(data.oldXpCurve.Evaluate(1f)), Standing.Threshold);
+
         Assert.Equal(shipped.Select(unlock => unlock.level), Ranks.weaponUnlocks.Select(unlock => unlock.level));
         Assert.NotEqual(shipped.Select(unlock => unlock.weapon), Ranks.GetWeaponsOrder());
-        Assert.Equal(Ranks.TryManualSeed(5), Ranks.GetWeaponsOrder());
+        Ranks.TryManualSeed(5);
+        Assert.Equal(Ranks.currentFoundList, Ranks.GetWeaponsOrder());
+
+        static int Fifties(float xp) => (int)(xp / 50f) * 50;
     }
 
     [Theory]
