@@ -156,11 +156,17 @@ public sealed class WidgetTests : IDisposable
         _host.Show(panel.Containing(new SceneObject("Backdrop", backdrop).With(new SafeAreaException())));
         panel.Transform.Root.Owner.Add(new CanvasScaler { ReferenceResolution = Screen.Size });
 
+        area.Enabled = false;
         area.ApplySafeArea(new Rect(128f, 72f, 1024f, 648f));
         _host.Step(2);
 
         Assert.True(Vector2.Distance(new Vector2(1024f, 648f), ((RectTransform)panel.Transform).Size) < 0.1f);
         Assert.True(Vector2.Distance(Screen.Size, backdrop.Size) < 0.1f);
+
+        // Left to itself the panel goes back to the screen's own safe area, which here is the whole screen.
+        area.Enabled = true;
+        _host.Step();
+        Assert.True(Vector2.Distance(Screen.Size, ((RectTransform)panel.Transform).Size) < 0.1f);
     }
 
     [Fact]
