@@ -129,7 +129,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_health_bar_trails_a_hit_hides_when_full_and_comes_back_with_the_next()
+    public void A_health_bar_trails_a_hit_hides_when_full_comes_back_with_the_next_and_stays_hidden_when_emptied_in_one_blow()
     {
         var health = new KeelFloat { defaultValue = 200f };
         var bar = new UIHealthBar { bindType = UIHealthBar.BindType.KeelFloat, keelFloat = health, instantFillSlider = new(), fillSlider = new() };
@@ -144,6 +144,10 @@ public sealed class WidgetTests : IDisposable
         Assert.False(bar.Owner.ActiveSelf);
         health.value = 100f;
         Assert.True(bar.Owner.ActiveSelf);
+
+        health.value = 200f;
+        health.value = 0f;
+        Assert.False(bar.Owner.ActiveSelf);
     }
 
     [Fact]
