@@ -188,6 +188,7 @@ public sealed class WidgetTests : IDisposable
         { "level sliders take their values when shown, glide to each change at their speed whatever the time scale, and empty at a start", SlidersFollowTheLevel },
         { "the finish-line arrow grows at the edge while the line is out of view and shrinks once it is in view", ArrowPointsToTheFinish },
         { "the finish-line arrow shrinks away at the level's end and is gone in the menu", ArrowGoesWithTheLevel },
+        { "the finish-line arrow to a line behind the camera keeps to the line's side", ArrowKeepsToTheSideOfALineBehind },
     };
 
     [Theory]
@@ -245,6 +246,13 @@ public sealed class WidgetTests : IDisposable
         Scenes.Find<BaseEndingTrigger>()!.Owner.At(0f, 0f, 10f);
         host.Run(0.5f);
         Assert.Equal(0f, arrow.Transform.LocalScale.X);
+    }
+
+    private static void ArrowKeepsToTheSideOfALineBehind(InterfaceHost host)
+    {
+        var arrow = ShowFinishLine(host, new Vector3(200f, 0f, -10f));
+        host.Run(0.5f);
+        Assert.Equal(Screen.Size.X - 120f, arrow.Transform.Position.X, 0.5f);
     }
 
     private static void ArrowGoesWithTheLevel(InterfaceHost host)
