@@ -8,6 +8,7 @@ public abstract class UDPSocket : IDisposable
 {
     public const int DefaultBufferSize = 8192;
 
+    private readonly SemaphoreSlim _sendLock = new(1, 1);
     private volatile bool _isActive, _isClosed;
     private bool _hasLoop;
 
@@ -36,8 +37,19 @@ public abstract class UDPSocket : IDisposable
 
     public void Dispose() => Close();
 
-    private protected async Task SendTo(string ip, int port, int size, byte[] data) =>
-        await Client.SendAsync(data.AsMemory(0, size), ip, port).ConfigureAwait(false);
+    /// <summary>One datagram at a time leaves the socket.</summary>
+    private protected async Task SendTo(string ip, int port, int size, byte[] data)
+    {
+        await _sendLock.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            await Client.SendAsync(data.AsMemory(0, size), ip, port).ConfigureAwait(false);
+        }
+        finally
+        {
+            _sendLock.Release();
+        }
+    }
 
     private protected void Listen(bool active)
     {
@@ -86,9 +98,12 @@ public sealed class UDPReceiver(int port, int bufferSize = UDPSocket.DefaultBuff
     public void Stop() => Listen(false);
 }
 
-/// <summary>Sends and receives on one port.</summary>
-public sealed class UDPTerminal(int localPort = 0, int bufferSize = UDPSocket.DefaultBufferSize) : UDPSocket(localPort, bufferSize)
+/// <summary>Sends and receives on one port, which another socket may share once it is bound.</summary>
+public sealed class UDPTerminal : UDPSocket
 {
+    public UDPTerminal(int localPort = 0, int bufferSize = DefaultBufferSize) : base(localPort, bufferSize) =>
+        SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+
     public Task Send(string ip, int port, int size, byte[] data) => SendTo(ip, port, size, data);
 
     public void ReceiveStart() => Listen(true);
