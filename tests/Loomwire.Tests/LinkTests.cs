@@ -238,6 +238,19 @@ public sealed class LinkTests : IDisposable
         _net.Connect(client);
     }
 
+    [Fact]
+    public void A_group_refuses_a_second_peer_of_an_end_point_and_keeps_the_first_whole()
+    {
+        var endPoint = new IPEndPoint(IPAddress.Loopback, 5000);
+        var (first, second, group) = (new Peer(endPoint), new Peer(endPoint), new PeerGroup("Pilots"));
+        group.Add(first);
+
+        Assert.Throws<ArgumentException>(() => group.Add(second));
+        group.Remove(second);
+        Assert.Equal([first], group);
+        Assert.Same(first, group.GetNodeByEndPoint(endPoint));
+    }
+
     private static bool Reuses(Socket socket) => socket.GetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress) is not 0;
 
     /// <summary>A bare connection that has sent its logins and heard the server's key.</summary>

@@ -86,6 +86,21 @@ public sealed class LanClientTests : IDisposable, IHapticDevice
         Assert.Contains(_game.Logged, entry => entry.Message == "0.5 1 2 LightImpact");
     }
 
+    [Fact]
+    public void A_client_component_that_goes_with_its_scene_leaves_its_beacon_port_to_the_next()
+    {
+        var port = FreePort();
+        var first = _game.Spawn(new Client());
+        first.LinkClient.BeaconPortNumber = port;
+        first.AcceptBeacon = true;
+        EngineObject.Destroy(first.Owner);
+        _game.Step();
+
+        using var next = new LinkClient { BeaconPortNumber = port };
+        next.AcceptBeacon = true;
+        Assert.True(next.AcceptBeacon);
+    }
+
     private static ButtonServerConnect? Row() => Scenes.Find<ButtonServerConnect>();
 
     private static int FreePort()
