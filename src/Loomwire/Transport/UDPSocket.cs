@@ -13,9 +13,13 @@ public abstract class UDPSocket : IDisposable
     private bool _hasLoop;
 
     /// <param name="localPort">0 lets the system choose.</param>
-    private protected UDPSocket(int localPort, int bufferSize)
+    private protected UDPSocket(int localPort, int bufferSize) : this(new UdpClient(localPort), bufferSize)
     {
-        Client = new UdpClient(localPort);
+    }
+
+    private protected UDPSocket(UdpClient client, int bufferSize)
+    {
+        Client = client;
         (Client.Client.SendBufferSize, Client.Client.ReceiveBufferSize) = (bufferSize, bufferSize);
     }
 
@@ -91,8 +95,16 @@ public sealed class UDPSender(int port, int bufferSize = UDPSocket.DefaultBuffer
 }
 
 /// <summary>Receives on a port.</summary>
-public sealed class UDPReceiver(int port, int bufferSize = UDPSocket.DefaultBufferSize) : UDPSocket(port, bufferSize)
+public sealed class UDPReceiver : UDPSocket
 {
+    public UDPReceiver(int port, int bufferSize = DefaultBufferSize) : base(port, bufferSize) => Port = port;
+
+    /// <param name="client">Connected already: the port is its remote one.</param>
+    public UDPReceiver(UdpClient client, int bufferSize = DefaultBufferSize) : base(client, bufferSize) =>
+        Port = ((IPEndPoint)client.Client.RemoteEndPoint!).Port;
+
+    public int Port { get; }
+
     public void Start() => Listen(true);
 
     public void Stop() => Listen(false);
@@ -105,6 +117,9 @@ public sealed class UDPTerminal : UDPSocket
         SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
 
     public Task Send(string ip, int port, int size, byte[] data) => SendTo(ip, port, size, data);
+
+    /// <summary>Sets where datagrams go by default.</summary>
+    public void Connect(string ip, int port) => Client.Connect(ip, port);
 
     public void ReceiveStart() => Listen(true);
 
