@@ -183,6 +183,8 @@ public partial class LinkServer() : ConnectedNode(listenPort: 32001, sendPort: 3
         }
     }
 
+    // A peer whose UDP end point another record still holds stays unbound, so that a later notice binds it once that record is
+    // gone: a client that reconnects from its fixed port meets its old record until the health pass drops it.
     private void BindUdp(IPEndPoint sender, string? userName)
     {
         if (userName is null

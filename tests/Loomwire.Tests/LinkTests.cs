@@ -191,6 +191,28 @@ public sealed class LinkTests : IDisposable
     }
 
     [Fact]
+    public void A_client_that_comes_back_on_the_port_of_a_record_still_alive_binds_once_that_record_is_gone()
+    {
+        _net.Server.Open();
+        var port = Loopback.FreePort();
+        var old = LoggedIn("old");
+        using (var notices = new UdpClient(new IPEndPoint(IPAddress.Loopback, port)))
+        {
+            Notify("old", notices);
+            _net.Until(() => old.Available > 0);
+        }
+
+        var client = _net.Client("new", port);
+        Assert.True(client.Connect(Loopback.Ip));
+        _net.Until(() => client.IsTcpConnected);
+        for (var wait = 0; wait < 20; wait++)
+            _net.Pump(waitMs: 10);
+        old.Dispose();
+
+        _net.Until(() => client.IsConnected);
+    }
+
+    [Fact]
     public void A_second_key_exchange_from_a_connected_client_changes_neither_the_key_nor_the_count_of_connections()
     {
         var (client, heard, connected) = (_net.Client(), new List<string>(), 0);
