@@ -133,6 +133,11 @@ public sealed partial class KeelData : GameBehavior
             dayNumber.value = days;
     }
 
+    /// <summary>Marks the turn of a day. Nothing is recorded for it yet.</summary>
+    public void NewDay()
+    {
+    }
+
     public void NewSession()
     {
         sessionPlaytime.value = 0f;
