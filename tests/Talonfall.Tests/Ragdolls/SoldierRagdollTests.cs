@@ -116,6 +116,21 @@ public sealed class SoldierRagdollTests : IDisposable
     }
 
     [Fact]
+    public void A_body_that_keeps_its_own_rigid_body_lies_where_it_fell()
+    {
+        var soldier = _host.Spawn(Template()).Get<BaseRagdollBehavior>();
+        soldier.disableParentRigidbody = false;
+        _host.Step();
+
+        soldier.SetRagdoll(true);
+        _host.Run(3f);
+
+        Assert.InRange(soldier.hips!.Position.Y, 0f, 0.6f);
+        Assert.InRange(soldier.hips.Position.x0z().Length(), 0f, 1.5f);
+        Assert.InRange(soldier.Transform.Position.Length(), 0f, 0.1f);
+    }
+
+    [Fact]
     public void A_pooled_body_comes_back_standing_and_visible()
     {
         var template = Template().With(new PooledObject());
