@@ -105,12 +105,12 @@ public sealed class TestCourseTests : IDisposable
     }
 
     [Fact]
-    public void A_blocking_state_keeps_others_out_and_hands_over_to_its_fallback()
+    public void A_blocking_state_keeps_others_out_brings_a_state_that_needs_it_back_and_hands_over_to_its_fallback()
     {
         var player = Spawn();
         var stunned = player.AddState("Stunned");
         var dizzy = player.AddState("Dizzy", "Looks");
-        (stunned.blockAllStates, stunned.neededStates) = (true, ["Dizzy"]);
+        (stunned.blockAllStates, stunned.neededStates, dizzy.neededStates) = (true, ["Dizzy"], ["Stunned"]);
 
         player.SetState("Stunned");
         player.SetState("Walking");
