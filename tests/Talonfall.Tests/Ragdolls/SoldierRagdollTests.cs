@@ -60,10 +60,11 @@ public sealed class SoldierRagdollTests : IDisposable
     }
 
     [Fact]
-    public void A_settled_body_is_baked_where_it_lies_and_goes_with_the_level_it_died_in()
+    public void A_settled_body_is_baked_where_it_lies_and_every_baked_body_goes_with_the_level()
     {
         Scenes.Define("Level", () => []);
         _host.Data.levelCurrentScene.value = SceneReference.Named("Level");
+        var sentry = Spawn("Walk", Vector3.Left * 20f);
         Scenes.Load("Level");
         var (settled, fresh) = (Spawn("Walk"), Spawn("Walk", Vector3.Right * 20f));
         var skin = settled.FindInChildren<SkinnedMeshRenderer>()!;
@@ -79,10 +80,11 @@ public sealed class SoldierRagdollTests : IDisposable
             point => Assert.Contains(lastPose, corner => Vector3.Distance(corner, point) < 0.01f));
         Assert.InRange(lastPose.Max(point => point.Y), 0.3f, 1.5f);
 
+        var standing = sentry.Bake();
         fresh.SetRagdoll(true);
         Scenes.Unload("Level");
         _host.Step(5);
-        Assert.True(baked.Mesh.IsDestroyed && fresh.IsDestroyed);
+        Assert.True(baked.Mesh.IsDestroyed && fresh.IsDestroyed && standing.IsDestroyed);
         Assert.Equal(1, Physics.BodyCount);
     }
 
