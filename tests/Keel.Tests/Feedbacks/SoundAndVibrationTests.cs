@@ -24,19 +24,22 @@ public sealed class SoundAndVibrationTests : IDisposable
         Assert.Equal(5, Scenes.FindAll<AudioSource>().Count);
     }
 
-    [Fact]
-    public void Sequences_of_different_lengths_share_an_index_without_overrunning()
+    [Theory]
+    [InlineData("")]
+    [InlineData("player: true, ")]
+    public void Sequences_of_different_lengths_share_an_index_without_overrunning(string mark)
     {
-        _host.Define("""
+        _host.Define($$"""
             Steps:
               feedbacks:
-                - { kind: Sound, playType: Sequence, audioClips: [a, b, c] }
-                - { kind: Sound, playType: Sequence, audioClips: [a, b, c] }
-                - { kind: Sound, playType: Sequence, audioClips: [c, a] }
+                - { {{mark}}kind: Sound, playType: Sequence, audioClips: [a, b, c] }
+                - { {{mark}}kind: Sound, playType: Sequence, audioClips: [a, b, c] }
+                - { {{mark}}kind: Sound, playType: Sequence, audioClips: [c, a] }
             """);
 
-        _host.Play("Steps");
-        _host.Play("Steps");
+        // The player's effects are only played, never prepared: they must still know whose sequence they step through.
+        _host.Play("Steps", run => run.SetIsPlayer());
+        _host.Play("Steps", run => run.SetIsPlayer());
 
         Assert.Equal("abcbcc", string.Concat(_host.Playing.Select(source => source.Clip!.Name)));
     }
