@@ -79,6 +79,20 @@ public sealed class SoundAndVibrationTests : IDisposable
         Assert.Equal((false, 0.6f), (source.IsPlaying, source.Volume));
     }
 
+    [Fact]
+    public void A_sound_asked_for_before_its_object_first_wakes_keeps_its_volume()
+    {
+        var source = new AudioSource { Clip = Catalog.Get<AudioClip>("a"), Volume = 0.6f };
+        var click = new AudioSourceHelper { audioSource = source };
+        var button = _host.Spawn(new SceneObject("Button").Inactive().With(source, click));
+
+        click.Play();
+        button.SetActive(true);
+        click.Play();
+
+        Assert.Equal((true, 0.6f), (source.IsPlaying, source.Volume));
+    }
+
     private sealed class FeltPatterns : List<HapticTypes>, IHapticDevice
     {
         public void Play(HapticTypes pattern) => Add(pattern);
