@@ -126,6 +126,21 @@ public sealed class TestCourseTests : IDisposable
     }
 
     [Fact]
+    public void A_climb_that_another_state_forbids_leaves_the_character_to_gravity()
+    {
+        Block(new Vector3(1.5f, 1.5f, 0f), new Vector3(1f, 3f, 4f));
+        var player = Spawn(new BaseSimpleMoveAbility());
+        player.AddState("Stunned", "Looks").blockedStates = ["Climbing"];
+        player.SetState("Stunned", "Looks");
+
+        Steer(Vector2.UnitX);
+        _host.Run(1f);
+
+        Assert.False(player.HasState("Climbing"));
+        Assert.True(player.rigidbody!.UseGravity);
+    }
+
+    [Fact]
     public void A_direction_counts_as_a_touch_and_letting_go_clears_it_quietly()
     {
         var (inputs, raised) = (new BaseInputsData(), new List<string>());
