@@ -126,6 +126,21 @@ public sealed class TestCourseTests : IDisposable
     }
 
     [Fact]
+    public void A_finish_placed_where_the_player_starts_gives_no_progress()
+    {
+        _host.Spawn(new SceneObject("Finish").With(new BaseEndingTrigger()));
+        var progress = new BaseProgressionAbility { progression = _host.Data.levelProgression };
+        var player = Spawn(new BaseSimpleMoveAbility(), progress);
+        _host.Data.onLevelStart.Dispatch();
+
+        Steer(Vector2.UnitX);
+        _host.Run(0.5f);
+
+        Assert.True(player.Transform.Position.X > 1f);
+        Assert.Equal(0f, _host.Data.levelProgression.value);
+    }
+
+    [Fact]
     public void A_climb_that_another_state_forbids_leaves_the_character_to_gravity()
     {
         Block(new Vector3(1.5f, 1.5f, 0f), new Vector3(1f, 3f, 4f));
