@@ -318,6 +318,10 @@ public sealed class LockerTests : IDisposable
         _game.Run(0.5f);
         Assert.Equal([later, tags[0]], Sorted());
         Assert.Equal(2, Locker.itemsPool.Count);
+        // Let go of again, a tile goes back to the pool once, so that it is never lent to two items.
+        Locker.DestroyItem(Locker.itemsPool[0]);
+        Assert.Equal(2, Locker.itemsPool.Distinct().Count());
+        Assert.Equal(2, Locker.itemsPool.Count);
     }
 
     [Fact]
