@@ -24,17 +24,27 @@ public sealed class LeaderboardTests : IDisposable
 
     private static UILeaderboard Board => Scenes.Find<UILeaderboard>(includeInactive: true)!;
 
+    // Without a curve of its own the board climbs by the shipped one, which gives 1,800 places to the first climb, 1,500 to the
+    // second and 1,200 to the third, then falls straight from 900 at the fourth to 240 at the eleventh and holds 12 past the 81st.
     [Theory]
-    [InlineData(null, 40f, 34528)]
-    [InlineData(25, 30f, 10)]
-    [InlineData(5_000, 150f, 4_850)]
-    public void A_waiting_score_climbs_by_the_curve_no_higher_than_tenth_and_then_goes_home(int? place, float gained, int expected)
+    [InlineData(null, 0, 40f, 34528)]
+    [InlineData(25, 0, 30f, 10)]
+    [InlineData(5_000, 0, 150f, 4_850)]
+    [InlineData(null, 0, null, 32_768)]
+    [InlineData(32_768, 1, null, 31_268)]
+    [InlineData(31_268, 2, null, 30_068)]
+    [InlineData(5_000, 4, null, 4_195)]
+    [InlineData(500, 120, null, 488)]
+    public void A_waiting_score_climbs_by_the_curve_no_higher_than_tenth_and_then_goes_home(int? place, int climbsBefore, float? gained, int expected)
     {
         _game.Boot();
         if (place is { } saved)
             SaveStore.Save(UILeaderboard.RankKey, saved);
+        if (climbsBefore > 0)
+            SaveStore.Save(UILeaderboard.ProgressCountKey, climbsBefore);
         SaveStore.Save(UILeaderboard.WaitingScoreKey, 120);
-        Board.leaderboardProgressCurve = Curve.Constant(gained);
+        if (gained is { } constant)
+            Board.leaderboardProgressCurve = Curve.Constant(constant);
 
         UIView.Show(UILeaderboard.ViewName);
         _game.Step(2);
@@ -43,8 +53,8 @@ public sealed class LeaderboardTests : IDisposable
         _game.RunUntil(() => UIView.IsVisible("Main"), withinSeconds: 15f);
         Assert.Equal((false, true), (UIView.IsVisible(UILeaderboard.ViewName), UIView.IsVisible(CurrencyManager.ViewName)));
 
-        Assert.Equal((expected, 120, 0, 1), (Load(UILeaderboard.RankKey), Load(UILeaderboard.ScoreKey), Load(UILeaderboard.WaitingScoreKey),
-            Load(UILeaderboard.ProgressCountKey)));
+        Assert.Equal((expected, 120, 0, climbsBefore + 1), (Load(UILeaderboard.RankKey), Load(UILeaderboard.ScoreKey),
+            Load(UILeaderboard.WaitingScoreKey), Load(UILeaderboard.ProgressCountKey)));
         Assert.Equal(($"#{expected}", "120"), (Board.playerLeaderboardRow.rank.Value, Board.playerLeaderboardRow.score.Value));
         Assert.All(Board.allLeaderboardRow, row => Assert.NotEqual("", row.username.Value));
     }
@@ -67,8 +77,15 @@ public sealed class LeaderboardTests : IDisposable
     [Fact]
     public void The_rows_pass_beneath_the_lifted_player_and_end_in_order_around_the_new_place()
     {
+        // A first climb of the shipped curve's 1,800 places, then a quit: the next climb starts from the place held.
         _game.Boot();
-        SaveStore.Save(UILeaderboard.ScoreKey, 265);
+        SaveStore.Save(UILeaderboard.ScoreKey, 145);
+        SaveStore.Save(UILeaderboard.WaitingScoreKey, 120);
+        UIView.Show(UILeaderboard.ViewName);
+        _game.RunUntil(() => UIView.IsVisible("Main"), withinSeconds: 15f);
+        _game.Restart();
+
+        _game.Boot();
         SaveStore.Save(UILeaderboard.WaitingScoreKey, 120);
         (Board.leaderboardProgressCurve, Board.autoSkipAfterAnimation) = (Curve.Constant(40f), false);
         var player = Board.playerLeaderboardRow;
@@ -76,6 +93,7 @@ public sealed class LeaderboardTests : IDisposable
         UIView.Show(UILeaderboard.ViewName);
 
         _game.RunUntil(() => player.addedScore!.Owner.ActiveSelf);
+        Assert.Equal("#32768", player.rank.Value);
         Assert.Equal(new Vector2(-303f, 5f), ((RectTransform)player.addedScore!.Transform).AnchoredPosition);
         Assert.Equal("+120XP", player.addedScore.Value);
 
@@ -84,17 +102,24 @@ public sealed class LeaderboardTests : IDisposable
         _game.Run(0.5f);
         Assert.InRange(int.Parse(player.score.Value, CultureInfo.InvariantCulture), 266, 384);
 
-        // The place counts down from the one shown before to the new one while the rows pass.
+        // The place counts down from the one held to the new one while the rows pass.
         _game.RunUntil(() => player.Transform.Parent != column);
-        _game.Run(0.3f);
+        List<int> counted = [];
+        _game.RunUntil(() =>
+        {
+            counted.Add(int.Parse(player.rank.Value.TrimStart('#'), CultureInfo.InvariantCulture));
+            return counted.Count == 18;
+        });
         Assert.Same(column.Parent, player.Transform.Parent);
-        Assert.InRange(int.Parse(player.rank.Value.TrimStart('#'), CultureInfo.InvariantCulture), 34529, 34567);
+        Assert.All(counted, place => Assert.InRange(place, 32728, 32768));
+        Assert.InRange(counted[^1], 32729, 32767);
         var lifted = Box(player).Center;
         Assert.All(Board.allLeaderboardRow, row => Assert.False(Box(row).Contains(lifted), $"{row.rank.Value} lies under the player"));
 
         _game.RunUntil(() => Board.continueButton.ActiveSelf);
         _game.Run(1f);
         var place = SaveStore.Load(UILeaderboard.RankKey, 0);
+        Assert.Equal(32_728, place);
         UILeaderboardRow[] board = [.. Board.allLeaderboardRow.Take(4), player, .. Board.allLeaderboardRow.Skip(4)];
         Assert.Equal(board.Select(row => row.Transform), column.Children.Take(board.Length));
         Assert.Equal(Enumerable.Range(place - 4, 9).Select(rank => $"#{rank}"), board.Select(row => row.rank.Value));
