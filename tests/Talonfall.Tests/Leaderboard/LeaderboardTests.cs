@@ -220,15 +220,22 @@ public sealed class LeaderboardTests : IDisposable
         App.IsDebugBuild = true;
         _game.Boot();
         SaveStore.Save(UILeaderboard.RankKey, 500);
+        SaveStore.Save(UILeaderboard.ScoreKey, 900);
         SaveStore.Save(UILeaderboard.NameKey, "Kestrel");
+        SaveStore.Save(UILeaderboard.AvatarKey, 3);
+        SaveStore.Save(UILeaderboard.ProgressCountKey, 6);
         SaveStore.Save(UILeaderboard.WaitingScoreKey, 30);
 
         _game.Press("Close Console").Press("Debug Button").Press("debug_tab_game").Press("debug_leaderboard_reset");
-        Assert.Equal((false, false, true),
-            (SaveStore.Exists(UILeaderboard.RankKey), SaveStore.Exists(UILeaderboard.NameKey), SaveStore.Exists(UILeaderboard.WaitingScoreKey)));
+        string[] climbed = [UILeaderboard.RankKey, UILeaderboard.ScoreKey, UILeaderboard.NameKey, UILeaderboard.AvatarKey, UILeaderboard.ProgressCountKey];
+        Assert.All(climbed, key => Assert.False(SaveStore.Exists(key), key));
+        Assert.True(SaveStore.Exists(UILeaderboard.WaitingScoreKey));
 
+        // The waiting score climbs again as the first climb of all: the shipped curve's 1,800 places from the start.
         _game.Press("debug_leaderboard_show");
         Assert.True(UIView.IsVisible(UILeaderboard.ViewName));
+        _game.RunUntil(() => SaveStore.Exists(UILeaderboard.ProgressCountKey), withinSeconds: 15f);
+        Assert.Equal((32_768, 30, 1), (Load(UILeaderboard.RankKey), Load(UILeaderboard.ScoreKey), Load(UILeaderboard.ProgressCountKey)));
     }
 
     [Fact]
@@ -257,6 +264,7 @@ public sealed class LeaderboardTests : IDisposable
     public void A_climb_given_by_hand_adds_its_score_and_then_waits_for_the_player()
     {
         _game.Boot();
+        SaveStore.Save(UILeaderboard.ScoreKey, 300);
         Board.leaderboardProgressCurve = Curve.Constant(40f);
         UIView.Show(UILeaderboard.ViewName);
         _game.Step(2);
@@ -264,7 +272,7 @@ public sealed class LeaderboardTests : IDisposable
         Board.ManualProgressForScore(75);
         _game.Run(8f);
 
-        Assert.Equal((34528, 75, 0, 1), (Load(UILeaderboard.RankKey), Load(UILeaderboard.ScoreKey), Load(UILeaderboard.WaitingScoreKey),
+        Assert.Equal((34528, 375, 0, 1), (Load(UILeaderboard.RankKey), Load(UILeaderboard.ScoreKey), Load(UILeaderboard.WaitingScoreKey),
             Load(UILeaderboard.ProgressCountKey)));
         Assert.Equal((true, true), (UIView.IsVisible(UILeaderboard.ViewName), Board.continueButton.ActiveSelf));
     }
