@@ -77,13 +77,18 @@ public sealed class LeaderboardTests : IDisposable
     [Fact]
     public void The_rows_pass_beneath_the_lifted_player_and_end_in_order_around_the_new_place()
     {
-        // A first climb of the shipped curve's 1,800 places, then a quit: the next climb starts from the place held.
+        // A quit in the middle of a first climb, by the shipped curve's 1,800 places: the climb has saved its place and score, but
+        // counts itself only at its end. The next climb starts from the place held.
         _game.Boot();
         SaveStore.Save(UILeaderboard.ScoreKey, 145);
         SaveStore.Save(UILeaderboard.WaitingScoreKey, 120);
         UIView.Show(UILeaderboard.ViewName);
-        _game.RunUntil(() => UIView.IsVisible("Main"), withinSeconds: 15f);
+        var first = Board.playerLeaderboardRow.Transform;
+        var rows = first.Parent;
+        _game.RunUntil(() => first.Parent != rows);
         _game.Restart();
+        Assert.Equal((32_768, 265, 0, -1), (Load(UILeaderboard.RankKey), Load(UILeaderboard.ScoreKey), Load(UILeaderboard.WaitingScoreKey),
+            Load(UILeaderboard.ProgressCountKey)));
 
         _game.Boot();
         SaveStore.Save(UILeaderboard.WaitingScoreKey, 120);
@@ -119,7 +124,7 @@ public sealed class LeaderboardTests : IDisposable
         _game.RunUntil(() => Board.continueButton.ActiveSelf);
         _game.Run(1f);
         var place = SaveStore.Load(UILeaderboard.RankKey, 0);
-        Assert.Equal(32_728, place);
+        Assert.Equal((32_728, 1), (place, Load(UILeaderboard.ProgressCountKey)));
         UILeaderboardRow[] board = [.. Board.allLeaderboardRow.Take(4), player, .. Board.allLeaderboardRow.Skip(4)];
         Assert.Equal(board.Select(row => row.Transform), column.Children.Take(board.Length));
         Assert.Equal(Enumerable.Range(place - 4, 9).Select(rank => $"#{rank}"), board.Select(row => row.rank.Value));
