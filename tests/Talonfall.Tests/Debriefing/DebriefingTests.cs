@@ -282,6 +282,8 @@ public class DebriefingTests
         Await(game, "Play");
 
         Assert.Equal((1, 30), (game.Data.levelNumber.value, Credits - before));
+        // On the way home the board has climbed its first climb, of the shipped curve's 1,800 places from 34,568.
+        Assert.Equal((32_768, 30, 1), (SaveStore.Load("lb_playerRank", 0), SaveStore.Load("lb_playerScore", 0), SaveStore.Load("lb_playerProgressCount", 0)));
     }
 
     [Fact]
