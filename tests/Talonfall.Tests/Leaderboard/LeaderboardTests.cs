@@ -110,8 +110,11 @@ public sealed class LeaderboardTests : IDisposable
         // The place counts down from the one held to the new one while the rows pass.
         _game.RunUntil(() => player.Transform.Parent != column);
         List<int> counted = [];
+        List<string> entering = [];
+        UILeaderboardRow? top = null;
         _game.RunUntil(() =>
         {
+            Watch();
             counted.Add(int.Parse(player.rank.Value.TrimStart('#'), CultureInfo.InvariantCulture));
             return counted.Count == 18;
         });
@@ -121,10 +124,19 @@ public sealed class LeaderboardTests : IDisposable
         var lifted = Box(player).Center;
         Assert.All(Board.allLeaderboardRow, row => Assert.False(Box(row).Contains(lifted), $"{row.rank.Value} lies under the player"));
 
-        _game.RunUntil(() => Board.continueButton.ActiveSelf);
+        _game.RunUntil(() =>
+        {
+            Watch();
+            return Board.continueButton.ActiveSelf;
+        });
         _game.Run(1f);
         var place = SaveStore.Load(UILeaderboard.RankKey, 0);
         Assert.Equal((32_728, 1), (place, Load(UILeaderboard.ProgressCountKey)));
+
+        // Forty places make thirteen moves. Each row that enters at the top sits around the new place by the offset of its row;
+        // the five filled before the last eight take the offsets of the sixth row back to the second.
+        string[] passing = ["#32730", "#32729", "#32727", "#32726", "#32725", "#32732", "#32731", "#32730", "#32729", "#32727", "#32726", "#32725", "#32724"];
+        Assert.Equal(passing, entering);
         UILeaderboardRow[] board = [.. Board.allLeaderboardRow.Take(4), player, .. Board.allLeaderboardRow.Skip(4)];
         Assert.Equal(board.Select(row => row.Transform), column.Children.Take(board.Length));
         Assert.Equal(Enumerable.Range(place - 4, 9).Select(rank => $"#{rank}"), board.Select(row => row.rank.Value));
@@ -133,6 +145,12 @@ public sealed class LeaderboardTests : IDisposable
         Assert.All(Board.allLeaderboardRow, row => Assert.Contains(row.avatar.Sprite, Board.allAvatars));
         Assert.All(board.Zip(board.Skip(1)), pair => Assert.True(Box(pair.First).Min.Y >= Box(pair.Second).Max.Y,
             $"{pair.First.rank.Value} overlaps {pair.Second.rank.Value}"));
+
+        void Watch()
+        {
+            if (Board.allLeaderboardRow[0] != top)
+                entering.Add((top = Board.allLeaderboardRow[0]).rank.Value);
+        }
     }
 
     [Fact]
