@@ -36,8 +36,9 @@ public class DebriefingTests
     {
         using var game = InMission(level, rank: 40);
         var loadout = game.Data.GetManager<WeaponManager>()!.loadout!;
-        loadout.difficulty = hard ? LoadoutManager.Difficulty.Hard : default;
-        var blueprints = Blueprints.GetBlueprintCurrency(loadout.blueprintTypeValue);
+        // The last kind of blueprints, which a panel that reads the first kind would not show.
+        (loadout.difficulty, loadout.blueprintTypeValue) = (hard ? LoadoutManager.Difficulty.Hard : default, WeaponType.Small);
+        var blueprints = Blueprints.GetBlueprintCurrency(WeaponType.Small)!;
         var before = (Credits, Blueprints: (int)blueprints);
         Win(game, killReward);
         // The last shot's aftermath counts, until the panel opens.
@@ -67,6 +68,8 @@ public class DebriefingTests
         Assert.Equal(hard ? 1 : 0, Panel.softMultipliersParent!.Children.Count);
         var promised = (int.Parse(Panel.completionRewardsLevelCurrency!.Value), int.Parse(Panel.completionRewardsXP!.Value),
             Panel.blueprintInfos.ActiveInHierarchy ? int.Parse(Panel.blueprintAmount!.Value) : 0);
+        if (Panel.blueprintInfos.ActiveInHierarchy)
+            Assert.Same(blueprints.sprite, Panel.blueprintTypeImage.Sprite);
         DoubleClick(game, claim);
         game.RunUntil(() => UIView.IsVisible("Main"));
 
@@ -279,6 +282,8 @@ public class DebriefingTests
         Await(game, "Play");
 
         Assert.Equal((1, 30), (game.Data.levelNumber.value, Credits - before));
+        // On the way home the board has climbed its first climb, of the shipped curve's 1,800 places from 34,568.
+        Assert.Equal((32_768, 30, 1), (SaveStore.Load("lb_playerRank", 0), SaveStore.Load("lb_playerScore", 0), SaveStore.Load("lb_playerProgressCount", 0)));
     }
 
     [Fact]
