@@ -241,7 +241,11 @@ public sealed class KeelRuntimeDebug : Component
     /// <summary>How far above its anchor a rising label stands, in pixels: nothing at first, 1.5 times its size at the end.</summary>
     public static float PopUpOffset(float timer, float duration, int size)
     {
-        var left = timer / duration;
+        // A text of no duration has no time to rise. The share of time left is held to 0..1: a label first shown in the frame its
+        // time ran out would otherwise fall back, and far below its anchor when its duration was shorter than the frame.
+        if (duration <= 0f)
+            return 0f;
+        var left = Maths.Clamp(timer / duration, 0f, 1f);
         return (1f - left * left) * size * -1.5f;
     }
 

@@ -81,11 +81,15 @@ public sealed class RuntimeDebugLineTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1f, 0f)]
-    [InlineData(0.5f, -22.5f)]
-    [InlineData(0f, -30f)]
-    public void A_rising_label_climbs_half_again_its_size_as_it_expires(float timeLeft, float offset) =>
-        Assert.Equal(offset, KeelRuntimeDebug.PopUpOffset(timeLeft, 1f, 20), 0.001f);
+    [InlineData(1f, 1f, 0f)]
+    [InlineData(0.5f, 1f, -22.5f)]
+    [InlineData(0f, 1f, -30f)]
+    [InlineData(-0.5f, 1f, -30f)]
+    [InlineData(-0.016f, 0.001f, -30f)]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(-0.016f, 0f, 0f)]
+    public void A_rising_label_climbs_half_again_its_size_as_it_expires_and_no_further(float timeLeft, float duration, float offset) =>
+        Assert.Equal(offset, KeelRuntimeDebug.PopUpOffset(timeLeft, duration, 20), 0.001f);
 
     [Fact]
     public void A_text_of_no_duration_is_shown_once_and_an_attached_text_is_made_anew_each_frame()
