@@ -163,7 +163,10 @@ public sealed class KeelRuntimeDebug : Component
     /// <summary>Shows the graph in the next overlay pass, as a bar a value over a dark plate, with its caption above it.</summary>
     public static void DrawGraph(FloatGraph graph, string name) => GetOrCreate().RegisterGraph(graph, name);
 
-    /// <summary>The camera that draws the screen, which the main camera is unless a view has taken the screen over.</summary>
+    /// <summary>
+    /// The camera that draws the screen, which the main camera is unless a view has taken the screen over. Labels placed by the
+    /// main camera while another one draws the screen would stand away from the points they mark.
+    /// </summary>
     public static Camera? GetDebugDrawCamera() => Camera.OnScreen ?? Camera.Main;
 
     public void RegisterLine(Vector3 start, Vector3 end, Color color, float timer, bool noZTest)

@@ -15,15 +15,24 @@ public sealed class RuntimeDebugTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [Fact]
-    public void A_label_stands_where_its_world_point_is_on_screen()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_label_stands_where_its_world_point_is_on_screen_also_when_another_camera_has_taken_the_screen_over(bool takenOver)
     {
+        var shown = _camera;
+        if (takenOver)
+        {
+            shown = _host.Spawn(new Camera { Priority = 1 });
+            shown.Transform.SetPose(new Vector3(5f, 2f, -8f), Quaternion.Identity);
+        }
+
         var point = new Vector3(3f, 0f, 2f);
         KeelRuntimeDebug.DrawText(point, "here", Color.White, 20, 5f, popUp: false);
         _host.Step(2);
 
         var label = Assert.Single(KeelRuntimeDebug.Instance!.ShownLabels);
-        var screen = _camera.WorldToScreen(point);
+        var screen = shown.WorldToScreen(point);
         var rect = label.RectTransform.ScreenRect;
         Assert.Equal(screen.X, rect.X, 0.5f);
         Assert.Equal(screen.Y, rect.Y + rect.Height, 0.5f);
