@@ -19,7 +19,11 @@ public sealed partial class KeelData : GameBehavior
     /// <summary>What the held win reads before the first level.</summary>
     private const string FirstOpen = "first_open";
 
-    public const string DefaultUri = "http://192.168.1.20:8081/events";
+    /// <summary>
+    /// The collector's address until a setting names the studio's own host: this machine, so that a build with events switched on
+    /// posts nowhere else by surprise.
+    /// </summary>
+    public const string DefaultUri = "http://localhost:8081/events";
 
     private const string DateFormat = "yyyy-MM-dd'T'HH:mm:ss.fffffffzzz";
 
@@ -50,8 +54,8 @@ public sealed partial class KeelData : GameBehavior
     public KeelInt dayNumber = null!;
 
     /// <summary>
-    /// Where the events are posted: by default the studio's collector on the local network. While it is empty nothing is sent, and
-    /// the events wait in the save.
+    /// Where the events are posted: by default <see cref="DefaultUri"/>. While it is empty nothing is sent, and the events wait in
+    /// the save.
     /// </summary>
     public string uriString = DefaultUri;
 
