@@ -11,6 +11,9 @@ public sealed class MeshAnimator : KeelBehavior
     private Mesh[] _meshes = [];
     private MeshAnimations.ClipInfo? _clipInfo;
     private float _time;
+
+    // A flag, not "the frame shown is the last": a one-frame animation starts on its last frame, so it would never show, and
+    // its next animation and its callback would never come.
     private bool _isFinished;
     private string? _nextAnimationName;
     private Action? _callback;
@@ -59,7 +62,7 @@ public sealed class MeshAnimator : KeelBehavior
 
     private void Finish()
     {
-        // Cleared before the calls, since the callback may ask for a follow-up of its own.
+        // Cleared before the calls, since the callback may ask for a follow-up of its own, which clearing after them would drop.
         var (next, callback) = (_nextAnimationName, _callback);
         (_isFinished, _nextAnimationName, _callback) = (true, null, null);
         if (!next.IsNullOrEmpty())

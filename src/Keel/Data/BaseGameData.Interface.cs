@@ -9,4 +9,5 @@ public partial class BaseGameData
     public Canvas? masterCanvas;
     public UITheme? UITheme;
     public UsernamesAndFlags? usernamesAndFlags;
+    public List<Material> UIGradients = [];
 }

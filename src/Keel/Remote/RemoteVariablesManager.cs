@@ -60,6 +60,8 @@ public class RemoteVariablesManager : KeelBehavior
     /// <summary>Returns what went wrong, if anything did. The last good download is replaced only by a whole one that parses.</summary>
     private static string? Cache(string download)
     {
+        // Keeping whatever came, such as a network's sign-in page, would leave every later start without remote values, even
+        // offline, until a good download came along.
         if (CachePath is not { } path)
             return "there is no data folder to keep them in";
         try

@@ -56,6 +56,7 @@ public sealed partial class TouchManager
             ClearDeltas();
         }
 
+        // Letting go of the keys during a drag leaves the touch to the mouse that still holds it, rather than lifting it.
         if (isDown || (_keyboardInputDown && !isDragging))
         {
             gameData.touchDown.value = isDown;

@@ -18,6 +18,9 @@ public sealed partial class TouchManager : KeelBehavior
 
     public IReadOnlyList<TouchData> touches => _touches;
 
+    // The window's size is read at each touch rather than once before the first frame: a desktop window can be resized, and a
+    // size kept from the start would put the finger outside 0 to 1 and bend the stick.
+
     /// <summary>Turns viewport units into screen widths on both axes.</summary>
     private static Vector2 ToScreenWidths => Screen.Size / Screen.Width;
 

@@ -1,6 +1,9 @@
 namespace Keel.Utilities;
 
-// The seeded forms draw from a stream of their own, so the shared generator goes on as if they had not been called.
+// The seeded forms draw from a stream of their own, so the shared generator goes on as if they had not been called. Seeding the
+// shared one and then seeding it back with the seed it started from would rewind it, and the draws after each seeded call would
+// repeat. For the same reason an unseeded shuffle draws from the shared generator instead of seeding with its seed: every such
+// shuffle of a run would otherwise come out in the same order.
 public static partial class KeelExtensions
 {
     public static T? RandomItem<T>(this IReadOnlyList<T> list) => list.Count == 0 ? default : list[Rng.Range(0, list.Count)];

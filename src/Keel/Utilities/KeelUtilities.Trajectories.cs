@@ -26,6 +26,8 @@ public static partial class KeelUtilities
             points.Add(next);
         }
 
+        // A flight that never lands ends on its last sample. Closing it with the world's origin instead would draw a line from the
+        // air to wherever the origin happens to be.
         return points;
     }
 }

@@ -87,7 +87,7 @@ public sealed class TouchTests : IDisposable
     }
 
     [Fact]
-    public void Keys_are_the_stick_and_do_not_replay_the_last_drag()
+    public void Keys_are_the_stick_do_not_replay_the_last_drag_and_do_not_lift_the_next()
     {
         _host.Press(Centre);
         _host.DragBy(new Vector2(50f));
@@ -102,5 +102,12 @@ public sealed class TouchTests : IDisposable
         Input.Release(Key.Left);
         _host.Step();
         Assert.Equal((false, Vector2.Zero), (IsDown, Stick));
+
+        _host.Press(Centre);
+        Input.Press(Key.W);
+        _host.Step();
+        Input.Release(Key.W);
+        _host.Step();
+        Assert.True(IsDown);
     }
 }

@@ -76,6 +76,21 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_pager_hides_quietly_and_names_the_page_it_cannot_turn_to()
+    {
+        var content = Box("Content");
+        var pager = new UIScrollRect { content = (RectTransform)content.Transform };
+        _host.Show(Box("Pager", new Image(), pager).Containing(content));
+        pager.Owner.SetActive(false);
+        _host.Step();
+
+        _host.ExpectError("-1 is out of range!");
+        pager.pageIndex = 3;
+
+        Assert.Equal((-1, 0f), (pager.pageIndex, pager.scrollValue));
+    }
+
+    [Fact]
     public void Scroll_views_hidden_in_the_middle_of_a_handed_over_drag_work_again_when_shown()
     {
         var list = new ScrollView { Content = (RectTransform)Box("Rows").Transform };

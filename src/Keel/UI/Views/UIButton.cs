@@ -66,6 +66,8 @@ public class UIButton : KeelBehavior, IPointerDownHandler, IPointerClickHandler
         }
     }
 
+    // A greyed-out button does nothing: the pointer still reaches it, and a greyed-out play button would otherwise start the level
+    // all the same.
     private void ClickOn(Activation notification)
     {
         if (activation == notification && !_isGreyedOut)

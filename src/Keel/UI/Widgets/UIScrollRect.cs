@@ -167,6 +167,7 @@ public partial class UIScrollRect : KeelBehavior, IUIViewListener
             StopSnapping();
     }
 
+    // An empty pager has no first page to go back to: asking for it would log an error at every hide that went right.
     private void ReturnToFirstPage()
     {
         if (_initialized && resetOnActivate && _items.Count > 0)
