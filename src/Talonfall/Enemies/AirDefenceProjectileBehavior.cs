@@ -90,6 +90,8 @@ public sealed class AirDefenceProjectileBehavior : GameBehavior
         Feedback.Execute("FlakFlyby");
     }
 
+    // A damage shell stays within reach for several frames, and the level stays in play while its fail advert shows: a kill for
+    // every one of those frames would shake the screen each frame and queue one advert after another.
     public void DoPlayerDamage()
     {
         if (_didDamage)
