@@ -80,6 +80,29 @@ public sealed class AirDefenceTests
         Assert.False(gun.currentInsurgent!.isDead);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_harmless_shell_is_spent_once_it_has_passed_and_not_while_it_still_heads_for_the_aircraft(bool headsForIt, bool flies)
+    {
+        using var game = new TargetRange(("automatic-gun", 20f, 10f)).Start();
+        var gun = game.Targets[0].Get<AirDefenceBehavior>();
+        gun.AirDefenseSpawnProjectile(false);
+        var shell = gun.allProjectiles[0];
+        shell.Get<Body>().IsKinematic = true;
+        var camera = game.Data.mainCamera!.Transform;
+        var away = camera.Forward;
+        shell.Transform.Position = camera.Position + away * 30f;
+        shell.Transform.Rotation = Quaternion.Look(headsForIt ? -away : away);
+        (shell.autoExplodeIfNotDamage, shell.flyByDistance) = (false, 0f);
+        shell.InitProjectile(false);
+
+        shell.Transform.Position = camera.Position + away * 31f;
+        game.Step();
+
+        Assert.Equal(flies, shell.Exists());
+    }
+
     [Fact]
     public void A_damage_shell_that_does_not_burst_and_hangs_beside_the_aircraft_brings_it_down_with_one_advert_break()
     {
