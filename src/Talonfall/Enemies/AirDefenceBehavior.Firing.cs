@@ -46,7 +46,8 @@ public sealed partial class AirDefenceBehavior
 
         airDefenceReady.Invoke();
         _firing?.Stop();
-        _firing = StartRoutine(AirDefenceShootLoop());
+        if (Owner.ActiveInHierarchy)
+            _firing = StartRoutine(AirDefenceShootLoop());
     }
 
     public void AirDefenceShoot(bool isDamageShot)

@@ -57,6 +57,8 @@ public sealed partial class AirDefenceBehavior : GameBehavior
             return;
         }
 
+        // A gunner shot before the gun woke stays where he fell: set at the gun, his body would hold it for good, and no living
+        // soldier could ever man it.
         if (insurgentRequired && manualDefaultInsurgent.OrNull() is { isDead: false })
             insurgent = manualDefaultInsurgent;
 

@@ -67,7 +67,8 @@ public sealed class AirDefenceProjectileBehavior : GameBehavior
         var distance = toPlayer.Length();
         if (!isDamageProjectile && !_markedForExplode)
         {
-            // The aircraft moves and shakes, so the distance can also grow for a frame in which the shell still closes in.
+            // The aircraft moves and shakes, so the distance can also grow for a frame in which the shell still closes in: spent then,
+            // the shell would vanish in mid-air in front of the player.
             if (distance > _lastDist && Vector3.Dot(Transform.Forward, toPlayer) < 0f)
                 DestroyProjectile(silent: true);
             if (distance < flyByDistance && !_didFlyBy)
@@ -90,6 +91,8 @@ public sealed class AirDefenceProjectileBehavior : GameBehavior
         Feedback.Execute("FlakFlyby");
     }
 
+    // A damage shell stays within reach for several frames, and the level stays in play while its fail advert shows: a kill for
+    // every one of those frames would shake the screen each frame and queue one advert after another.
     public void DoPlayerDamage()
     {
         if (_didDamage)

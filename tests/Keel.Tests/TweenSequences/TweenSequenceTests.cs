@@ -116,6 +116,23 @@ public sealed class TweenSequenceTests : IDisposable
         Assert.Equal((Color.Green, Color.Green), (sprite.Color, image.Color));
     }
 
+    [Theory]
+    [InlineData("_EmissionColor", false)]
+    [InlineData(" ", true)]
+    public void A_tint_on_a_renderer_takes_the_named_colour_or_else_the_main_one_and_puts_it_back(string property, bool tintsMain)
+    {
+        var renderer = new MeshRenderer();
+        var tint = TweenStep.Tint(Color.Red, 0.1f);
+        tint.optionalString = property;
+        _host.Spawn(new SceneObject("lamp").With(renderer).With(new TweenSequence { tweens = [tint] }, out var sequence));
+        _host.Run(0.2f);
+
+        var material = renderer.Material;
+        Assert.Equal(tintsMain ? (Color.Red, Color.Black) : (Color.White, Color.Red), (material.Color, material.Emission));
+        sequence.Owner.SetActive(false);
+        Assert.Equal((Color.White, Color.Black), (material.Color, material.Emission));
+    }
+
     [Fact]
     public void A_kill_runs_the_end_action_and_a_skip_lasts_for_one_build()
     {

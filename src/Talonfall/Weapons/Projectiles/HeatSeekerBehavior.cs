@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Keel.Debugging;
 using Keel.Feedbacks;
 using Keel.Relays;
 
@@ -8,6 +9,7 @@ namespace Talonfall.Weapons.Projectiles;
 public sealed class HeatSeekerBehavior : BulletBehavior
 {
     private const float RampSeconds = 1f;
+    private const float DebugRaySeconds = 5f;
 
     /// <summary>The motor's flame.</summary>
     public SceneObject? particleEffects;
@@ -17,6 +19,10 @@ public sealed class HeatSeekerBehavior : BulletBehavior
     public List<AudioClip> ingniteAudioClips = [];
 
     public float delayBeforeAutoHoming = 2f;
+
+    /// <summary>Draws the ray that marks the aim point, in debug builds.</summary>
+    public bool debugRaycast;
+
     public bool showTargets;
     public SceneObject targetSprite = null!;
     public DeactivateEventRelay? deactivateRelay;
@@ -79,7 +85,10 @@ public sealed class HeatSeekerBehavior : BulletBehavior
     private void MarkAimPoint()
     {
         var eye = gameData.aimRotate.value!.Transform.Position;
-        if (!Physics.Raycast(eye, gameData.groundTarget!.Position - eye, out var hit, SightRange, gameData.hittableLayerMask.value, triggers: false))
+        var sight = gameData.groundTarget!.Position - eye;
+        if (debugRaycast)
+            KeelDebug.DrawLine(eye, eye + sight.Normalized * SightRange, new Color(1f, 1f, 0f), DebugRaySeconds);
+        if (!Physics.Raycast(eye, sight, out var hit, SightRange, gameData.hittableLayerMask.value, triggers: false))
             return;
 
         _target = new SceneObject("Heat Seeker Target").At(hit.Point);
