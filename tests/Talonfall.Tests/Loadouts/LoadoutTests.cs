@@ -1,3 +1,4 @@
+using Keel.Currencies;
 using Keel.UI.Views;
 using Talonfall.Analytics;
 using Talonfall.Campaigns;
@@ -5,6 +6,7 @@ using Talonfall.Equipment;
 using Talonfall.Loadouts;
 using Talonfall.Ranks;
 using Talonfall.Rewards;
+using Talonfall.Targets;
 using Talonfall.Weapons;
 using Difficulty = Talonfall.Loadouts.LoadoutManager.Difficulty;
 
@@ -20,14 +22,16 @@ public sealed class LoadoutTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    // From the seventh level a slot may be offered a quarter of its load, so a hard loadout can sit beside one that is not.
     [Fact]
-    public void The_picked_card_arms_the_aircraft_once_and_leads_on()
+    public void The_picked_card_arms_the_aircraft_once_leads_on_and_decides_whether_the_mission_pays_double()
     {
         var reports = new List<LoadoutPick>();
         _game.Data.analyticsObject.OnLoadoutPick = reports.Add;
         _game.Data.weaponData.ForEach(weapon => weapon.isUnlocked = true);
         Catalog.Get<WeaponData>("howitzer").SetLevel(3);
-        var cards = ShowOffer();
+        _game.Data.levelNumber.value = 7;
+        var cards = ShowOfferUntil(offer => IsHard(offer[0]) != IsHard(offer[1]));
         var (passed, picked) = (Loadouts.loadouts[0], Loadouts.loadouts[1]);
         Assert.Equal(
             picked.weapons.Select(slot => ($"x{slot.Value.ammo}", slot.Value.ammo > passed.weapons[slot.Key].ammo,
@@ -46,6 +50,15 @@ public sealed class LoadoutTests : IDisposable
         Assert.Equal(picked.weapons.Values.Select(entry => entry.ammo), Guns.ammoInts.Select(ammo => ammo.value));
         Assert.Equal([false, false, false, true, true, true], reports.Select(report => report.chosen));
         Assert.Equal(picked.weapons[WeaponType.Small].ammo - passed.weapons[WeaponType.Small].ammo, reports[^1].ammo_diff);
+
+        // Two soldiers at ten credits each, twice that with the hard loadout.
+        var credits = CurrencyManager.GetCurrency("Soft")!;
+        var before = credits.value;
+        ShootEventManager.Event(ShootEventManager.EventType.Enemy, "soldier", 1f);
+        ShootEventManager.Event(ShootEventManager.EventType.Enemy, "soldier", 1f);
+        ShootEventManager.Claim(Vector2.Zero, 1f);
+        _game.Run(4f);
+        Assert.Equal(IsHard(picked) ? 40 : 20, credits.value - before);
     }
 
     [Theory]
@@ -291,6 +304,24 @@ public sealed class LoadoutTests : IDisposable
         UIView.Show("Loadout");
         _game.Run(1f);
         return Scenes.Find<UILoadoutSpawner>()!.loadouts;
+    }
+
+    private static bool IsHard(LoadoutManager.Loadout loadout) => loadout.difficulty == Difficulty.Hard;
+
+    /// <summary>Deals again until an offer fits.</summary>
+    private List<UILoadout> ShowOfferUntil(Func<List<LoadoutManager.Loadout>, bool> fits)
+    {
+        var cards = ShowOffer();
+        var screen = Scenes.Find<UILoadoutSpawner>()!.Owner;
+        for (var dealt = 1; !fits(Loadouts.loadouts); dealt++)
+        {
+            Assert.True(dealt < 100, "No offer came up that fits.");
+            screen.SetActive(false);
+            screen.SetActive(true);
+            _game.Run(1f);
+        }
+
+        return cards;
     }
 
     /// <summary>Each time the screen comes back, it deals afresh.</summary>
