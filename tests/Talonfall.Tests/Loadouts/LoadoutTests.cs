@@ -153,9 +153,28 @@ public sealed class LoadoutTests : IDisposable
         var draws = Enumerable.Range(0, 500).Select(_ => Loadouts.GetRandomLoadout()).ToList();
 
         Assert.All(draws, draw => Assert.Contains(draw.weapons.Values, entry => entry.score == 1f));
+        Assert.All(Enum.GetValues<WeaponType>(), slot => Assert.Contains(draws, draw => draw.weapons[slot].score < 1f));
         Assert.All(draws.SelectMany(draw => draw.weapons.Values), entry =>
             Assert.True(entry.data.isUnlocked && entry.ammo % 5 == 0 && entry.score is >= 0.25f and <= 1f, $"{entry}"));
         Assert.Equal([Difficulty.Hard, Difficulty.Medium, Difficulty.Easy], draws.OrderBy(draw => draw.score).Select(draw => draw.difficulty).Distinct());
+    }
+
+    // The shipped share of a full load for a short slot is 0.4 at the fourth level, 0.25 at the seventh and 0.3 from the
+    // eleventh on, of loads of 20, 80 and 600 rounds; what it comes to is rounded up to a step of five.
+    [Theory]
+    [InlineData(4, new[] { 10, 35, 240 })]
+    [InlineData(7, new[] { 5, 20, 150 })]
+    [InlineData(30, new[] { 10, 25, 180 })]
+    public void A_short_slot_holds_at_least_the_share_of_its_load_that_the_level_sets(int level, int[] least)
+    {
+        _game.Data.levelNumber.value = level;
+
+        var draws = Enumerable.Range(0, 500).Select(_ => Loadouts.GetRandomLoadout()).ToList();
+
+        var lowest = Enum.GetValues<WeaponType>().Select(slot => draws.Min(draw => draw.weapons[slot].ammo)).ToArray();
+        Assert.All(lowest.Zip(least), pair => Assert.True(pair.First >= pair.Second, $"{pair.First} rounds, below {pair.Second}"));
+        // Each step of five is as likely as the next, so only the big and medium slots are sure to be offered their least.
+        Assert.Equal(least[..2], lowest[..2]);
     }
 
     // Below five rounds a slot takes any amount from a tenth of its load up; from five on, whole steps of five.
