@@ -31,13 +31,18 @@ public sealed class LoadoutTests : IDisposable
         _game.Data.weaponData.ForEach(weapon => weapon.isUnlocked = true);
         Catalog.Get<WeaponData>("howitzer").SetLevel(3);
         _game.Data.levelNumber.value = 7;
-        var cards = ShowOfferUntil(offer => IsHard(offer[0]) != IsHard(offer[1]));
+        var cards = ShowOfferUntil(offer => IsHard(offer[0]) != IsHard(offer[1]) && HasMoreRounds(offer[0], offer[1]) && HasMoreRounds(offer[1], offer[0]));
         var (passed, picked) = (Loadouts.loadouts[0], Loadouts.loadouts[1]);
-        Assert.Equal(
-            picked.weapons.Select(slot => ($"x{slot.Value.ammo}", slot.Value.ammo > passed.weapons[slot.Key].ammo,
-                $"Lv.{slot.Value.data.level}", slot.Value.data.level > passed.weapons[slot.Key].data.level)),
-            cards[1].weapons.Select(row => (row.ammo.Value, row.ammo.Color == UILoadout.Advantage,
-                row.weaponCard.level!.Value, row.weaponCard.level.Color == UILoadout.Advantage)));
+        // Each card is marked green where it beats the other one.
+        foreach (var (card, own, rival) in (ReadOnlySpan<(UILoadout, LoadoutManager.Loadout, LoadoutManager.Loadout)>)[(cards[0], passed, picked), (cards[1], picked, passed)])
+        {
+            Assert.Equal(
+                own.weapons.Select(slot => ($"x{slot.Value.ammo}", slot.Value.ammo > rival.weapons[slot.Key].ammo,
+                    $"Lv.{slot.Value.data.level}", slot.Value.data.level > rival.weapons[slot.Key].data.level)),
+                card.weapons.Select(row => (row.ammo.Value, row.ammo.Color == UILoadout.Advantage,
+                    row.weaponCard.level!.Value, row.weaponCard.level.Color == UILoadout.Advantage)));
+        }
+
         Assert.Equal(picked.weapons.Values.Select(entry => (entry.data.level - 1f) / (entry.data.GetCurrentMaxLevel() - 1)),
             cards[1].weapons.Select(row => row.weaponCard.slider!.Value));
 
@@ -252,7 +257,11 @@ public sealed class LoadoutTests : IDisposable
         for (var trial = 0; trial < 5; trial++)
         {
             Loadouts.MarkForWeaponTrial();
-            Assert.Equal(Difficulty.Easy, Assert.Single(Loadouts.GenerateLoadouts(2)).difficulty);
+            var offered = Assert.Single(Loadouts.GenerateLoadouts(2));
+            Assert.Equal(Difficulty.Easy, offered.difficulty);
+
+            // The lent weapon takes the rounds drawn for its slot, which the loadout's hash still names.
+            Assert.EndsWith(string.Join('/', offered.weapons.Values.Select(entry => entry.ammo)), offered.hash);
         }
 
         Assert.Equal(2, Loadouts.GenerateLoadouts(2).Count);
@@ -326,6 +335,10 @@ public sealed class LoadoutTests : IDisposable
     }
 
     private static bool IsHard(LoadoutManager.Loadout loadout) => loadout.difficulty == Difficulty.Hard;
+
+    /// <summary>In some slot.</summary>
+    private static bool HasMoreRounds(LoadoutManager.Loadout loadout, LoadoutManager.Loadout other) =>
+        loadout.weapons.Any(slot => slot.Value.ammo > other.weapons[slot.Key].ammo);
 
     /// <summary>Deals again until an offer fits.</summary>
     private List<UILoadout> ShowOfferUntil(Func<List<LoadoutManager.Loadout>, bool> fits)
