@@ -220,6 +220,14 @@ public sealed class LoadoutTests : IDisposable
         Loadouts.loadoutEasiness = Curve.Constant(0f);
 
         Assert.Equal(2, Loadouts.GenerateLoadouts(2, true, Difficulty.Hard).Count(loadout => loadout.difficulty == Difficulty.Hard));
+
+        // With four rounds to a slot only a few hard loadouts can be drawn, and still no forced offer shows one twice.
+        Guns.maxAmmo = [4, 4, 4];
+        for (var offer = 0; offer < 40; offer++)
+        {
+            var forced = Loadouts.GenerateLoadouts(2, true, Difficulty.Hard);
+            Assert.True(forced.All(IsHard) && forced[0].hash != forced[1].hash, string.Join(", ", forced.Select(loadout => loadout.hash)));
+        }
     }
 
     [Fact]
@@ -240,6 +248,14 @@ public sealed class LoadoutTests : IDisposable
         var best = offer.Max(loadout => loadout.score);
         Assert.All(offer, loadout => Assert.Equal((int)MathF.Round((2f * (best / loadout.score - 1f) + 1f) * 4f), loadout.blueprintReward));
         Assert.Equal(2 * lean.blueprintReward, Blueprints.GetBlueprintCurrency(lean.blueprintTypeValue)!.value);
+
+        // Half a blueprint is not paid.
+        var odd = offer.First(loadout => loadout.blueprintReward % 2 == 1);
+        Loadouts.PickLoadout(offer.IndexOf(odd));
+        var blueprints = Blueprints.GetBlueprintCurrency(odd.blueprintTypeValue)!;
+        var before = blueprints.value;
+        Loadouts.ClaimBlueprintReward(1.5f);
+        Assert.Equal((3 * odd.blueprintReward - 1) / 2, blueprints.value - before);
     }
 
     [Fact]
@@ -298,6 +314,28 @@ public sealed class LoadoutTests : IDisposable
         // A rare jacket's first level stands eight levels up the ladder, as its details show: +8 %.
         Assert.Equal((162, startingLoad), (Guns.ammoInts[2].value, Guns.startingAmmo[2]));
         Assert.Equal(gun.GetCooldown() / 1.05f, Guns.gunCooldown[2], 0.0001f);
+    }
+
+    // Whatever the slot, the chance of extra rounds is what items add for big weapons: a rare knife's first level, +8 %.
+    [Theory]
+    [InlineData("howitzer", 20, 1)]
+    [InlineData("autocannon", 80, 10)]
+    [InlineData("rotary-gun", 150, 100)]
+    public void A_knife_that_cuts_belts_loose_now_and_then_adds_the_extra_rounds_of_the_weapons_slot(string name, int ammo, int extra)
+    {
+        var (weapon, slot) = (Catalog.Get<WeaponData>(name), (int)Catalog.Get<WeaponData>(name).weaponType);
+        _game.Data.featuresEquipment.value = true;
+        new EquipmentManager.Equipment(Catalog.Get<EquipmentData>("rigging-knife"), Rarity.Rare, 1, 1).Equip();
+        _game.Data.GetManager<StatsManager>()!.CalculateValues();
+
+        var loads = Enumerable.Range(0, 300).Select(_ =>
+        {
+            Loadouts.SetWeapon(weapon, ammo, testing: true);
+            return Guns.ammoInts[slot].value;
+        }).ToList();
+
+        Assert.Equal([ammo, ammo + extra], loads.Distinct().Order());
+        Assert.InRange(loads.Count(load => load > ammo), 8, 45);
     }
 
     [Fact]
