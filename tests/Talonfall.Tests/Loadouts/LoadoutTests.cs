@@ -103,7 +103,10 @@ public sealed class LoadoutTests : IDisposable
             Assert.Equal((paysBlueprints, isHard, isHard, !isHard), (card.blueprintInfos.ActiveSelf, card.difficultyBackground.Owner.ActiveSelf,
                 card.difficultyReward!.ActiveSelf, card.standardTitle!.ActiveSelf));
             if (paysBlueprints)
-                Assert.Equal($"+{offered.blueprintReward}", card.blueprintAmount.Value);
+            {
+                Assert.Equal(($"+{offered.blueprintReward}", CurrencyManager.GetCurrency($"Blueprint_Weapon_{offered.blueprintTypeValue}")!.sprite),
+                    (card.blueprintAmount.Value, card.blueprintTypeImage.Sprite));
+            }
         });
     }
 
