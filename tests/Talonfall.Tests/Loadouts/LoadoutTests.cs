@@ -287,6 +287,23 @@ public sealed class LoadoutTests : IDisposable
         Assert.False(next.isInTrialMode);
     }
 
+    // With gold unlocks on, a weapon that the rank has earned waits to be paid for in gold.
+    [Fact]
+    public void With_gold_unlocks_a_weapon_not_yet_paid_for_is_lent_for_a_trial_but_never_drawn()
+    {
+        var earned = _game.Data.GetManager<RankManager>()!.GetNextLockedWeapon(hardUnlockedMode: false)!;
+        _game.Data.weaponHardUnlock.value = true;
+        _game.Data.weaponData.ForEach(weapon => weapon.isHardUnlocked = weapon.isUnlocked);
+        earned.isUnlocked = true;
+
+        var drawn = Enumerable.Range(0, 300).SelectMany(_ => Loadouts.GetRandomLoadout().weapons.Values).Select(entry => entry.data).ToHashSet();
+        Assert.DoesNotContain(earned, drawn);
+
+        Loadouts.MarkForWeaponTrial();
+        var lent = Assert.Single(Loadouts.GenerateLoadouts(2)).weapons[earned.weaponType];
+        Assert.Equal((earned, true), (lent.data, lent.isTrial));
+    }
+
     [Theory]
     [InlineData(false, false, true)]
     [InlineData(true, false, false)]
