@@ -52,18 +52,26 @@ public partial class LinkClient
         return isListed;
     }
 
-    public void RemoveServerFromList(string ip) => foundServers.RemoveAll(server => server.server_IP == ip);
+    /// <summary>The last entry with the address, if there is one.</summary>
+    public void RemoveServerFromList(string ip)
+    {
+        var last = foundServers.FindLastIndex(server => server.server_IP == ip);
+        if (last >= 0)
+            foundServers.RemoveAt(last);
+    }
 
     public void ClearAllServersInList() => foundServers.Clear();
 
-    /// <summary>A server that already has a name keeps it, and its connection too.</summary>
+    /// <summary>Names every unnamed entry with the address, up to the first one that already has a name, which ends it with the connection kept.</summary>
     public void SetServerName(string name, string ip, bool forceDisconnect)
     {
-        var server = foundServers.Find(entry => entry.server_IP == ip);
-        if (server?.server_name is not null)
-            return;
+        foreach (var server in foundServers.Where(entry => entry.server_IP == ip))
+        {
+            if (server.server_name is not null)
+                return;
+            server.server_name = name;
+        }
 
-        server?.server_name = name;
         if (forceDisconnect)
             Disconnect();
     }

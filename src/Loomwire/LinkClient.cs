@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using Loomwire.Channels;
 using Loomwire.Ciphers;
@@ -101,9 +102,6 @@ public partial class LinkClient() : ConnectedNode(listenPort: 32002, sendPort: 3
 
     private protected override void OnLogin(TcpPeer node, string? text)
     {
-        if (rsaEncrypter is not null)
-            return;
-
         if (text is null || !_validateRsaKey(text) || Load(text) is not { } key)
         {
             Disconnect();
@@ -205,6 +203,7 @@ public partial class LinkClient() : ConnectedNode(listenPort: 32002, sendPort: 3
                 return;
             }
 
+            connection.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
             _server = Adopt(connection);
             udpTerminal!.ReceiveStart();
             _ = SendInternal((short)ReservedChannelId.Login, UserName);

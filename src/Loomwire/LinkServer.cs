@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using Loomwire.Channels;
 using Loomwire.Ciphers;
@@ -67,6 +68,7 @@ public partial class LinkServer() : ConnectedNode(listenPort: 32001, sendPort: 3
 
         udpTerminal = new UDPTerminal(ListenPortNumber, BufferSize) { OnReceive = OnUDPReceived };
         _listener = new TCPListener(ListenPortNumber) { ConnectionBufferSize = BufferSize, OnConnected = OnConnectedInternal };
+        _listener.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
         _listener.Start();
         udpTerminal.ReceiveStart();
         _healthTimer = Every(healthIntervalMs, HealthCheck);
@@ -82,6 +84,8 @@ public partial class LinkServer() : ConnectedNode(listenPort: 32001, sendPort: 3
         (_listener, udpTerminal) = (null, null);
     }
 
+    // A peer keeps the name it first gave. Were a second login to rename it, the first name would stay bound to it after it is
+    // gone, and the next UDP notice under that name would tie the notice's address to a dead peer for good.
     private protected override void OnLogin(TcpPeer node, string? text)
     {
         if (text is null || node.UserName is not null)
@@ -91,19 +95,15 @@ public partial class LinkServer() : ConnectedNode(listenPort: 32001, sendPort: 3
         _ = SendInternal(node, (short)ReservedChannelId.Login, rsaDecrypter!.ToPublicKeyXmlString());
     }
 
+    /// <summary>A pair whose key or IV has no AES size fails here, and the peer stays unconnected until the health pass drops it.</summary>
     private protected override void OnKeyExchange(TcpPeer node, AesKeyPair? pair)
     {
-        if (node.UdpEndPoint is null || node.IsConnected)
+        // A second exchange would announce the peer twice, and switch its key under the frames already sealed with the first.
+        if (node.IsConnected)
             return;
-
-        if (pair is not { Key.Length: 16 or 24 or 32, IV.Length: 16 })
-        {
-            Disconnect(node);
-            return;
-        }
 
         var aes = Aes.Create();
-        (aes.Key, aes.IV) = (pair.Key, pair.IV);
+        (aes.Key, aes.IV) = (pair!.Key!, pair.IV!);
         node.UseCipher(aes);
         _ = SendInternal(node, (short)ReservedChannelId.KeyExchangeAck, 0);
         node.IsConnected = true;
@@ -143,7 +143,8 @@ public partial class LinkServer() : ConnectedNode(listenPort: 32001, sendPort: 3
         Deliver(channel, node, payload, DecrypterOf(channel, node));
     }
 
-    // Another peer may hold the name by now, so each entry goes only while it is still this peer's.
+    // Another peer may hold the name by now, so each entry goes only while it is still this peer's: taking the name from a later
+    // peer that has yet to bind its UDP path would leave it never bound.
     private protected override void OnConnectionEnded(TcpPeer node)
     {
         nodeTcpMap.TryRemove(KeyValuePair.Create(node.TcpEndPoint, node));
@@ -175,10 +176,15 @@ public partial class LinkServer() : ConnectedNode(listenPort: 32001, sendPort: 3
             if (!IsOpened)
                 connection?.Disconnect();
             else if (connection is not null)
+            {
+                connection.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
                 nodeTcpMap[connection.EndPoint] = Adopt(connection);
+            }
         }
     }
 
+    // A peer whose UDP end point another record still holds stays unbound, so that a later notice binds it once that record is
+    // gone: a client that reconnects from its fixed port meets its old record until the health pass drops it.
     private void BindUdp(IPEndPoint sender, string? userName)
     {
         if (userName is null

@@ -48,6 +48,7 @@ public class LinkTerminal() : LinkNode(listenPort: 59902, sendPort: 59901, UDPSo
 
     private protected override void Release()
     {
+        // Dropped without closing, each opening's sender would keep its socket until a collection happened to find it.
         _sender?.Close();
         _receiver?.Close();
         (_sender, _receiver) = (null, null);

@@ -12,6 +12,10 @@ public class PeerGroup(string name) : IEnumerable<Peer>
     public int Count => NodeList.Count;
 
     /// <summary>An end point that is already there fails, and changes nothing.</summary>
+    /// <remarks>
+    /// Listed first and refused after, a second peer of the end point would stay in the list; removing it would then take the
+    /// first peer's entry from the map while that peer is still in the group.
+    /// </remarks>
     public void Add(Peer node)
     {
         EndPointNodeMap.Add(node.TcpEndPoint, node);

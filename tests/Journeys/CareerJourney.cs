@@ -33,23 +33,31 @@ public sealed class CareerJourney : IDisposable
         var prize = _game.Data.GetManager<RankManager>()!.GetNextLockedWeapon(hardUnlockedMode: false)!;
         Assert.True(_pilot.Fly() is { level: Driver.Tutorial, won: true });
         GoHome();
+        // Each way home passes by the board, which climbs by the shipped curve: 1,800 places, then 1,500, 1,200 and 900.
+        Assert.Equal((32_768, 1), Board());
 
         FollowTheBriefing();
         Assert.True(_pilot.Fight() is { level: 1, won: true });
         GoHome();
         Assert.Contains("RankUp", _game.ViewsSeen);
         Assert.True(prize.isUnlocked);
+        Assert.Equal((31_268, 2), Board());
 
         Upgrade(prize);
         Assert.True(_pilot.Fly() is { level: 2, won: true });
         GoHome();
+        Assert.Equal((30_068, 3), Board());
 
         var progress = Progress();
         _game.Restart();
         Assert.Equal(progress, Progress());
         Assert.True(_pilot.Fly() is { level: 3, won: true });
+        GoHome();
+        Assert.Equal((29_168, 4), Board());
         Assert.Empty(_game.Errors);
     }
+
+    private static (int Place, int Climbs) Board() => (SaveStore.Load("lb_playerRank", 0), SaveStore.Load("lb_playerProgressCount", 0));
 
     private void GoHome()
     {
@@ -82,6 +90,7 @@ public sealed class CareerJourney : IDisposable
         [
             $"mission {_pilot.Level}, {CampaignManager.Current!.currentCampaign!.progress} of the campaign",
             $"rank {data.xpLevel.value} and {data.xp.value} experience",
+            $"{Board()} on the board",
             .. data.currencies.Select(currency => $"{currency.value} {currency.Name}"),
             .. data.weaponData.Select(weapon => $"{weapon.name} at level {weapon.level}, unlocked: {weapon.isUnlocked}"),
         ];

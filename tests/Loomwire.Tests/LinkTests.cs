@@ -1,12 +1,15 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using Loomwire.Channels;
+using Loomwire.Ciphers;
 
 namespace Loomwire.Tests;
 
 public sealed class LinkTests : IDisposable
 {
     private readonly Loopback _net = new();
+    private TcpPeer? _link;
 
     public void Dispose() => _net.Dispose();
 
@@ -18,6 +21,7 @@ public sealed class LinkTests : IDisposable
                      from encryption in Enum.GetValues<Encryption>()
                      select (qos, compression, encryption)).ToList();
         var (client, text) = (_net.Client(), new string('x', 80));
+        client.OnConnected += peer => _link = (TcpPeer)peer;
         List<string> up = [], down = [];
         foreach (var (id, (qos, compression, encryption)) in kinds.Index())
         {
@@ -35,6 +39,7 @@ public sealed class LinkTests : IDisposable
             client.AcceptBeacon = true;
             _net.Until(() => client.IsConnected && _net.Peers.Count == 1);
 
+            Assert.All(_net.Peers.Append(_link!), peer => Assert.True(Reuses(((TcpPeer)peer).Connection.Client.Client)));
             for (short id = 0; id < kinds.Count; id++)
             {
                 var expected = (up.Count + 1, down.Count + 2);
@@ -147,6 +152,94 @@ public sealed class LinkTests : IDisposable
     }
 
     [Fact]
+    public void A_name_stays_with_the_peer_that_logged_in_last_while_it_lasts()
+    {
+        var ended = 0;
+        _net.Server.OnDisconnected += _ => ended++;
+        _net.Server.Open();
+        var (earlier, later) = (LoggedIn("twin"), LoggedIn("twin"));
+        earlier.Dispose();
+        _net.Until(() => ended == 1);
+
+        Notify("twin", new UdpClient(new IPEndPoint(IPAddress.Loopback, 0)));
+        _net.Until(() => later.Available > 0);
+        var acknowledgement = new byte[4];
+        later.Receive(acknowledgement);
+        Assert.Equal("FFFB", Convert.ToHexString(acknowledgement, 2, 2));
+    }
+
+    [Fact]
+    public void A_peer_that_logs_in_twice_and_leaves_ties_up_no_address()
+    {
+        var ended = 0;
+        _net.Server.OnDisconnected += _ => ended++;
+        _net.Server.Open();
+        LoggedIn("ghost", "other").Dispose();
+        _net.Until(() => ended == 1);
+
+        // Under either name, a notice from the port that the newcomer binds next.
+        var port = Loopback.FreePort();
+        using (var notices = new UdpClient(new IPEndPoint(IPAddress.Loopback, port)))
+        {
+            Notify("ghost", notices);
+            Notify("other", notices);
+            for (var wait = 0; wait < 20; wait++)
+                _net.Pump(waitMs: 10);
+        }
+
+        _net.Connect(_net.Client("newcomer", port));
+    }
+
+    [Fact]
+    public void A_client_that_comes_back_on_the_port_of_a_record_still_alive_binds_once_that_record_is_gone()
+    {
+        _net.Server.Open();
+        var port = Loopback.FreePort();
+        var old = LoggedIn("old");
+        using (var notices = new UdpClient(new IPEndPoint(IPAddress.Loopback, port)))
+        {
+            Notify("old", notices);
+            _net.Until(() => old.Available > 0);
+        }
+
+        var client = _net.Client("new", port);
+        Assert.True(client.Connect(Loopback.Ip));
+        _net.Until(() => client.IsTcpConnected);
+        for (var wait = 0; wait < 20; wait++)
+            _net.Pump(waitMs: 10);
+        old.Dispose();
+
+        _net.Until(() => client.IsConnected);
+    }
+
+    [Fact]
+    public void A_second_key_exchange_from_a_connected_client_changes_neither_the_key_nor_the_count_of_connections()
+    {
+        var (client, heard, connected) = (_net.Client(), new List<string>(), 0);
+        _net.Server.OnConnected += _ => connected++;
+        foreach (var node in new LinkNode[] { _net.Server, client })
+        {
+            node.AddChannel(new DataChannel<string>(5, QosType.Reliable, Compression.None, Encryption.Aes, (_, text) => heard.Add(text)));
+            node.AddChannel(new DataChannel<string>(6, QosType.Reliable, Compression.None, Encryption.None, (_, text) => heard.Add(text)));
+        }
+
+        client.OnConnected += peer => _link = (TcpPeer)peer;
+        _net.Server.Open();
+        _net.Connect(client);
+        var exchange = new DataChannel<AesKeyPair?>((short)ReservedChannelId.KeyExchange, QosType.Reliable, Compression.None, Encryption.Rsa, null);
+        var pair = new AesKeyPair { Key = RandomNumberGenerator.GetBytes(32), IV = RandomNumberGenerator.GetBytes(16) };
+        client.BuildBuffer(exchange, pair, out var frame, out var size, out _, client.rsaEncrypter);
+        _link!.Connection.Send(size, frame);
+        client.Send(6, "after the exchange");
+        _net.Until(() => heard.Count == 1);
+
+        _net.Server.Send(_net.Peers.GetNode(0), 5, "sealed");
+        _net.Until(() => heard.Count == 2);
+        Assert.Equal(["after the exchange", "sealed"], heard);
+        Assert.Equal(1, connected);
+    }
+
+    [Fact]
     public void A_failed_connection_is_reported_and_a_failed_opening_holds_no_port()
     {
         var (client, failures) = (_net.Client(), 0);
@@ -165,6 +258,41 @@ public sealed class LinkTests : IDisposable
 
         _net.Server.Open();
         _net.Connect(client);
+    }
+
+    [Fact]
+    public void A_group_refuses_a_second_peer_of_an_end_point_and_keeps_the_first_whole()
+    {
+        var endPoint = new IPEndPoint(IPAddress.Loopback, 5000);
+        var (first, second, group) = (new Peer(endPoint), new Peer(endPoint), new PeerGroup("Pilots"));
+        group.Add(first);
+
+        Assert.Throws<ArgumentException>(() => group.Add(second));
+        group.Remove(second);
+        Assert.Equal([first], group);
+        Assert.Same(first, group.GetNodeByEndPoint(endPoint));
+    }
+
+    private static bool Reuses(Socket socket) => socket.GetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress) is not 0;
+
+    /// <summary>A bare connection that has sent its logins and heard the server's key.</summary>
+    private Socket LoggedIn(params string[] names)
+    {
+        var socket = _net.Own(new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp));
+        socket.Connect(_net.ServerEndPoint);
+        foreach (var name in names)
+            socket.Send(Frame(ReservedChannelId.Login, name));
+        _net.Until(() => socket.Available > 0);
+        socket.Receive(new byte[socket.Available]);
+        return socket;
+    }
+
+    private void Notify(string name, UdpClient from) => from.Send(Frame(ReservedChannelId.UdpNotify, name), _net.ServerEndPoint);
+
+    private byte[] Frame(ReservedChannelId id, string text)
+    {
+        _net.Server.BuildBuffer(new DataChannel<string>((short)id, QosType.Reliable, Compression.None, Encryption.None, null), text, out var buffer, out var size, out _);
+        return buffer[..size];
     }
 
     [Fact]

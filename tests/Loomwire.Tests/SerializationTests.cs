@@ -99,6 +99,8 @@ public sealed class SerializationTests
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => VarInt.ToShort(new BytePacker([0x80, 0x80, 0x80, 1]), out _));
         Assert.Throws<EndOfStreamException>(() => VarInt.ToInt(new MemoryStream([0x80]), out _));
+        Assert.Throws<IndexOutOfRangeException>(() => VarInt.ToUInt(new BytePacker([0x80]), out _));
+        Assert.Throws<IndexOutOfRangeException>(() => VarInt.SerializeUInt(300, new BytePacker(new byte[1]), out _));
     }
 
     [Fact]

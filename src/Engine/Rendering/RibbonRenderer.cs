@@ -19,8 +19,8 @@ public abstract class RibbonRenderer() : Renderer(Material.Transparent)
     /// <summary>Above 0, the most of the view's height that the width may take, so that a shot fired past the camera stays a streak.</summary>
     public float MaxScreenWidth { get; set; }
 
-    /// <summary>Above 0, the metres after which a repeating texture starts again: for dashes.</summary>
-    public float TileLength { get; set; }
+    /// <summary>How many times the texture is laid along the band and across it; a repeating one then shows dashes.</summary>
+    public Vector2 TextureScale { get; set; } = Vector2.One;
 
     public override Bounds Bounds
     {
@@ -52,7 +52,6 @@ public abstract class RibbonRenderer() : Renderer(Material.Transparent)
 
         var uv = Sprite?.Uv ?? new Rect(0, 0, 1, 1);
         var strip = list.Blended.AddStrip(Length, Sprite?.Texture ?? SharedMaterial.Texture, SortingOrder, bounds.Center);
-        float distance = 0;
         for (var i = 0; i < Length; i++)
         {
             var (position, along) = PointAt(i);
@@ -62,13 +61,12 @@ public abstract class RibbonRenderer() : Renderer(Material.Transparent)
                 halfWidth = MathF.Min(halfWidth, MathF.Max(0, list.View.HeightAt(position)) * MaxScreenWidth / 2);
 
             var side = Vector3.Cross(after - before, list.View.DirectionTo(position)).Normalized * halfWidth;
-            distance += Vector3.Distance(before, position);
-            var u = TileLength > 0 ? distance / TileLength : uv.X + uv.Width * along;
+            var u = uv.X + uv.Width * along * TextureScale.X;
             var tint = Tint.Of(SharedMaterial, Color.Lerp(StartColor, EndColor, along));
 
             // Brought forward so that a band lying on the ground is not half buried.
             strip[i * 2] = tint.Vertex(list.View.BringForward(position - side, halfWidth * 2), new Vector2(u, uv.Y));
-            strip[i * 2 + 1] = tint.Vertex(list.View.BringForward(position + side, halfWidth * 2), new Vector2(u, uv.Y + uv.Height));
+            strip[i * 2 + 1] = tint.Vertex(list.View.BringForward(position + side, halfWidth * 2), new Vector2(u, uv.Y + uv.Height * TextureScale.Y));
         }
     }
 }

@@ -48,6 +48,9 @@ public partial class BaseCameraManager
         Tweens.Kill(BlendId);
         activeVirtualCamera = null;
         _isBlending = false;
+
+        // A blend cut short would leave the picture half in one camera's post effects and half in the other's, for good when no
+        // switch follows.
         EndCrossFade();
     }
 
@@ -69,11 +72,11 @@ public partial class BaseCameraManager
     public virtual void OnBlendEnded()
     {
         _isBlending = false;
-        if (activeVirtualCamera?.Volume is { } incoming)
+        activeVirtualCamera.OrNull()?.OnBlendEnded();
+        if (activeVirtualCamera.OrNull()?.Volume is { } incoming)
             _volume?.Profile = incoming.Profile;
 
         EndCrossFade();
-        activeVirtualCamera?.OnBlendEnded();
     }
 
     private void StartBlend(BaseVirtualCamera camera)

@@ -43,6 +43,8 @@ internal static class DiscPolygon
         }
     }
 
+    // A new mesh each time: a carve still waiting in an area's queue must paint the shape it was queued with, not the brush's latest,
+    // or two strokes queued together would leave the first one's hole out of the mask.
     private static (IntPoint[], Mesh) Finish(Vector3[] points, Vector3[] normals) => (
         Array.ConvertAll(points, point => VectorEx.ToVector2i(point)),
         new Mesh { Name = "Brush", Positions = points, Normals = normals, Indices = [.. Triangulate.Execute(points)] });

@@ -57,7 +57,7 @@ public class BaseCharacterState : Component
         if (active == isActive)
             return;
 
-        // Set first, so that two states may need each other.
+        // Set first: two states that need each other would otherwise switch each other on without end.
         isActive = active;
         SetNeededStates(active);
         if (active)

@@ -13,6 +13,9 @@ public sealed partial class Currency : Asset
 
     public Sprite? sprite;
 
+    /// <summary>Kept with the asset; a sound plays whenever its clip is set.</summary>
+    public bool playSounds;
+
     /// <summary>As each flying icon appears.</summary>
     public AudioClip? spawnSound;
 

@@ -69,13 +69,19 @@ public sealed partial class CurrencyManager
 
     private Routine SpawnIcons(Currency currency, CurrencySettings change)
     {
-        var settings = currency.overrideSettings ? currency.animations : animations;
-        var template = settings.iconTemplate ?? animations.iconTemplate;
-        if (change.count <= 0 || template is null || KeelUtilities.GetMasterCanvas() is null)
+        // A spend and a larger gain in one frame fly the spend, which has no icons. Where spends redraw nothing, as tickets', only
+        // this redraw shows the new balance.
+        if (change.count <= 0)
         {
             RefreshCurrencyListeners(currency);
             yield break;
         }
+
+        // Without icons to fly, the counters keep what they show until something else redraws them.
+        var settings = currency.overrideSettings ? currency.animations : animations;
+        var template = settings.iconTemplate ?? animations.iconTemplate;
+        if (template is null || KeelUtilities.GetMasterCanvas() is null)
+            yield break;
 
         if (change.delay > 0f)
             yield return Wait.Seconds(change.delay);

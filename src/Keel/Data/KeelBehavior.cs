@@ -25,6 +25,9 @@ public abstract class KeelBehavior : Component
 
     public BaseGameManager? gameManager => gameData.GetManager<BaseGameManager>();
 
+    /// <summary>A hook for components that bring themselves back to their first state; the base has nothing to reset.</summary>
+    public virtual void GetReset() { }
+
     /// <summary>Waits on the shared runner, so it calls back even after this component is gone.</summary>
     public virtual void WaitFrames(int frames, Action? callback) => KeelRoutineRunner.WaitFrames(frames, callback);
 

@@ -163,7 +163,10 @@ public sealed class KeelRuntimeDebug : Component
     /// <summary>Shows the graph in the next overlay pass, as a bar a value over a dark plate, with its caption above it.</summary>
     public static void DrawGraph(FloatGraph graph, string name) => GetOrCreate().RegisterGraph(graph, name);
 
-    /// <summary>The camera that draws the screen, which the main camera is unless a view has taken the screen over.</summary>
+    /// <summary>
+    /// The camera that draws the screen, which the main camera is unless a view has taken the screen over. Labels placed by the
+    /// main camera while another one draws the screen would stand away from the points they mark.
+    /// </summary>
     public static Camera? GetDebugDrawCamera() => Camera.OnScreen ?? Camera.Main;
 
     public void RegisterLine(Vector3 start, Vector3 end, Color color, float timer, bool noZTest)
@@ -241,7 +244,11 @@ public sealed class KeelRuntimeDebug : Component
     /// <summary>How far above its anchor a rising label stands, in pixels: nothing at first, 1.5 times its size at the end.</summary>
     public static float PopUpOffset(float timer, float duration, int size)
     {
-        var left = timer / duration;
+        // A text of no duration has no time to rise. The share of time left is held to 0..1: a label first shown in the frame its
+        // time ran out would otherwise fall back, and far below its anchor when its duration was shorter than the frame.
+        if (duration <= 0f)
+            return 0f;
+        var left = Maths.Clamp(timer / duration, 0f, 1f);
         return (1f - left * left) * size * -1.5f;
     }
 

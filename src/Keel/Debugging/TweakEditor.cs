@@ -40,21 +40,6 @@ public static class TweakEditor
         FindObjects(forced: true);
     }
 
-    /// <summary>The type whose tagged member the variable mirrors; none for a variable that the editor did not make.</summary>
-    public static Type? ClassOf(KeelAsset variable)
-    {
-        foreach (var watchedClass in WatchedClasses)
-        {
-            foreach (var (_, _, mirror) in watchedClass.attributes)
-            {
-                if (mirror == variable)
-                    return watchedClass.type;
-            }
-        }
-
-        return null;
-    }
-
     /// <summary>Looks for instances again now, as the tweak page does before it builds its rows.</summary>
     public static void FindObjects() => FindObjects(forced: true);
 

@@ -284,21 +284,8 @@ public class UIDebugPopulate : KeelBehavior
             gameData.tweakCategories.Add(none = new Category { name = NoneCategory });
         foreach (var variable in gameData.tweakKeelVar)
         {
-            if (gameData.tweakCategories.Exists(category => category.keelVar.Contains(variable)))
-                continue;
-
-            // A tagged member is grouped with the others of its component, which its name starts with.
-            if (TweakEditor.ClassOf(variable) is { FullName: { } typeName })
-            {
-                var group = gameData.tweakCategories.Find(category => category.name == typeName);
-                if (group is null)
-                    gameData.tweakCategories.Add(group = new Category { name = typeName });
-                group.keelVar.Add(variable);
-            }
-            else
-            {
+            if (!gameData.tweakCategories.Exists(category => category.keelVar.Contains(variable)))
                 none.keelVar.Add(variable);
-            }
         }
 
         if (none.keelVar.Count == 0)
@@ -535,8 +522,7 @@ public class UIDebugPopulate : KeelBehavior
 
     /// <summary>
     /// The variable's name without its category's, spaced: Weapon's WeaponMaxDamage reads "Max Damage", Mission's Mission.healthScale
-    /// "Health Scale", and a tagged member's "Talonfall.Quality.DynamicQuality: renderScaleRange" in its component's group "Render Scale
-    /// Range".
+    /// "Health Scale". The ungrouped rows of "None" keep their whole name, a tagged member's type and all.
     /// </summary>
     public static string LabelOf(string variableName, string categoryName)
     {
@@ -546,7 +532,7 @@ public class UIDebugPopulate : KeelBehavior
         return Spaced(name.TrimStart('.', ':', ' ', '_'));
     }
 
-    /// <summary>A group's title: a component's group is named by its type alone, without the namespace.</summary>
+    /// <summary>A group's title: a group named as a type is titled by the type alone, without its namespace.</summary>
     public static string TitleOf(string categoryName)
     {
         var name = categoryName.Contains(' ') ? categoryName : categoryName[(categoryName.LastIndexOfAny(['.', '+']) + 1)..];

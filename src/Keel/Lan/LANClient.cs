@@ -45,6 +45,7 @@ public sealed partial class LANClient : KeelBehavior
 
     public void StartClient()
     {
+        // Were each start to add a routine of its own, the list would be emptied ever more often.
         _refreshing?.Stop();
         _refreshing = AutoRefreshList ? StartRoutine(Refreshing()) : null;
 

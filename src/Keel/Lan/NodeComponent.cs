@@ -30,6 +30,8 @@ public abstract class NodeComponent<TNode>(int sendPort, int listenPort) : Compo
 
     public void RemoveChannel(IDataChannel channel) => com.RemoveChannel(channel);
 
+    // More than a close: a node that was never opened may still hear beacons, and a server's beacon outlives its closing. Either
+    // would hold its port and its timer after the scene is gone, and the next scene's client could not bind that port.
     protected override void OnDestroy() => com.Dispose();
 }
 

@@ -30,6 +30,7 @@ public sealed class VibrationReceiver : Component
 
     private static HapticTypes? Pattern(string text) => Enum.TryParse<HapticTypes>(text, out var pattern) && Enum.IsDefined(pattern) ? pattern : null;
 
+    // The tool writes a point. Read in the phone's own format, "0.5" would be 5 on a phone whose language writes a comma.
     private static float? Number(string text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     private void Ignore(string text) => Log.Warning($"VibrationReceiver - Not understood: {LANClient.Printable(text)}", this);

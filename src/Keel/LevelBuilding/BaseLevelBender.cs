@@ -59,7 +59,7 @@ public class BaseLevelBender : KeelBehavior
             return;
         chunks.ForEach(chunk => chunk.Init());
         var first = chunks[0];
-        first.Transform.SetPose(Vector3.Zero, Quaternion.Identity);
+        first.Transform.Position = Vector3.Zero;
         var parent = first.Transform.Parent;
         var b = first.Transform.SiblingIndex;
         var offset = _turnOffset * (groundLeft?.Transform.LocalScale.X ?? 1f);
@@ -112,7 +112,7 @@ public class BaseLevelBender : KeelBehavior
             return;
         chunks.ForEach(chunk => chunk.Init());
         var first = chunks[0];
-        first.Transform.SetPose(Vector3.Zero, Quaternion.Identity);
+        first.Transform.Position = Vector3.Zero;
         var parent = first.Transform.Parent;
         var n = first.Transform.SiblingIndex + 1;
 

@@ -118,6 +118,8 @@ public sealed partial class ColorsManager : KeelBehavior
             return;
 
         _init = true;
+
+        // The game's start catches up with this level's zone; counted from 1, a start on a zone's first level would turn twice.
         _previousLevelNumber = gameData.levelNumber.value;
 
         // Behind the splash the first menu comes before the game's start, and must not restore colours that were never read.

@@ -58,7 +58,7 @@ public partial class KeelVarListener
 
     private void OnValueChanged(Texture? value) => Announce(texture2DEvent, value);
 
-    private void OnEnumChanged(string member) => Announce(enumEvent, member);
+    private void OnEnumChanged(string? member) => Announce(enumEvent, member);
 
     /// <summary>A check of one component also ignores changes of the others.</summary>
     private bool IsRepeat(float squaredDistance, float number, float previousNumber) =>

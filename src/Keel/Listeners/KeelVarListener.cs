@@ -123,7 +123,7 @@ public partial class KeelVarListener : KeelBehavior, IKeelVarListener
             case KeelVector3 when value is Vector3 vector: OnValueChanged(vector); break;
             case KeelSprite when value is Sprite sprite: OnValueChanged(sprite); break;
             case KeelTexture2D when value is Texture texture: OnValueChanged(texture); break;
-            case not null when IsKeelEnum: OnEnumChanged(value as string ?? ""); break;
+            case not null when IsKeelEnum: OnEnumChanged(value as string); break;
         }
     }
 

@@ -37,6 +37,8 @@ public partial class KeelVarMultipleListeners : KeelBehavior
     /// <summary>Ahead of the listeners, which would otherwise bind themselves before they are taken over.</summary>
     public KeelVarMultipleListeners() => CreationOrder = -1;
 
+    // A whole number is one operand. Replacing digit by digit would read 10 as listener 1 followed by listener 0, and every
+    // expression that names an eleventh listener would fail.
     [GeneratedRegex("[0-9]+")]
     private static partial Regex Operand { get; }
 

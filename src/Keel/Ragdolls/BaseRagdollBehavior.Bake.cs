@@ -13,6 +13,7 @@ public partial class BaseRagdollBehavior
         var baked = PoseBaker.Bake(Owner);
         baked.Find<MeshRenderer>()?.IsStatic = true;
         Owner.Scene!.Add(baked);
+        baked.MoveToLevelScene();
 
         if (ObjectPooler.IsPooledInstance(Owner))
             StandUpAtOnce();

@@ -119,6 +119,9 @@ public partial class BaseRagdollBehavior
         _animator.OrNull()?.Enabled = true;
         if (type == TransitionType.Animated)
             GetUpAnimation();
+
+        // Without hips, head or feet there is nothing to blend, and a blend of no time would weigh its poses by 0 / 0: either way the
+        // body would be left between ragdoll and animation.
         if (!CanBlend())
             StopTransition();
     }

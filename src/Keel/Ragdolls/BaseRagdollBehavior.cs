@@ -116,6 +116,8 @@ public partial class BaseRagdollBehavior : KeelBehavior
 
     protected virtual void MoveParent()
     {
+        // A body on this very object carries the hips with it: placing it at the hips would shift the whole ragdoll by the hips' own
+        // offset every frame, and carry it away from where it fell.
         if (ragdollState == RagdollState.Ragdoll && moveParent && hips.Exists() && _parentRigidbody.Exists() && !_parentRigidbodyIsSelf)
             _parentRigidbody.Transform.Position = hips.Position;
     }

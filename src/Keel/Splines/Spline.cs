@@ -3,8 +3,9 @@ namespace Keel.Splines;
 /// <summary>A smooth open curve through a list of transforms: by default its own and its children's.</summary>
 public class Spline : KeelBehavior
 {
+    // A turn back is measured from +180 alone, so a sharp turn to the left reads as Left.
     private static readonly (Direction Direction, float Angle)[] Turns =
-        [(Direction.Back, 180f), (Direction.Back, -180f), (Direction.Right, 90f), (Direction.Left, -90f)];
+        [(Direction.Back, 180f), (Direction.Right, 90f), (Direction.Left, -90f)];
 
     /// <summary>The curve is rebuilt on every frame only when all three are set.</summary>
     public bool update = true, updateOnPlayMode, updateInBuild;

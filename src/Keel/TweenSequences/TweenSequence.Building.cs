@@ -38,6 +38,8 @@ public partial class TweenSequence
         if (IsWaiting)
             return;
 
+        // Left running, the old sequence would go on moving the same values against the new one, and its completion would run the end
+        // action for a run that never finished.
         Kill(complete: false);
         ResetSequence();
         Save();

@@ -93,7 +93,7 @@ public sealed partial class TweenSequenceData
         (AnimationType.PunchPosition or AnimationType.ShakePosition, TargetType.Transform, { Transform: var moved }) =>
             MoveBy(moved, () => moved.LocalPosition, value => moved.LocalPosition = value),
         (AnimationType.LocalMove, _, _) => MoveBy(transform, () => transform.LocalPosition, value => transform.LocalPosition = value),
-        (AnimationType.Rotate, TargetType.Transform or TargetType.RectTransform or TargetType.Rigidbody, { Transform: var turned }) =>
+        (AnimationType.Rotate, TargetType.Transform or TargetType.Rigidbody, { Transform: var turned }) =>
             turned.RotateTo(endValueV3, duration, optionalRotationMode),
         (AnimationType.LocalRotate, _, _) => transform.LocalRotateTo(endValueV3, duration, optionalRotationMode),
         (AnimationType.PunchRotation, _, _) => transform.PunchRotation(endValueV3, duration, optionalInt0, optionalFloat0),

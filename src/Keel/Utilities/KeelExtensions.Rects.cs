@@ -60,10 +60,19 @@ public static partial class KeelExtensions
     }
 
     /// <summary>The columns and rows that a grid's children take.</summary>
-    public static Vector2Int GetSize(this GridLayout grid) =>
-        grid.FixedColumns > 0 && grid.Transform.ChildCount > 0
-            ? new Vector2Int(grid.FixedColumns, GetAnotherAxisCount(grid.Transform.ChildCount, grid.FixedColumns))
-            : grid.flexibleSize();
+    public static Vector2Int GetSize(this GridLayout grid)
+    {
+        var (children, fixedCount) = (grid.Transform.ChildCount, grid.ConstraintCount);
+        if (children == 0)
+            return default;
+        return grid.Constraint switch
+        {
+            GridConstraint.Flexible => grid.flexibleSize(),
+            GridConstraint.FixedColumnCount => new Vector2Int(fixedCount, GetAnotherAxisCount(children, fixedCount)),
+            GridConstraint.FixedRowCount => new Vector2Int(GetAnotherAxisCount(children, fixedCount), fixedCount),
+            _ => throw new ArgumentOutOfRangeException(nameof(grid), $"Unexpected constraint: {grid.Constraint}"),
+        };
+    }
 
     /// <summary>Columns and rows as read from where the grid has already put its children.</summary>
     public static Vector2Int flexibleSize(this GridLayout grid)

@@ -24,11 +24,19 @@ public static partial class KeelUtilities
 
     public static EngineObject? FindUnloadedObjectOfType(Type type) => InCatalog(type).FirstOrDefault();
 
-    /// <summary>The first object of a type given by its full name, in the scenes or else in the catalogue.</summary>
-    public static EngineObject? GetObjectInstance(string typeName) =>
-        (Type.GetType(typeName) ?? Type.GetType($"{typeName},{typeName.Split('.')[0]}")) is { } type
-            ? FindLoadedObjectOfType(type) ?? FindUnloadedObjectOfType(type)
-            : null;
+    /// <summary>
+    /// The first object of a type given by its full name, in the scenes or else in the catalogue. A type the runtime does not
+    /// resolve by that name is looked for in the library named after its first namespace; a name without a namespace, or of no
+    /// such type, throws.
+    /// </summary>
+    public static EngineObject? GetObjectInstance(string typeName)
+    {
+        var dot = typeName.IndexOf('.', StringComparison.Ordinal);
+        if (dot < 0)
+            throw new ArgumentException($"'{typeName}' names no namespace", nameof(typeName));
+        var type = Type.GetType(typeName) ?? Type.GetType($"{typeName},{typeName[..dot]}", throwOnError: true)!;
+        return FindLoadedObjectOfType(type) ?? FindUnloadedObjectOfType(type);
+    }
 
     public static bool IsInstanceOfGenericType(Type genericType, object? instance)
     {

@@ -9,8 +9,8 @@ public sealed class IntEventField : EventField<int>;
 /// <summary>An event field that carries a real number.</summary>
 public sealed class FloatEventField : EventField<float>;
 
-/// <summary>An event field that carries a text.</summary>
-public sealed class StringEventField : EventField<string>;
+/// <summary>An event field that carries a text, or no text.</summary>
+public sealed class StringEventField : EventField<string?>;
 
 /// <summary>An event field that carries a 2D vector.</summary>
 public sealed class Vector2EventField : EventField<Vector2>;

@@ -69,5 +69,8 @@ public abstract class KeelAsset : Asset
 
     public virtual string GetStringValue(string? format = null) => "";
 
+    /// <summary>The text a remote source holds for this asset; no kind has one of its own.</summary>
+    public virtual string GetRemoteVariable() => "";
+
     private protected void RaiseStringValueChanged() => OnStringValueChanged?.Invoke(GetStringValue());
 }

@@ -18,7 +18,7 @@ public sealed class RsaDecrypter(RSAParameters privateKey) : IDecrypter
             var (modulus, exponent) = (Convert.ToBase64String(key.Modulus!), Convert.ToBase64String(key.Exponent!));
             return $"<RSAKeyValue><Modulus>{modulus}</Modulus><Exponent>{exponent}</Exponent></RSAKeyValue>";
         }
-        catch (CryptographicException error)
+        catch (Exception error)
         {
             Util.Log($"RSA:{error.Message}");
             return "";

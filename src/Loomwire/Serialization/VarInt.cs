@@ -6,16 +6,12 @@ namespace Loomwire.Serialization;
 /// </summary>
 public static class VarInt
 {
-    private const int LongestForm = 10;
+    /// <summary>A byte at a time, so that the end of the buffer stops it as it stops any other write.</summary>
+    public static void GetVarintBytes(ulong value, BytePacker packer, out int size) =>
+        Encode(value, packer, static (target, next) => target.Write(next), out size);
 
-    public static void GetVarintBytes(ulong value, BytePacker packer, out int size) => Encode(value, packer.TakeBlock(size = SizeOf(value)));
-
-    public static void GetVarintBytes(ulong value, Stream stream, out int size)
-    {
-        Span<byte> bytes = stackalloc byte[LongestForm];
-        Encode(value, bytes[..(size = SizeOf(value))]);
-        stream.Write(bytes[..size]);
-    }
+    public static void GetVarintBytes(ulong value, Stream stream, out int size) =>
+        Encode(value, stream, static (target, next) => target.WriteByte(next), out size);
 
     public static void SerializeShort(short value, BytePacker packer, out int size) => GetVarintBytes(EncodeZigZag(value), packer, out size);
     public static void SerializeUShort(ushort value, BytePacker packer, out int size) => GetVarintBytes(value, packer, out size);
@@ -52,10 +48,11 @@ public static class VarInt
 
     private static long DecodeZigZag(ulong value) => (long)(value >> 1) ^ -(long)(value & 1);
 
-    private static void Encode(ulong value, Span<byte> bytes)
+    private static void Encode<TTarget>(ulong value, TTarget target, Action<TTarget, byte> write, out int size)
     {
-        for (var i = 0; i < bytes.Length; i++, value >>= 7)
-            bytes[i] = (byte)(value < 0x80 ? value : value | 0x80);
+        for (size = 1; value >= 0x80; size++, value >>= 7)
+            write(target, (byte)(value | 0x80));
+        write(target, (byte)value);
     }
 
     private static ulong ToTarget(BytePacker packer, int bitLimit, out int size) =>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
 using Loomwire.Serialization;
@@ -23,7 +24,7 @@ public sealed class TCPConnection : IDisposable
 
     public TCPConnection(TcpClient client, int bufferSize = DefaultBufferSize)
     {
-        Client = client;
+        UpdateClient(client);
         EndPoint = Peer.Plain((IPEndPoint)client.Client.RemoteEndPoint!);
         _stream = client.GetStream();
         _outbox = new Outbox(_stream);
@@ -31,10 +32,13 @@ public sealed class TCPConnection : IDisposable
         SendTimeOut = ReceiveTimeOut = DefaultTimeOut;
     }
 
-    public TcpClient Client { get; }
+    public TcpClient Client { get; private set; }
+
+    /// <summary>Where the connection was made to; <see cref="IP"/> and <see cref="Port"/> follow the current socket.</summary>
     public IPEndPoint EndPoint { get; }
-    public string IP => EndPoint.Address.ToString();
-    public int Port => EndPoint.Port;
+
+    public string IP { get; private set; }
+    public int Port { get; private set; }
     public int SendTimeOut { get; set => _stream.WriteTimeout = field = value; }
     public int ReceiveTimeOut { get; set => _stream.ReadTimeout = field = value; }
     public bool IsConnected => !_cancellation.IsCancellationRequested && Client.Connected;
@@ -79,6 +83,14 @@ public sealed class TCPConnection : IDisposable
     public void Dispose() => Disconnect();
 
     public void SetSocketOption(SocketOptionLevel level, SocketOptionName name, bool value) => Client.Client.SetSocketOption(level, name, value);
+
+    [MemberNotNull(nameof(Client), nameof(IP))]
+    internal void UpdateClient(TcpClient client)
+    {
+        Client = client;
+        var remote = Peer.Plain((IPEndPoint)client.Client.RemoteEndPoint!);
+        (IP, Port) = (remote.Address.ToString(), remote.Port);
+    }
 
     /// <summary>Frames are small and answer one another, so none waits to be joined with the next.</summary>
     internal static TcpClient Configure(TcpClient client, int bufferSize)

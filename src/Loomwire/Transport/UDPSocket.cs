@@ -8,13 +8,18 @@ public abstract class UDPSocket : IDisposable
 {
     public const int DefaultBufferSize = 8192;
 
+    private readonly SemaphoreSlim _sendLock = new(1, 1);
     private volatile bool _isActive, _isClosed;
     private bool _hasLoop;
 
     /// <param name="localPort">0 lets the system choose.</param>
-    private protected UDPSocket(int localPort, int bufferSize)
+    private protected UDPSocket(int localPort, int bufferSize) : this(new UdpClient(localPort), bufferSize)
     {
-        Client = new UdpClient(localPort);
+    }
+
+    private protected UDPSocket(UdpClient client, int bufferSize)
+    {
+        Client = client;
         (Client.Client.SendBufferSize, Client.Client.ReceiveBufferSize) = (bufferSize, bufferSize);
     }
 
@@ -36,8 +41,19 @@ public abstract class UDPSocket : IDisposable
 
     public void Dispose() => Close();
 
-    private protected async Task SendTo(string ip, int port, int size, byte[] data) =>
-        await Client.SendAsync(data.AsMemory(0, size), ip, port).ConfigureAwait(false);
+    /// <summary>One datagram at a time leaves the socket.</summary>
+    private protected async Task SendTo(string ip, int port, int size, byte[] data)
+    {
+        await _sendLock.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            await Client.SendAsync(data.AsMemory(0, size), ip, port).ConfigureAwait(false);
+        }
+        finally
+        {
+            _sendLock.Release();
+        }
+    }
 
     private protected void Listen(bool active)
     {
@@ -79,17 +95,31 @@ public sealed class UDPSender(int port, int bufferSize = UDPSocket.DefaultBuffer
 }
 
 /// <summary>Receives on a port.</summary>
-public sealed class UDPReceiver(int port, int bufferSize = UDPSocket.DefaultBufferSize) : UDPSocket(port, bufferSize)
+public sealed class UDPReceiver : UDPSocket
 {
+    public UDPReceiver(int port, int bufferSize = DefaultBufferSize) : base(port, bufferSize) => Port = port;
+
+    /// <param name="client">Connected already: the port is its remote one.</param>
+    public UDPReceiver(UdpClient client, int bufferSize = DefaultBufferSize) : base(client, bufferSize) =>
+        Port = ((IPEndPoint)client.Client.RemoteEndPoint!).Port;
+
+    public int Port { get; }
+
     public void Start() => Listen(true);
 
     public void Stop() => Listen(false);
 }
 
-/// <summary>Sends and receives on one port.</summary>
-public sealed class UDPTerminal(int localPort = 0, int bufferSize = UDPSocket.DefaultBufferSize) : UDPSocket(localPort, bufferSize)
+/// <summary>Sends and receives on one port, which another socket may share once it is bound.</summary>
+public sealed class UDPTerminal : UDPSocket
 {
+    public UDPTerminal(int localPort = 0, int bufferSize = DefaultBufferSize) : base(localPort, bufferSize) =>
+        SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+
     public Task Send(string ip, int port, int size, byte[] data) => SendTo(ip, port, size, data);
+
+    /// <summary>Sets where datagrams go by default.</summary>
+    public void Connect(string ip, int port) => Client.Connect(ip, port);
 
     public void ReceiveStart() => Listen(true);
 

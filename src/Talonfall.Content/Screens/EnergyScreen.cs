@@ -13,11 +13,13 @@ public static class EnergyScreen
 {
     public const string ViewName = "EnergyShop";
 
+    /// <summary>The refill's advert button; its daily count is saved under this name.</summary>
+    public const string RefillName = "EnergyRefill";
+
     public static SceneObject Build()
     {
         var data = Game.Data;
-        // The shop's energy ladder is the offer; the button shares its advert button's name, and so its daily count.
-        var offer = new UIEnergyRVButton();
+        var offer = new UIEnergyRVButton { limit = true };
         return Popup(ViewName, 480f,
             Row(Heading("energy_title").Wide(), IconButton("x", out _).Does(UIButton.Action.Close)),
             Card(Row(Space.Large,
@@ -27,7 +29,7 @@ public static class EnergyScreen
                         Body("energy_description").Tint(Palette.Muted)).Wide()))
                 .Padded(Space.Medium).Accent(Palette.Green),
             Column(12f,
-                AdvertButton(UIShopRVTrack.AdvertName(offer.ladder), offer, ButtonLabel("energy_refill"), ButtonLabel(out offer.amount)),
+                AdvertButton(RefillName, offer, ButtonLabel("energy_refill"), ButtonLabel().With(Following(data.energyPerRV, "+"))),
                 Caption(out offer.limitText).Centered()),
             SecondaryButton("energy_shop", out var shop, "shopping-cart").Does(UIButton.Action.Close)
                 .With(new UICurrencyStoreButton { rewardType = RewardType.Energy, button = shop }));

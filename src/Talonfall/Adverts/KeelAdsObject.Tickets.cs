@@ -41,6 +41,7 @@ public sealed partial class KeelAdsObject
         Data.ticketsUsed.value++;
         tickets.value--;
         callback?.Invoke(true);
+        // The counters wait for a torn ticket to land; with none to tear they would go on showing the ticket just spent.
         if (ticketImage.Exists())
             TearTicket(ticketImage);
         else

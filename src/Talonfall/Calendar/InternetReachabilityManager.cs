@@ -9,8 +9,6 @@ public sealed class InternetReachabilityManager : GameBehavior
 {
     public const string NoInternetView = "NoInternet";
 
-    private const float TimeoutSeconds = 30f;
-
     /// <summary>Written by every probe, changed or not.</summary>
     public KeelBool internetStatus = null!;
 
@@ -33,6 +31,7 @@ public sealed class InternetReachabilityManager : GameBehavior
     public static DateTime lastWebDateTime { get; private set; }
 
     /// <summary>How far the device's clock was ahead of the web's at that moment.</summary>
+    /// <remarks>Taken at the answer: measured later against the web's time of the answer, it would lose the time since.</remarks>
     public static TimeSpan ClockOffset { get; private set; }
 
     /// <summary>Tells a listener every status from now on, and the present one if a probe has already ended.</summary>
@@ -84,7 +83,8 @@ public sealed class InternetReachabilityManager : GameBehavior
             yield break;
         }
 
-        var request = Http.Get(address, TimeoutSeconds);
+        // However long the answer takes, the probe waits for it; a new probe is what gives up on it.
+        var request = Http.Get(address);
         yield return request;
 
         var header = request.Header("date");

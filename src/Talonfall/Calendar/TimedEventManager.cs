@@ -35,6 +35,7 @@ public sealed class TimedEventManager : GameBehavior
         if (!isInternetReachable || _hasBegunInitializing)
             return;
 
+        // Set as the second's wait begins: a report of the web during it would start another.
         _hasBegunInitializing = true;
         StartRoutine(Initialize());
     }

@@ -99,6 +99,7 @@ public class FOVController : GameBehavior
             zoomSliderValue.BindListener(DoSliderZoom);
     }
 
+    // Firing or a menu ends a pinch: taken up again from the fingers' distance before, the view would jump.
     protected override void OnFrame()
     {
         if (zoomPinch.value && gameData.IsPlaying && !gameData.isFiring.value)

@@ -84,6 +84,7 @@ public sealed class PointerManager : GameBehavior
         ActivateSmartPointer();
     }
 
+    // The smart pointer is not shown here for as long as it is active: with no target left, it would point at the last one's place.
     protected override void OnFrame()
     {
         if (!autoSmartPointerUpdate)
@@ -101,7 +102,7 @@ public sealed class PointerManager : GameBehavior
     {
         if (pointers.ContainsKey(key))
         {
-            Log.Info($"A pointer already exist for {(key is SceneObject ? "scene object" : "target")} => {key}", this);
+            Log.Info($"[PointerManager] A pointer already exist for {(key is SceneObject ? "scene object" : "target")} => {key}", this);
             return;
         }
 
@@ -118,7 +119,7 @@ public sealed class PointerManager : GameBehavior
         if (pointers.Remove(key, out var pointer))
             Destroy(pointer);
         else
-            Log.Info($"No pointer for target => {key}", this);
+            Log.Info($"[PointerManager] No pointer for target => {key}", this);
     }
 
     private void RemoveAll()

@@ -20,7 +20,7 @@ public sealed partial class KeelData
             return;
 
         // The win of the level before is held until now, so that a player who quits on the rewards is still counted.
-        if (SaveStore.Load(PreviousLevelCompletionKey, "") is var held && held != FirstOpen && held.Length > 0)
+        if (SaveStore.Load(PreviousLevelCompletionKey, "") is var held && held != FirstOpen)
             AddEvent(held);
         AddEvent(BuildLevel<LevelCompletionEventData>("level_start"));
         SaveStore.Delete(PreviousLevelCompletionKey);

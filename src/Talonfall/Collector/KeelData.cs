@@ -19,6 +19,12 @@ public sealed partial class KeelData : GameBehavior
     /// <summary>What the held win reads before the first level.</summary>
     private const string FirstOpen = "first_open";
 
+    /// <summary>
+    /// The collector's address until a setting names the studio's own host: this machine, so that a build with events switched on
+    /// posts nowhere else by surprise.
+    /// </summary>
+    public const string DefaultUri = "http://localhost:8081/events";
+
     private const string DateFormat = "yyyy-MM-dd'T'HH:mm:ss.fffffffzzz";
 
     /// <summary>Focus that returns after this many real seconds without an event starts a new session.</summary>
@@ -47,8 +53,11 @@ public sealed partial class KeelData : GameBehavior
     /// <summary>Whole days since install.</summary>
     public KeelInt dayNumber = null!;
 
-    /// <summary>Where the events are posted. While it is empty nothing is sent, and the events wait in the save.</summary>
-    public string uriString = "";
+    /// <summary>
+    /// Where the events are posted: by default <see cref="DefaultUri"/>. While it is empty nothing is sent, and the events wait in
+    /// the save.
+    /// </summary>
+    public string uriString = DefaultUri;
 
     /// <summary>Real seconds without an event before a post.</summary>
     public float eventSendingCooldown = 5f;
@@ -74,6 +83,8 @@ public sealed partial class KeelData : GameBehavior
 
     protected override void OnCreate()
     {
+        if (Transform.Parent is null)
+            Scenes.Persistent.Add(Owner);
         totalPlaytimeRuntime.value = totalPlaytime.value;
         events = LoadBuffer();
         CheckDay();
@@ -121,7 +132,7 @@ public sealed partial class KeelData : GameBehavior
 
         anonymousId = SaveStore.Load(AnonymousIdKey, "");
         installVersion = SaveStore.Load(InstallVersionKey, App.Settings.Version);
-        installDate = SaveStore.Load(InstallDateKey, "");
+        installDate = SaveStore.Load(InstallDateKey, now);
         if (!DateTimeOffset.TryParseExact(installDate, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var installed))
         {
             Log.Warning($"KeelData - The install date \"{installDate}\" cannot be read, so the day count stays at {dayNumber.value}", this);
@@ -131,6 +142,11 @@ public sealed partial class KeelData : GameBehavior
         var days = (int)(Time.Clock.GetLocalNow() - installed).TotalHours / 24;
         if (dayNumber.value != days)
             dayNumber.value = days;
+    }
+
+    /// <summary>Marks the turn of a day. Nothing is recorded for it yet.</summary>
+    public void NewDay()
+    {
     }
 
     public void NewSession()

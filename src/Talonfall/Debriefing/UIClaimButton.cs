@@ -14,7 +14,7 @@ public sealed class UIClaimButton : GameBehavior
     [Get]
     public Button button = null!;
 
-    /// <summary>Reads the factor while it is above 1, so that the player sees why the claim pays more than the count.</summary>
+    /// <summary>Kept hidden: the panel itself shows what the factor makes of the count. It still reads the factor above 1.</summary>
     public Text? textMeshRv;
     public SceneObject? rvState;
     public SceneObject? loadingState;
@@ -41,8 +41,8 @@ public sealed class UIClaimButton : GameBehavior
         button.Interactable = true;
         rvState?.SetActive(false);
         loadingState?.SetActive(false);
+        textMeshRv?.Owner.SetActive(false);
         factor = LevelFactor;
-        textMeshRv?.Owner.SetActive(factor > 1);
         if (factor > 1)
             textMeshRv?.Value = $"x{factor}";
         Panel?.ApplyClaimMultiplierToRewardPanelVisual(factor, doFeedback: false);

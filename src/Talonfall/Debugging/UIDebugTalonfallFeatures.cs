@@ -93,11 +93,8 @@ public sealed class UIDebugTalonfallFeatures : GameBehavior
         }
     }
 
-    protected override void OnActivate()
-    {
+    protected override void OnActivate() =>
         weaponSelectDropdown?.SetOptions(gameData.weaponData.Select(weapon => weapon.Name));
-        UpdateCurrentWeaponText();
-    }
 
     private static void RefreshRanks()
     {

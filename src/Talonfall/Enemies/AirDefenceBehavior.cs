@@ -53,7 +53,7 @@ public sealed partial class AirDefenceBehavior : GameBehavior
     {
         if (currentInsurgent.Exists())
         {
-            Log.Info($"Cannot activate, already has an insurgent => {currentInsurgent.Name}", this);
+            Log.Info($"[AirDefenceBehavior] Cannot activate, already has an insurgent => {currentInsurgent.Name}", this);
             return;
         }
 
@@ -66,7 +66,7 @@ public sealed partial class AirDefenceBehavior : GameBehavior
         }
         else if (insurgentRequired)
         {
-            Log.Info("This Air Defence cannot be used without a soldier using it", this);
+            Log.Info("[AirDefenceBehavior] This Air Defence cannot be used without a soldier using it", this);
             return;
         }
 
@@ -139,7 +139,7 @@ public sealed partial class AirDefenceBehavior : GameBehavior
     public Shootable? GetShootable()
     {
         if (_localShootable is null)
-            Log.Warning($"No shootable found for AirDefence => {Name}", this);
+            Log.Warning($"[AirDefenceBehavior] No shootable found for AirDefence => {Name}", this);
         return _localShootable;
     }
 
@@ -147,7 +147,7 @@ public sealed partial class AirDefenceBehavior : GameBehavior
     {
         if (!TryFind(out _localShootable))
         {
-            Log.Error("AirDefenceBehavior needs to be with a Shootable", this);
+            Log.Error("[AirDefenceBehavior] AirDefenceBehavior needs to be with a Shootable", this);
             return;
         }
 

@@ -83,7 +83,7 @@ public sealed class DifficultyManager : GameBehavior
     public void ComputeCurrentLevelMaxPotentialDifficulty() =>
         currentLevelMaxDifficulty = allLevelDifficultyObjects.Sum(threat => threat.GetMaxDifficulty());
 
-    /// <summary>None from a curve without keys.</summary>
+    /// <summary>None from a curve without keys, which has no count of keys to wrap the level number at.</summary>
     public float? UseGlobalDiffCurve() =>
         globalDifficulty.Keys.Count == 0 ? null : globalDifficulty.Evaluate(gameData.levelNumber.value % globalDifficulty.Keys.Count);
 
@@ -91,12 +91,12 @@ public sealed class DifficultyManager : GameBehavior
     {
         if (deactivatedDifficultyObjects.Count == 0 && difficultyObjectsAvailableToIncreaseDiff.Count == 0)
         {
-            Log.Detail($"No Difficulty Object in Level {LevelName}. Cannot set difficulty to target => {currentLevelTargetDifficulty}", this);
+            Log.Detail($"[DifficultyManager] No Difficulty Object in Level {LevelName}. Cannot set difficulty to target => {currentLevelTargetDifficulty}", this);
             return;
         }
 
         if (target > currentLevelMaxDifficulty)
-            Log.Detail($"Target diff ({target}) is higher than Max diff ({currentLevelMaxDifficulty}) for level => {LevelName}", this);
+            Log.Detail($"[DifficultyManager] Target diff ({target}) is higher than Max diff ({currentLevelMaxDifficulty}) for level => {LevelName}", this);
 
         target = Maths.Clamp(target, currentLevelDifficulty, currentLevelMaxDifficulty);
         deactivatedDifficultyObjects = deactivatedDifficultyObjects.Shuffle();
@@ -114,7 +114,7 @@ public sealed class DifficultyManager : GameBehavior
 
         if (steps == MaxSteps)
         {
-            Log.Detail($"Cannot set level difficulty to {currentLevelTargetDifficulty}. "
+            Log.Detail($"[DifficultyManager] Cannot set level difficulty to {currentLevelTargetDifficulty}. "
                 + $"Current range is => [{currentLevelDifficulty} , {currentLevelMaxDifficulty}]", this);
         }
     }

@@ -88,14 +88,14 @@ public sealed class DifficultyObject : GameBehavior
 
     protected override void OnCreate()
     {
-        // One that the scene held inactive is created by its own activation.
+        // One that the scene held inactive is created by its own activation, and must not switch off what the manager has just switched on.
         if (_activated)
             return;
 
         if (!gameData.featuresDifficultyManager.value && baseObjectDifficulty > 0f)
             Owner.SetActive(false);
         else if (!gameData.TryGetManager<DifficultyManager>(out _))
-            Log.Warning("No difficulty manager.", this);
+            Log.Warning("[DifficultyObject] No difficulty manager.", this);
         else if (offByDefault)
             Owner.SetActive(false);
         else

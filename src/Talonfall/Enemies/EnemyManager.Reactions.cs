@@ -54,6 +54,8 @@ public sealed partial class EnemyManager
     private static Cluster GrowCluster(List<Shootable> ungrouped)
     {
         var seed = ungrouped[0];
+
+        // Grown from the seed's own place: a box grown from the world's origin would set the group's middle, where it looks for a gun, halfway to there.
         var cluster = new Cluster { bounds = new Bounds(seed.Transform.Position, Vector3.Zero) };
         Join(seed);
         for (var i = 0; i < cluster.shootables.Count; i++)

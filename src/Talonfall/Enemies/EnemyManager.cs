@@ -73,6 +73,7 @@ public sealed partial class EnemyManager : GameBehavior
         if (gameData.targetText.OrNull() is not { } label)
             return;
 
+        // The word agrees with the number: the display would otherwise read "1 targets".
         label.ShowTerm(count == 1 ? "target" : "targets");
         var line = $"{count} {label.Value}";
         label.Value = label.IsRightToLeft ? line.ReverseNonLetterCharacters() : line;

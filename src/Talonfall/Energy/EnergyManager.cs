@@ -84,6 +84,7 @@ public sealed class EnergyManager : GameBehavior
             return;
 
         NoInternet = !isInternetReachable;
+        // Set as the second's wait begins: a report of the web during it would start another.
         _hasBegunInitializing = isInternetReachable;
         if (isInternetReachable)
             StartRoutine(Initialize());
@@ -96,7 +97,11 @@ public sealed class EnergyManager : GameBehavior
 
         gameData.onMainMenu.BindListener(ProcessTime);
         gameData.energy.BindListener(OnEnergyChange);
-        OnEnergyChange();
+
+        // Energy spent while nothing listened, as in a run the web never answered, has no period running, and would not come
+        // back before its next change. A period kept while full stays, as it does within a run.
+        if (Missing > 0)
+            OnEnergyChange();
         ProcessTime();
         _initialized = true;
     }

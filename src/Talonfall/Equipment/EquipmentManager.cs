@@ -39,6 +39,7 @@ public sealed partial class EquipmentManager : GameBehavior
         if (!equipmentsInventory.Remove(item))
             return;
 
+        // Worn and left in the equipped list, an item merged away would go on adding its stats to every level.
         if (item.isEquipped)
             Unequip(item);
         _refresh = true;

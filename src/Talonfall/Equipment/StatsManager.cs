@@ -45,6 +45,7 @@ public sealed class StatsManager : GameBehavior
     public string GetStatName(StatData stat) => $"Stats/{stat.type.ToString().ToLowerInvariant()}";
 
     /// <summary>The stat's name with the weapons and the targets that it is kept to: "Damage · big weapons · against boats".</summary>
+    /// <remarks>The item screens print it before a bonus: empty, a line would read "+5%" and not say what it adds to.</remarks>
     public Phrase GetStatDescription(StatData stat)
     {
         var words = new Phrase(GetStatName(stat));
@@ -63,6 +64,7 @@ public sealed class StatsManager : GameBehavior
 
     public float CalculateValue(StatType type, StatCategory category, StatTarget target, WeaponData? weapon)
     {
+        // Nothing is equipped without an inventory. A value of 0 would take away all damage, ammunition and fire rate.
         if (!gameData.TryGetManager(out EquipmentManager? inventory))
             return BaseOf(type);
 

@@ -59,6 +59,8 @@ public sealed class UIEquipmentDetails : GameBehavior
         RefreshLevel(settings);
         mainStatValue?.Value = $"+{Percent(equipment.GetValue())}%";
         mainStatName?.Find<LocalisedText>()?.Term = model.mainStat.GetStatName();
+        // Whether the player can pay leaves out the level cap, and an item at its cap takes no upgrade: lit there, the button would
+        // offer a press that does nothing.
         upgradeButton?.Interactable = equipment.IsUpgradeable() && equipment.level < equipment.GetMaxLevel();
         _equipLocalize?.Term = equipment.isEquipped ? "unequip" : "equip";
         dollarCost?.Value = Price(CurrencyManager.GetCurrency(Soft)?.value ?? 0, equipment.GetCost());
@@ -93,9 +95,9 @@ public sealed class UIEquipmentDetails : GameBehavior
     /// </summary>
     public static int Percent(float value) => (int)MathF.Round(value * 100f, MidpointRounding.ToEven);
 
-    /// <summary>What the player has over what it costs, in red when it is not enough.</summary>
+    /// <summary>What the player has over what it costs, in whole numbers, the balance in red when it is not enough.</summary>
     public static string Price(int balance, int cost) =>
-        balance < cost ? $"<color=\"red\">{balance.ToKMBFormat()}</color>/{cost.ToKMBFormat()}" : $"{balance.ToKMBFormat()}/{cost.ToKMBFormat()}";
+        balance < cost ? $"<color=\"red\">{balance}</color>/{cost}" : $"{balance}/{cost}";
 
     /// <summary>The bar of an item whose rarity allows only one level is full.</summary>
     public static float LevelFraction(int level, int maxLevel) => maxLevel <= 1 ? 1f : Math.Clamp((level - 1f) / (maxLevel - 1f), 0f, 1f);

@@ -178,13 +178,14 @@ public sealed partial class UILootboxManager
         equipmentName?.Find<LocalisedText>()?.Term = $"Equipment/equipment_name_{item.data?.Name ?? item.dataName}";
         equipmentRarity?.Find<LocalisedText>()?.Term = $"Equipment/{item.rarity.ToString().ToLowerInvariant()}";
         equipmentRarity?.Color = gameData.equipmentSettings.GetColor(item.rarity);
-        if (detailsParent is not null)
+        if (equipmentName is not null)
         {
             // Its place is read once a slide still running has come to its end.
-            Tweens.Kill(detailsParent.Transform, complete: true);
-            var place = detailsParent.Transform.LocalPosition;
-            detailsParent.Transform.LocalPosition = place with { Y = place.Y + 500f };
-            detailsParent.Transform.LocalMoveTo(place, RevealDuration);
+            var name = equipmentName.Transform;
+            Tweens.Kill(name, complete: true);
+            var place = name.LocalPosition;
+            name.LocalPosition = place with { Y = name.Position.Y + 500f };
+            name.LocalMoveTo(place, RevealDuration);
         }
 
         var container = tile.container!;

@@ -42,7 +42,11 @@ public sealed partial class EarthAnimation
         Route.Clear();
         for (var i = 0; i <= lineResolution; i++)
             Route.Add(earth.Position + Maths.Slerp(from, to, (float)i / Math.Max(1, lineResolution)) * (Vector3.Forward * sphereRadius));
-        lineRenderer.TileLength = lineRenderer.StartWidth * DashLengthInWidths;
+
+        // A dash and its gap for every three widths of the route's reach across x and y.
+        var (first, last) = (Route[0], Route[^1]);
+        var reach = new Vector2(last.X - first.X, last.Y - first.Y).Length();
+        lineRenderer.TextureScale = new Vector2(reach / lineRenderer.StartWidth / DashLengthInWidths, 1f);
     }
 
     /// <summary>Puts the plane at the start of the route.</summary>

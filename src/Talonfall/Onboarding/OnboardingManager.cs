@@ -133,9 +133,10 @@ public sealed class OnboardingManager : GameBehavior
     private void Enter()
     {
         onboardingInProgress = true;
-        gameData.onMainMenu.BindListener(OnboardingMainMenuTrigger);
         if (UIView.IsVisible("Main"))
             OnboardingMainMenuTrigger();
+        else
+            gameData.onMainMenu.BindListener(OnboardingMainMenuTrigger);
     }
 
     private void Leave()

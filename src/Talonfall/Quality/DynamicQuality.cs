@@ -97,6 +97,7 @@ public class DynamicQuality : KeelBehavior, IQualityReadout
     {
         if (targetFPS != App.TargetFrameRate)
             AdoptTargetFrameRate();
+        // A frame of no length has no rate; counted, it would fill the ring with infinities and the median with them.
         if (Time.UnscaledDelta <= 0f)
             return;
 

@@ -13,6 +13,14 @@ public sealed partial class RankManager
     /// <summary>The sequence that the seed tools look at instead of the active one.</summary>
     public string forceUnlockingSequence = "";
 
+    /// <summary>The order that the seed tools shuffle, and look for.</summary>
+    public List<WeaponData>? seedFinderWeaponOrder;
+
+    /// <summary>The order that the last seed tried gave.</summary>
+    public List<WeaponData> currentFoundList = [];
+
+    public int findListCurrentSeed;
+
     public void RankUp()
     {
         gameData.xp.value += gameData.xpThreshold.value;
@@ -23,17 +31,40 @@ public sealed partial class RankManager
     public void ImportXP(string data, string separator) =>
         xpCurve = new Curve(data.Split(separator).Select((part, i) => new CurveKey(i, int.Parse(part, CultureInfo.InvariantCulture))));
 
-    /// <summary>The order that a shuffle seed gives.</summary>
-    public List<WeaponData> TryManualSeed(int seed) => SeedFinderWeaponOrder().Shuffle(seed);
+    public static bool ListEqualCheck(List<WeaponData> first, List<WeaponData> second) => first.SequenceEqual(second);
+
+    public void ResetSeedFinderList()
+    {
+        currentFoundList.Clear();
+        seedFinderWeaponOrder?.Clear();
+        findListCurrentSeed = 0;
+    }
+
+    /// <summary>Puts in <see cref="currentFoundList"/> the order that a shuffle seed gives.</summary>
+    public void TryManualSeed(int seed)
+    {
+        if (seedFinderWeaponOrder is not { Count: > 0 })
+            seedFinderWeaponOrder = SeedFinderWeaponOrder();
+        findListCurrentSeed = seed;
+        currentFoundList = new List<WeaponData>(seedFinderWeaponOrder).Shuffle(seed);
+    }
 
     /// <summary>Logs the first seed that leaves the sequence as it is.</summary>
     public void FindSeed(int maxTest)
     {
-        var wanted = SeedFinderWeaponOrder();
-        var seed = Enumerable.Range(0, maxTest).FirstOrDefault(seed => TryManualSeed(seed).SequenceEqual(wanted), -1);
-        Log.Info(seed < 0
-            ? $"RankManager - No match found in {maxTest} shuffle"
-            : $"RankManager - Match found in {seed + 1} attempts ! Seed for current list is => {seed}", this);
+        ResetSeedFinderList();
+        seedFinderWeaponOrder = SeedFinderWeaponOrder();
+        for (var seed = 0; seed < maxTest; seed++)
+        {
+            TryManualSeed(seed);
+            if (ListEqualCheck(currentFoundList, seedFinderWeaponOrder))
+            {
+                Log.Info($"RankManager - Match found in {seed + 1} attempts ! Seed for current list is => {seed}", this);
+                return;
+            }
+        }
+
+        Log.Info($"RankManager - No match found in {maxTest} shuffle", this);
     }
 
     public void KillAll()

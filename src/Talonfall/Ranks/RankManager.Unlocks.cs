@@ -52,6 +52,7 @@ public sealed partial class RankManager
     {
         if (unlockSequences.TryGetValue(gameData.weaponsUnlockingSequence.value, out var sequence))
         {
+            // A shuffled copy: shuffled in place, the named sequence would hand the seed tools an order already shuffled.
             var seed = gameData.weaponsRandomOrderSeed.value;
             weaponUnlocks = seed == 0
                 ? sequence

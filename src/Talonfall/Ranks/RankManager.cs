@@ -74,12 +74,13 @@ public sealed partial class RankManager : GameBehavior
 
     protected override void OnCreate()
     {
-        if (gameData.weaponsOldXpCurve.value)
-            xpCurve = oldXpCurve;
+        // The rank held is measured on the current curve; the old curve sets the thresholds from the next rank on.
         RefreshThreshold();
         gameData.onLevelEnd.BindListener(OnLevelEnd);
         gameData.onLevelStart.BindListener(OnLevelStart);
         gameData.clearLevel.BindListener(ClearAll);
+        if (gameData.weaponsOldXpCurve.value)
+            xpCurve = oldXpCurve;
         CheckForOldInstallRankOffset();
         foreach (var bar in Scenes.FindAll<UIRank>(includeInactive: true))
             bar.Initialize(this);
@@ -111,7 +112,7 @@ public sealed partial class RankManager : GameBehavior
     private void RefreshThreshold() => gameData.xpThreshold.value = GetThreshold(gameData.xpLevel.value);
 
     /// <summary>A save from before ranks were rescaled loses its highest ones. Only the first launch looks, so later progress is safe.</summary>
-    private void CheckForOldInstallRankOffset()
+    public void CheckForOldInstallRankOffset()
     {
         const string doneKey = "oldConvert_RankOffset";
         const int firstRescaledVersion = 230, highestCredibleRank = 55, correctedRank = 40;
@@ -129,8 +130,16 @@ public sealed partial class RankManager : GameBehavior
         SaveStore.Save(doneKey, true);
     }
 
+    /// <summary>Whether a version, as <see cref="GetExploitableVersionNumber"/> reads it, comes before another.</summary>
+    public static bool InstallIsOlderThan(int version, int target) => version < target;
+
+    /// <summary>The badges come with the manager's data; there is nothing to fetch.</summary>
+    public void GetIcons()
+    {
+    }
+
     /// <summary>"2.2.9" is 229. A version that is no number counts as a recent one.</summary>
-    private int GetExploitableVersionNumber(string version)
+    public int GetExploitableVersionNumber(string version)
     {
         if (int.TryParse(version.Replace(".", ""), CultureInfo.InvariantCulture, out var number))
             return number;

@@ -12,7 +12,7 @@ public sealed class UICurrencyButton : GameBehavior
     /// <summary>How the price is meant to be set, for whoever reads the recipe; the button itself does not look.</summary>
     public CostType costType;
 
-    /// <summary>Below zero it is not set yet, and nothing is taken.</summary>
+    /// <summary>Below zero it is not set yet, and nothing is taken: taking it would add to the balance.</summary>
     public int cost = -1;
 
     /// <summary>A price in dollars, which replaces <see cref="cost"/> at initialisation.</summary>

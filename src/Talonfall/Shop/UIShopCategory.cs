@@ -64,6 +64,8 @@ public sealed class UIShopCategory : GameBehavior, IUIViewListener, IPointerDown
 
         // With one offer, or all at one place, there is nowhere to slide to.
         var target = bounds.X == bounds.Y ? 0f : x.Remap(bounds.X, bounds.Y, 0f, scrollRectContent.Size.X);
+        // Mapped onto the strip's whole width, the last offer would slide the strip, and itself, out of view: the strip stops where
+        // its end meets the end of its viewport.
         target = Math.Clamp(target, 0f, MathF.Max(0f, scrollRectContent.Size.X - StripWidth()));
         Tweens.Kill(scrollRectContent);
         scrollRectContent.AnchoredMoveXTo(-target, SelectDuration);

@@ -34,28 +34,7 @@ public sealed class UIShopRVTrack : GameBehavior, IUIViewListener
     private object? _harrowsetClass;
     private int _index;
 
-    /// <summary>
-    /// The name of a ladder's advert button. Its daily count and cooldown are saved by this name, so that another button of the
-    /// same name, such as the energy popup's, spends the same adverts.
-    /// </summary>
-    public static string AdvertName(string className) => $"{className} Advert";
-
-    /// <summary>The step that a ladder of that many steps will pay next, as saved.</summary>
-    /// <remarks>A saved step past the end, after the ladder was tuned shorter, would leave no step to watch, so it starts again.</remarks>
-    public static int LoadIndex(string className, int steps) =>
-        SaveStore.Load(className + IndexKeySuffix, 0) is var index && index >= 0 && index < steps ? index : 0;
-
-    /// <summary>Pays the saved step of a ladder and moves it on one, starting again after the last. Gives the amount paid.</summary>
-    public static int PayStep(string className, RewardType rewardType, int[] rewards, Vector2 position)
-    {
-        if (rewards.Length == 0)
-            return 0;
-
-        var index = LoadIndex(className, rewards.Length);
-        RewardManager.Earn(rewardType, rewards[index], position);
-        SaveStore.Save(className + IndexKeySuffix, (index + 1) % rewards.Length);
-        return rewards[index];
-    }
+    private string IndexKey => className + IndexKeySuffix;
 
     public void GetData()
     {
@@ -87,7 +66,10 @@ public sealed class UIShopRVTrack : GameBehavior, IUIViewListener
         _items.AddRange(FindAllInChildren<UIShopRVItem>());
         _items.Reverse();
 
-        _index = LoadIndex(className, _items.Count);
+        // A saved step past the end, after the ladder was tuned shorter, would leave no step to watch.
+        _index = SaveStore.Load(IndexKey, 0);
+        if (_index < 0 || _index >= _items.Count)
+            _index = 0;
 
         if (_items.Count != rewards.Length)
         {
@@ -106,9 +88,6 @@ public sealed class UIShopRVTrack : GameBehavior, IUIViewListener
     {
         if (rewards.Length < _items.Count || _items.Count == 0)
             return;
-
-        // The energy popup may have taken a step meanwhile.
-        _index = LoadIndex(className, _items.Count);
 
         for (var step = 0; step < _items.Count; step++)
         {
@@ -142,7 +121,9 @@ public sealed class UIShopRVTrack : GameBehavior, IUIViewListener
     public void OnExecute()
     {
         var position = currentItem?.Transform.Position.AsVector2() ?? default;
-        PayStep(className, rewardType, rewards, position);
+        RewardManager.Earn(rewardType, rewards[_index], position);
+        _index = (_index + 1) % rewards.Length;
+        SaveStore.Save(IndexKey, _index);
         Refresh();
     }
 

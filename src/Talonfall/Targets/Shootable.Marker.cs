@@ -97,6 +97,8 @@ public partial class Shootable
         }
 
         text.Owner.SetActive(_maxHealth > 1f && health != _maxHealth);
+
+        // The last hit is not clamped, and a wreck that reads "-250%" would be nonsense.
         text.Value = $"{Math.Max(0, Maths.CeilToInt(health * 100f / _maxHealth))}%";
         text.Transform.LocalScale = Vector3.One;
         text.Transform.LocalScale = new Vector3(gameData.healthScale.value / text.Transform.WorldScale.X);

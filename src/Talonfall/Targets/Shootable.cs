@@ -82,6 +82,11 @@ public partial class Shootable : GameBehavior
             gameData.targetsRemaining.value -= occupants;
     }
 
+    /// <summary>A hook for a kind that decides what to do next; nothing calls it here.</summary>
+    public virtual void OnDecision()
+    {
+    }
+
     protected override void OnCreate()
     {
         _maxHealth = health;
@@ -131,7 +136,7 @@ public partial class Shootable : GameBehavior
 
         if (gameData.GetManager<StatsManager>() is not { } stats)
         {
-            Log.Info("featuresEquipment is enabled but no StatsManager was found. Please add a StatsManager to the scene...", this);
+            Log.Info("[Shootable] featuresEquipment is enabled but no StatsManager was found. Please add a StatsManager to the scene...", this);
             return (1f, 1f);
         }
 
@@ -152,6 +157,7 @@ public partial class Shootable : GameBehavior
         gameData.targetsRemaining.value += occupants;
     }
 
+    // Only while the outcome is open: once won, a failure would cut short the advert that the win waits for and leave a reason behind.
     private void FailMissionIfProtected()
     {
         if (!isFriendly || canKillFriendly || !gameData.IsPlaying || gameData.levelState.value != LevelState.Ongoing)

@@ -39,15 +39,23 @@ public sealed class FieldTestManager : GameBehavior
         if (weapon is null || !_hasBorrowed)
             return;
 
-        _weaponData = weapon;
-        TakeAim();
-        Equip(weapon);
-        if (fields.Find(candidate => candidate.weaponType == weapon.weaponType) is not { } match)
-            return;
+        // The preview is a garnish of the weapon bay: a loan that fails ends here, keeping those made before it, and the bay goes on.
+        try
+        {
+            _weaponData = weapon;
+            TakeAim();
+            Equip(weapon);
+            if (fields.Find(candidate => candidate.weaponType == weapon.weaponType) is not { } match)
+                return;
 
-        _currentField = match;
-        _play?.Stop();
-        _play = StartRoutine(PlayField());
+            _currentField = match;
+            _play?.Stop();
+            _play = StartRoutine(PlayField());
+        }
+        catch (Exception failure)
+        {
+            Log.Info($"The range stopped at {weapon.name}: {failure.Message}", this);
+        }
     }
 
     /// <summary>Fires at fresh targets for ever, by day and in infrared in turn.</summary>

@@ -2,7 +2,6 @@ using Keel.Currencies;
 using Keel.Debugging;
 using Keel.Feedbacks.Sounds;
 using Talonfall.Adverts;
-using Talonfall.Analytics;
 using Talonfall.Weapons;
 
 namespace Talonfall.WeaponBay;
@@ -39,6 +38,10 @@ public sealed class UIWeaponUpgradeButton : GameBehavior
 
     private bool OffersAdvert => gameData.adsEnabled.value && !CanAfford;
 
+    /// <summary>
+    /// Past the cap of its prestige a weapon takes no level, and short of blueprints its upgrade would spend blueprints it does not
+    /// have; a press then would take the price for nothing, so the button rests and a press is refused.
+    /// </summary>
     private bool IsAllowed => !data.IsLockedByPrestige() && data.HasEnoughBlueprint();
 
     private string Placement => $"WeaponUpgrade_OutOfCurrency_{data.name}";
@@ -64,7 +67,7 @@ public sealed class UIWeaponUpgradeButton : GameBehavior
 
         if (OffersAdvert)
         {
-            Adverts.ShowRewardedVideo(Placement, UpgradeForAdvert, useTickets: true);
+            Adverts.ShowRewardedVideo(Placement, Upgrade, useTickets: true);
         }
         else if (CanAfford)
         {
@@ -73,15 +76,23 @@ public sealed class UIWeaponUpgradeButton : GameBehavior
         }
     }
 
-    public void Upgrade(bool success) => Upgrade(success, rewarded: false);
+    /// <summary>An advert's answer, or a paid press; an advert too upgrades as a purchase would.</summary>
+    public void Upgrade(bool success)
+    {
+        if (!success)
+            return;
 
-    public void UpgradeForAdvert(bool success) => Upgrade(success, rewarded: true);
+        audioSourceHelper?.Play();
+        Flash();
+        data.DoUpgrade();
+        gameData.numberOfUpgrades.value++;
+        Refresh();
+    }
 
     public void OnClickPrestige()
     {
         prestigeButton?.Owner.SetActive(false);
         data.DoPrestige();
-        Refresh();
     }
 
     protected override void OnCreate()
@@ -95,20 +106,6 @@ public sealed class UIWeaponUpgradeButton : GameBehavior
     protected override void OnActivate() => Refresh();
 
     protected override void OnDestroy() => Adverts.SubscribeOnRewardedVideoLoaded -= OnAdvertLoaded;
-
-    private void Upgrade(bool success, bool rewarded)
-    {
-        if (!success)
-            return;
-
-        audioSourceHelper?.Play();
-        Flash();
-        data.DoUpgrade();
-        KeelAnalyticsObject.Instance.OnWeaponUpgrade?.Invoke(
-            new($"{data.weaponType}", data.name, data.level, rewarded, gameData.totalPlaytime.value, gameData.levelNumber.value));
-        gameData.numberOfUpgrades.value++;
-        Refresh();
-    }
 
     private void ShowButtons()
     {

@@ -66,14 +66,14 @@ public sealed partial class WeaponData
     public bool isUnlocked
     {
         get => ReadFlag(UnlockedKey, ref _isUnlocked, ref _inUnlockedInitialized);
-        set => WriteFlag(UnlockedKey, ref _isUnlocked, _inUnlockedInitialized, value, OnUnlocked);
+        set => WriteFlag(UnlockedKey, ref _isUnlocked, value, OnUnlocked);
     }
 
     /// <summary>Bought with gold, where weapons must be.</summary>
     public bool isHardUnlocked
     {
         get => !Data.weaponHardUnlock.value || ReadFlag(HardUnlockedKey, ref _isHardUnlocked, ref _inHardUnlockedInitialized);
-        set => WriteFlag(HardUnlockedKey, ref _isHardUnlocked, _inHardUnlockedInitialized, value, OnHardUnlocked);
+        set => WriteFlag(HardUnlockedKey, ref _isHardUnlocked, value, OnHardUnlocked);
     }
 
     private string PrestigeKey => field ??= SaveKey("prestigeLevel");
@@ -123,9 +123,10 @@ public sealed partial class WeaponData
         return flag;
     }
 
-    private void WriteFlag(string key, ref bool flag, bool isRead, bool value, Action? onRaised)
+    /// <summary>Announces against the cached flag: a write before the first read announces even what the save already held.</summary>
+    private static void WriteFlag(string key, ref bool flag, bool value, Action? onRaised)
     {
-        var wasSet = isRead ? flag : LoadFlag(key);
+        var wasSet = flag;
         flag = value;
         SaveStore.Save(key, value ? 1 : 0);
         if (value && !wasSet)

@@ -114,4 +114,20 @@ public class LayoutTests
         Assert.Equal((3, 2), (grid.Columns, grid.Rows));
         Assert.Equal(new Rect(480, 350, 100, 50), RectOf(fourth).ScreenRect);
     }
+
+    [Theory]
+    [InlineData(GridConstraint.Flexible, 1, 3, 3, 480f, 290f)]
+    [InlineData(GridConstraint.FixedColumnCount, 2, 2, 4, 480f, 230f)]
+    [InlineData(GridConstraint.FixedRowCount, 2, 4, 2, 700f, 350f)]
+    public void A_grid_fixes_its_columns_or_its_rows_or_fits_as_many_columns_as_it_can(
+        GridConstraint constraint, int count, int columns, int rows, float lastX, float lastY)
+    {
+        using var host = new CanvasHost();
+        var grid = new GridLayout { CellSize = new Vector2(100, 50), Spacing = new Vector2(10, 10), Constraint = constraint, ConstraintCount = count };
+        host.Show(Node(320, 200, grid).Containing([.. Enumerable.Range(0, 7).Select(_ => Node(0, 0))]));
+
+        Assert.Equal((columns, rows), (grid.Columns, grid.Rows));
+        var last = RectOf(grid.Owner.Transform.Children[^1].Owner).ScreenRect;
+        Assert.Equal((lastX, lastY), (last.X, last.Y));
+    }
 }

@@ -14,7 +14,11 @@ public sealed class CameraSwitchTests : IDisposable
     public CameraSwitchTests()
     {
         _stage.Spawn(CameraRecipes.VirtualCamera("Menu Virtual Camera", _menu, profile: Vignette(0.8f)));
-        _stage.Spawn(CameraRecipes.VirtualCamera("Gameplay", _gameplay, distance: 10f, fieldOfView: 20f, Vignette(0.2f)).At(100f, 0f, 0f));
+        var gameplay = CameraRecipes.VirtualCamera("Gameplay", _gameplay, distance: 10f, fieldOfView: 20f, Vignette(0.2f)).At(100f, 0f, 0f);
+
+        // As a scene may leave it: the camera's own effects must still reach the picture only through the rig's cross-fade.
+        gameplay.FindInChildren<Volume>(includeInactive: true)!.Enabled = true;
+        _stage.Spawn(gameplay);
         _stage.Spawn(CameraRecipes.VirtualCamera("Plain", _plain).At(0f, 50f, 0f));
         _stage.Step();
     }

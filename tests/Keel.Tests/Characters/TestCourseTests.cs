@@ -105,12 +105,12 @@ public sealed class TestCourseTests : IDisposable
     }
 
     [Fact]
-    public void A_blocking_state_keeps_others_out_and_hands_over_to_its_fallback()
+    public void A_blocking_state_keeps_others_out_brings_a_state_that_needs_it_back_and_hands_over_to_its_fallback()
     {
         var player = Spawn();
         var stunned = player.AddState("Stunned");
         var dizzy = player.AddState("Dizzy", "Looks");
-        (stunned.blockAllStates, stunned.neededStates) = (true, ["Dizzy"]);
+        (stunned.blockAllStates, stunned.neededStates, dizzy.neededStates) = (true, ["Dizzy"], ["Stunned"]);
 
         player.SetState("Stunned");
         player.SetState("Walking");
@@ -123,6 +123,36 @@ public sealed class TestCourseTests : IDisposable
 
         _host.ExpectError("The state Flying doesn't exists on Player");
         player.SetState("Flying");
+    }
+
+    [Fact]
+    public void A_finish_placed_where_the_player_starts_gives_no_progress()
+    {
+        _host.Spawn(new SceneObject("Finish").With(new BaseEndingTrigger()));
+        var progress = new BaseProgressionAbility { progression = _host.Data.levelProgression };
+        var player = Spawn(new BaseSimpleMoveAbility(), progress);
+        _host.Data.onLevelStart.Dispatch();
+
+        Steer(Vector2.UnitX);
+        _host.Run(0.5f);
+
+        Assert.True(player.Transform.Position.X > 1f);
+        Assert.Equal(0f, _host.Data.levelProgression.value);
+    }
+
+    [Fact]
+    public void A_climb_that_another_state_forbids_leaves_the_character_to_gravity()
+    {
+        Block(new Vector3(1.5f, 1.5f, 0f), new Vector3(1f, 3f, 4f));
+        var player = Spawn(new BaseSimpleMoveAbility());
+        player.AddState("Stunned", "Looks").blockedStates = ["Climbing"];
+        player.SetState("Stunned", "Looks");
+
+        Steer(Vector2.UnitX);
+        _host.Run(1f);
+
+        Assert.False(player.HasState("Climbing"));
+        Assert.True(player.rigidbody!.UseGravity);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public class CurrencyManagerTests
     }
 
     [Fact]
-    public void A_gain_with_no_icon_to_fly_redraws_its_counters_at_once()
+    public void A_gain_with_no_icon_to_fly_leaves_its_counters_as_they_are()
     {
         using var game = new KeelHost();
         var (tickets, counter) = (new KeelInt { Name = "tickets" }, new Counter());
@@ -32,7 +32,7 @@ public class CurrencyManagerTests
         CurrencyManager.AddCurrency("Tickets", 2);
         game.Step();
 
-        Assert.Equal((2, 1), (tickets.value, counter.Redraws));
+        Assert.Equal((2, 0), (tickets.value, counter.Redraws));
     }
 
     private sealed class Counter : IKeelVarListener

@@ -20,6 +20,13 @@ public sealed class Gunner : Component
     public float heat = 1.2345f;
 }
 
+/// <summary>A data asset, which no scene holds.</summary>
+public sealed class Armoury : Asset
+{
+    [Tweak]
+    public float reach = 40f;
+}
+
 public sealed class TweakEditorTests : IDisposable
 {
     private readonly KeelHost _host = new();
@@ -75,6 +82,25 @@ public sealed class TweakEditorTests : IDisposable
         Assert.Equal(4f, Speed.value);
         // The push that followed wrote every variable into every instance, and the second's own change was lost.
         Assert.Equal((4f, 3), (second.speed, second.rounds));
+    }
+
+    [Fact]
+    public void A_class_that_no_scene_holds_mirrors_its_asset_and_at_exit_its_variables_leave_every_list()
+    {
+        var armoury = Catalog.Add(new Armoury(), nameof(Armoury));
+        TweakEditor.Init([typeof(Armoury)]);
+        var reach = (KeelFloat)Assert.Single(_host.Data.tweakKeelVar, variable => variable.Name == "Keel.Tests.Debugging.Armoury: reach");
+        Assert.Equal(40f, reach.value);
+
+        reach.value = 55f;
+        Assert.Equal(55f, armoury.reach);
+
+        var other = new KeelFloat { Name = "other" };
+        _host.Data.tweakCategories.AddRange([new() { name = "Armoury", keelVar = [reach] }, new() { name = "Mixed", keelVar = [reach, other] }]);
+        App.Stop();
+
+        Assert.DoesNotContain(reach, _host.Data.tweakKeelVar);
+        Assert.Equal([("Mixed", [other])], _host.Data.tweakCategories.Select(category => (category.name, category.keelVar)));
     }
 
     [Fact]

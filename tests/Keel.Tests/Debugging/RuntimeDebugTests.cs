@@ -15,15 +15,24 @@ public sealed class RuntimeDebugTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [Fact]
-    public void A_label_stands_where_its_world_point_is_on_screen()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_label_stands_where_its_world_point_is_on_screen_also_when_another_camera_has_taken_the_screen_over(bool takenOver)
     {
+        var shown = _camera;
+        if (takenOver)
+        {
+            shown = _host.Spawn(new Camera { Priority = 1 });
+            shown.Transform.SetPose(new Vector3(5f, 2f, -8f), Quaternion.Identity);
+        }
+
         var point = new Vector3(3f, 0f, 2f);
         KeelRuntimeDebug.DrawText(point, "here", Color.White, 20, 5f, popUp: false);
         _host.Step(2);
 
         var label = Assert.Single(KeelRuntimeDebug.Instance!.ShownLabels);
-        var screen = _camera.WorldToScreen(point);
+        var screen = shown.WorldToScreen(point);
         var rect = label.RectTransform.ScreenRect;
         Assert.Equal(screen.X, rect.X, 0.5f);
         Assert.Equal(screen.Y, rect.Y + rect.Height, 0.5f);
@@ -81,11 +90,15 @@ public sealed class RuntimeDebugLineTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1f, 0f)]
-    [InlineData(0.5f, -22.5f)]
-    [InlineData(0f, -30f)]
-    public void A_rising_label_climbs_half_again_its_size_as_it_expires(float timeLeft, float offset) =>
-        Assert.Equal(offset, KeelRuntimeDebug.PopUpOffset(timeLeft, 1f, 20), 0.001f);
+    [InlineData(1f, 1f, 0f)]
+    [InlineData(0.5f, 1f, -22.5f)]
+    [InlineData(0f, 1f, -30f)]
+    [InlineData(-0.5f, 1f, -30f)]
+    [InlineData(-0.016f, 0.001f, -30f)]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(-0.016f, 0f, 0f)]
+    public void A_rising_label_climbs_half_again_its_size_as_it_expires_and_no_further(float timeLeft, float duration, float offset) =>
+        Assert.Equal(offset, KeelRuntimeDebug.PopUpOffset(timeLeft, duration, 20), 0.001f);
 
     [Fact]
     public void A_text_of_no_duration_is_shown_once_and_an_attached_text_is_made_anew_each_frame()

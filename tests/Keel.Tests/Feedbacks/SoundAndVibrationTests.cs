@@ -24,19 +24,22 @@ public sealed class SoundAndVibrationTests : IDisposable
         Assert.Equal(5, Scenes.FindAll<AudioSource>().Count);
     }
 
-    [Fact]
-    public void Sequences_of_different_lengths_share_an_index_without_overrunning()
+    [Theory]
+    [InlineData("")]
+    [InlineData("player: true, ")]
+    public void Sequences_of_different_lengths_share_an_index_without_overrunning(string mark)
     {
-        _host.Define("""
+        _host.Define($$"""
             Steps:
               feedbacks:
-                - { kind: Sound, playType: Sequence, audioClips: [a, b, c] }
-                - { kind: Sound, playType: Sequence, audioClips: [a, b, c] }
-                - { kind: Sound, playType: Sequence, audioClips: [c, a] }
+                - { {{mark}}kind: Sound, playType: Sequence, audioClips: [a, b, c] }
+                - { {{mark}}kind: Sound, playType: Sequence, audioClips: [a, b, c] }
+                - { {{mark}}kind: Sound, playType: Sequence, audioClips: [c, a] }
             """);
 
-        _host.Play("Steps");
-        _host.Play("Steps");
+        // The player's effects are only played, never prepared: they must still know whose sequence they step through.
+        _host.Play("Steps", run => run.SetIsPlayer());
+        _host.Play("Steps", run => run.SetIsPlayer());
 
         Assert.Equal("abcbcc", string.Concat(_host.Playing.Select(source => source.Clip!.Name)));
     }
@@ -74,6 +77,20 @@ public sealed class SoundAndVibrationTests : IDisposable
         music.FadeOut(0.5f);
         _host.Run(0.6f);
         Assert.Equal((false, 0.6f), (source.IsPlaying, source.Volume));
+    }
+
+    [Fact]
+    public void A_sound_asked_for_before_its_object_first_wakes_keeps_its_volume()
+    {
+        var source = new AudioSource { Clip = Catalog.Get<AudioClip>("a"), Volume = 0.6f };
+        var click = new AudioSourceHelper { audioSource = source };
+        var button = _host.Spawn(new SceneObject("Button").Inactive().With(source, click));
+
+        click.Play();
+        button.SetActive(true);
+        click.Play();
+
+        Assert.Equal((true, 0.6f), (source.IsPlaying, source.Volume));
     }
 
     private sealed class FeltPatterns : List<HapticTypes>, IHapticDevice

@@ -79,6 +79,23 @@ public sealed class LevelBenderTests : IDisposable
         Assert.Equal((0f, 20f, 50f), (MathF.Round(ground.Center.X, 3), MathF.Round(ground.Min.Z, 3), MathF.Round(ground.Max.Z, 3)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Either_way_the_first_chunk_goes_to_the_origin_and_keeps_its_heading(bool bend)
+    {
+        _host.Data.canBendLevel.value = true;
+        var bender = new BaseLevelBender { bend = bend, groundLeft = Ground("Left Turn", 6f), groundRight = Ground("Right Turn", 6f) };
+        _host.Spawn(new SceneObject("Course").Containing(
+            Ground("Chunk 0", 20f).At(5f, 0f, 7f).Turned(0f, 90f, 0f).With(new BaseLevelChunk()),
+            Ground("Chunk 1", 20f).With(new BaseLevelChunk()),
+            new SceneObject("Bender").With(bender)));
+
+        var first = bender.chunks[0].Transform;
+        Assert.Equal(Vector3.Zero, first.Position, new Near());
+        Assert.Equal(Vector3.Right, first.Forward, new Near());
+    }
+
     [Fact]
     public void Zone_colours_reach_the_renderers_that_listen_and_a_stray_material_is_told_of()
     {

@@ -30,7 +30,7 @@ public sealed class ListenerTests : IDisposable
     [Fact]
     public void Flags_states_and_vectors_each_have_their_own_rules()
     {
-        var (flag, stick, heard) = (new KeelBool(), new KeelVector2(), new List<string>());
+        var (flag, stick, heard) = (new KeelBool(), new KeelVector2(), new List<string?>());
         _game.Spawn(new KeelVarListener
         {
             keelVar = flag,
@@ -49,12 +49,13 @@ public sealed class ListenerTests : IDisposable
 
         flag.value = true;
         _game.Data.gameState.value = GameState.Playing;
+        playing.Refresh(7);
         EngineObject.DestroyNow(playing);
         _game.Data.gameState.value = GameState.Playing;
         stick.value = new Vector2(0f, 1f);
         stick.value = new Vector2(5f, 1f);
 
-        Assert.Equal(["reversed False", "true", "Playing", "up 1"], heard);
+        Assert.Equal(["reversed False", "true", "Playing", null, "up 1"], heard);
     }
 
     [Fact]

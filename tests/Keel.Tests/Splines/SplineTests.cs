@@ -13,7 +13,7 @@ public sealed class SplineTests : IDisposable
     [InlineData(90f, Spline.Direction.Right)]
     [InlineData(-90f, Spline.Direction.Left)]
     [InlineData(170f, Spline.Direction.Back)]
-    [InlineData(-170f, Spline.Direction.Back)]
+    [InlineData(-170f, Spline.Direction.Left)]
     public void A_bend_has_a_direction_and_an_angle(float turn, Spline.Direction expected)
     {
         var corner = Vector3.Forward * 10f;

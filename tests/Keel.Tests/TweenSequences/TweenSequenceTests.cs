@@ -162,11 +162,30 @@ public sealed class TweenSequenceTests : IDisposable
     [Fact]
     public void Every_kind_of_step_makes_a_tween_for_an_object_that_has_everything()
     {
+        var body = new Body { IsKinematic = true };
         var steps = Enum.GetValues<AnimationType>().Except([AnimationType.None, AnimationType.Event])
-            .Select(type => new TweenSequenceData { animationType = type, isValid = true }).ToList();
+            .Select(type => new TweenSequenceData { animationType = type, isValid = true, target = type == AnimationType.Rotate ? body : null }).ToList();
 
-        _host.Spawn(new SceneObject("all", new RectTransform()).With(new Text(), new Camera(), new TweenSequence { tweens = steps }));
+        _host.Spawn(new SceneObject("all", new RectTransform()).With(body, new Text(), new Camera(), new TweenSequence { tweens = steps }));
 
         Assert.All(steps, step => Assert.NotNull(step.tween));
+    }
+
+    [Theory]
+    [InlineData(AnimationType.Rotate, false, TargetType.Unset, true)]
+    [InlineData(AnimationType.Rotate, true, TargetType.Unset, false)]
+    [InlineData(AnimationType.Rotate, false, TargetType.Text, false)]
+    [InlineData(AnimationType.Move, true, TargetType.Unset, true)]
+    [InlineData(AnimationType.UIWidthHeight, false, TargetType.Unset, false)]
+    public void A_step_makes_a_tween_only_for_a_kind_of_target_that_it_can_animate(
+        AnimationType type, bool onInterface, TargetType forced, bool tweened)
+    {
+        var step = new TweenSequenceData { animationType = type, isValid = true, forcedTargetType = forced, endValueV3 = Vector3.One * 10f };
+        var grow = Grow;
+        var owner = onInterface ? new SceneObject("step", new RectTransform()) : new SceneObject("step");
+        _host.Spawn(owner.With(new TweenSequence { tweens = [step, grow] }));
+
+        Assert.Equal(tweened, step.tween is not null);
+        Assert.NotNull(grow.tween);
     }
 }

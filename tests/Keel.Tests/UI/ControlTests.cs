@@ -173,10 +173,14 @@ public sealed class ControlTests : IDisposable
 
     private static (UIButtonAnimations Button, RectTransform Outline, RectTransform Base, RectTransform Face) ShowRaisedButton(InterfaceHost host)
     {
-        var raised = new UIButtonAnimations();
+        // The face is handed over, and a child that merely bears the face's name is left alone.
+        var (face, namesake) = (Box("Face", new Image()), Box("Button Foreground", new Image()));
+        var untouched = ((RectTransform)namesake.Transform).OffsetMin;
+        var raised = new UIButtonAnimations { foreground = (RectTransform)face.Transform };
         host.Show(Box("Raised", new Image(), new Button(), raised).Containing(
-            Box("Button Outline", new Image()), Box("Button Background", new Image()), Box("Button Foreground", new Image())));
-        return (raised, Part("Button Outline"), Part("Button Background"), Part("Button Foreground"));
+            Box("Button Outline", new Image()), Box("Button Background", new Image()), namesake, face));
+        Assert.Equal(untouched, ((RectTransform)namesake.Transform).OffsetMin);
+        return (raised, Part("Button Outline"), Part("Button Background"), (RectTransform)face.Transform);
 
         RectTransform Part(string name) => (RectTransform)raised.Transform.FindChild(name)!;
     }

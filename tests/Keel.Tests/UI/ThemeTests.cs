@@ -30,14 +30,17 @@ public sealed class ThemeTests : IDisposable
     }
 
     [Fact]
-    public void A_font_spares_overridden_settings_and_reverses_digits_only_once()
+    public void A_font_spares_overridden_settings_reverses_digits_only_once_and_follows_the_theme_again()
     {
         var text = new Text { Value = "ab 25", IsRightToLeft = true, FontSize = 12f };
-        _host.Show(Box("Label", text, new UIFontListener { FontName = "Title", overrideSize = true }));
+        var listener = new UIFontListener { FontName = "Title", overrideSize = true };
+        _host.Show(Box("Label", text, listener));
 
         Theme.OnFontChange();
-
         Assert.Equal(("ab 52", Theme.GetFont("Title"), false), (text.Value, text.Font, text.AutoSize));
+
+        listener.FontName = "Telemetry";
+        Assert.Equal(Theme.GetFont("Telemetry"), text.Font);
     }
 
     [Theory]

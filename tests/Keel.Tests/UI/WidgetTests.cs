@@ -136,7 +136,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_health_bar_trails_a_hit_hides_when_full_and_comes_back_with_the_next()
+    public void A_health_bar_trails_a_hit_hides_when_full_comes_back_with_the_next_and_stays_hidden_when_emptied_in_one_blow()
     {
         var health = new KeelFloat { defaultValue = 200f };
         var bar = new UIHealthBar { bindType = UIHealthBar.BindType.KeelFloat, keelFloat = health, instantFillSlider = new(), fillSlider = new() };
@@ -151,6 +151,10 @@ public sealed class WidgetTests : IDisposable
         Assert.False(bar.Owner.ActiveSelf);
         health.value = 100f;
         Assert.True(bar.Owner.ActiveSelf);
+
+        health.value = 200f;
+        health.value = 0f;
+        Assert.False(bar.Owner.ActiveSelf);
     }
 
     [Fact]
@@ -163,11 +167,17 @@ public sealed class WidgetTests : IDisposable
         _host.Show(panel.Containing(new SceneObject("Backdrop", backdrop).With(new SafeAreaException())));
         panel.Transform.Root.Owner.Add(new CanvasScaler { ReferenceResolution = Screen.Size });
 
+        area.Enabled = false;
         area.ApplySafeArea(new Rect(128f, 72f, 1024f, 648f));
         _host.Step(2);
 
         Assert.True(Vector2.Distance(new Vector2(1024f, 648f), ((RectTransform)panel.Transform).Size) < 0.1f);
         Assert.True(Vector2.Distance(Screen.Size, backdrop.Size) < 0.1f);
+
+        // Left to itself the panel goes back to the screen's own safe area, which here is the whole screen.
+        area.Enabled = true;
+        _host.Step();
+        Assert.True(Vector2.Distance(Screen.Size, ((RectTransform)panel.Transform).Size) < 0.1f);
     }
 
     [Fact]
@@ -185,6 +195,7 @@ public sealed class WidgetTests : IDisposable
         { "level sliders take their values when shown, glide to each change at their speed whatever the time scale, and empty at a start", SlidersFollowTheLevel },
         { "the finish-line arrow grows at the edge while the line is out of view and shrinks once it is in view", ArrowPointsToTheFinish },
         { "the finish-line arrow shrinks away at the level's end and is gone in the menu", ArrowGoesWithTheLevel },
+        { "the finish-line arrow to a line behind the camera keeps to the line's side", ArrowKeepsToTheSideOfALineBehind },
     };
 
     [Theory]
@@ -242,6 +253,13 @@ public sealed class WidgetTests : IDisposable
         Scenes.Find<BaseEndingTrigger>()!.Owner.At(0f, 0f, 10f);
         host.Run(0.5f);
         Assert.Equal(0f, arrow.Transform.LocalScale.X);
+    }
+
+    private static void ArrowKeepsToTheSideOfALineBehind(InterfaceHost host)
+    {
+        var arrow = ShowFinishLine(host, new Vector3(200f, 0f, -10f));
+        host.Run(0.5f);
+        Assert.Equal(Screen.Size.X - 120f, arrow.Transform.Position.X, 0.5f);
     }
 
     private static void ArrowGoesWithTheLevel(InterfaceHost host)

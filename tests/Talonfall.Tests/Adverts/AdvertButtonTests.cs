@@ -3,6 +3,7 @@ using Keel.UI.Controls;
 using Keel.UI.Views;
 using Talonfall.Adverts;
 using Talonfall.Ammunition;
+using Talonfall.Content.Screens;
 using Talonfall.Energy;
 using Talonfall.Rewards;
 using Talonfall.Shop;
@@ -18,74 +19,39 @@ public sealed class AdvertButtonTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    // The popup sells the shop's energy ladder, 5, 10, 15, ... three a day: what it pays, the shop's ladder has moved on by.
+    // The popup pays the tuned energy of an advert, 10, four times a day; the shop's energy ladder (5, 10, 15, ...) counts its own.
     [Fact]
-    public void The_energy_popup_pays_the_shop_ladders_step_for_a_ticket_or_a_finished_advert_but_not_a_skipped_one()
+    public void The_energy_popup_pays_its_tuned_energy_for_a_ticket_or_a_finished_advert_but_not_a_skipped_one()
     {
         var data = _game.Boot().Data;
         (data.energy.value, KeelAdsObject.Tickets!.value) = (0, 1);
         UIView.Show("EnergyShop");
         _game.Run(0.5f);
         var popup = Scenes.Find<UIEnergyRVButton>()!;
-        Assert.Equal(("+5", "Remaining today: 3"), (popup.amount!.Value, popup.limitText!.Value));
+        var amount = Shown(EnergyScreen.RefillName)!.Owner.FindAllInChildren<Text>().Select(text => text.Value);
+        Assert.Contains("+10", amount);
+        Assert.Equal("Remaining today: 4", popup.limitText!.Value);
 
-        Press(Refill);
-        Assert.Equal((5, 0, false), (data.energy.value, KeelAdsObject.Tickets.value, UIView.IsVisible("Advert")));
-        Assert.Equal(("+10", "Remaining today: 2"), (popup.amount.Value, popup.limitText.Value));
+        Press(EnergyScreen.RefillName);
+        Assert.Equal((10, 0, false), (data.energy.value, KeelAdsObject.Tickets.value, UIView.IsVisible("Advert")));
+        Assert.Equal("Remaining today: 3", popup.limitText.Value);
 
-        Press(Refill);
+        Press(EnergyScreen.RefillName);
         Assert.True(Time.IsPaused);
         Press("advert_skip");
         _game.Run(4f);
-        Assert.Equal((5, false, "Remaining today: 2"), (data.energy.value, Time.IsPaused, popup.limitText.Value));
+        Assert.Equal((10, false, "Remaining today: 3"), (data.energy.value, Time.IsPaused, popup.limitText.Value));
 
-        Press(Refill);
+        Press(EnergyScreen.RefillName);
         _game.RunUntil(() => !UIView.IsVisible("Advert"), withinSeconds: 4f);
-        Assert.Equal((15, "Remaining today: 1"), (data.energy.value, popup.limitText.Value));
+        Assert.Equal((20, "Remaining today: 2"), (data.energy.value, popup.limitText.Value));
 
         UIView.Hide("EnergyShop");
         Press("Energy");
         _game.Run(1f);
         var ladder = Scenes.FindAll<UIShopRVTrack>().Find(track => track.className == nameof(ShopOilStationRVTrack))!;
         Assert.Equal(RewardType.Energy, Scenes.Find<UIShop>()!.currentCategory!.rewardType);
-        Assert.Equal((1, true), (ladder.rvButton.currentLimitCount, ladder.currentItem!.Owner.Name.StartsWith("Step 3 - Available")));
-    }
-
-    [Fact]
-    public void The_energy_popup_keeps_to_the_daily_count_and_the_cooldown_that_its_ladder_is_tuned_to()
-    {
-        using var folder = new TemporaryFolder();
-        File.WriteAllText(folder.PathOf("tuning.json"), """{ "ShopOilStationRVTrack": { "countPerDay": 2, "cooldownHours": 1 } }""");
-        using var game = new GameHost(folder.Settings);
-        var data = game.Boot().Data;
-        (data.energy.value, KeelAdsObject.Tickets!.value) = (0, 1);
-        UIView.Show("EnergyShop");
-        game.Run(0.5f);
-        var popup = Scenes.Find<UIEnergyRVButton>()!;
-        Assert.Equal("Remaining today: 2", popup.limitText!.Value);
-
-        game.Click(Shown(Refill)!).Run(0.3f);
-        Assert.Equal((5, "Remaining today: 1", false), (data.energy.value, popup.limitText.Value, popup.CanClick()));
-
-        game.Clock.Advance(TimeSpan.FromMinutes(59));
-        game.Run(1.1f);
-        Assert.False(popup.CanClick());
-        game.Clock.Advance(TimeSpan.FromMinutes(1));
-        game.Run(1.1f);
-        Assert.True(popup.CanClick());
-    }
-
-    // A ladder that has left the tuning pays nothing rather than failing.
-    [Fact]
-    public void An_energy_advert_on_a_ladder_the_tuning_does_not_know_offers_nothing()
-    {
-        _game.Boot();
-        var advert = new UIEnergyRVButton { ladder = "RetiredRVTrack", amount = new Text() };
-
-        _game.Spawn(new SceneObject(UIShopRVTrack.AdvertName(advert.ladder)).With(advert.amount, advert));
-        _game.Step();
-
-        Assert.Equal((0, "+0"), (advert.NextReward, advert.amount.Value));
+        Assert.Equal((3, true), (ladder.rvButton.currentLimitCount, ladder.currentItem!.Owner.Name.StartsWith("Step 1 - Available")));
     }
 
     [Fact]
@@ -324,8 +290,6 @@ public sealed class AdvertButtonTests : IDisposable
 
         Assert.Null(Shown("refill"));
     }
-
-    private static readonly string Refill = UIShopRVTrack.AdvertName(nameof(ShopOilStationRVTrack));
 
     private static Button? Shown(string name) => Scenes.FindAll<Button>().Find(button => button.Name == name);
 

@@ -44,7 +44,7 @@ public sealed class FilledRecordTests : IDisposable
     [Theory]
     [InlineData(1_000_000, false)]
     [InlineData(0, true)]
-    public void The_compact_button_says_whether_an_advert_paid_for_the_upgrade(int credits, bool rewarded)
+    public void The_compact_button_reports_no_upgrade_whether_credits_or_an_advert_paid_for_it(int credits, bool byAdvert)
     {
         var gun = Catalog.Get<WeaponData>("howitzer");
         Credits.value = credits;
@@ -53,7 +53,8 @@ public sealed class FilledRecordTests : IDisposable
         compact.OnClick();
         _game.RunUntil(() => gun.level == 2);
 
-        Assert.Equal(new WeaponUpgrade($"{gun.weaponType}", "howitzer", 2, rewarded, 321.5f, 7f), _records.OfType<WeaponUpgrade>().Single());
+        Assert.Equal(byAdvert, Credits.value == 0);
+        Assert.Empty(_records.OfType<WeaponUpgrade>());
     }
 
     [Fact]

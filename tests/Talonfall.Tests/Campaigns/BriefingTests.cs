@@ -101,6 +101,10 @@ public class BriefingTests
         var globe = Scenes.Find<EarthAnimation>(includeInactive: true)!;
         Assert.InRange(Vector3.Distance(globe.plane.Parent!.Position, globe.target.Position), 0f, 0.05f);
         Assert.Equal(energy, game.Data.energy.value);
+
+        var (route, line) = (globe.lineRenderer.Points, globe.lineRenderer);
+        var reach = new Vector2(route[^1].X - route[0].X, route[^1].Y - route[0].Y).Length();
+        Assert.Equal(reach / line.StartWidth / 3f, line.TextureScale.X, 0.001f);
     }
 
     [Fact]

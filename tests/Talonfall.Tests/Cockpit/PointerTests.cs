@@ -28,6 +28,23 @@ public sealed class PointerTests : IDisposable
         Assert.False(pointer.Owner.ActiveSelf);
     }
 
+    [Fact]
+    public void The_smart_pointer_hides_while_no_soldier_or_vehicle_stands_and_comes_back_with_one()
+    {
+        var pointer = Pointers.smartPointer;
+        var movers = Game.Instance.shootables.FindAll(target => target.GetType() == typeof(VehicleBehavior) || target.GetType() == typeof(InsurgentBehavior));
+        _game.Run(1.5f);
+        Assert.True(pointer.Owner.ActiveSelf);
+
+        movers.ForEach(target => target.Owner.SetActive(false));
+        _game.Run(1.5f);
+        Assert.False(pointer.Owner.ActiveSelf);
+
+        movers[0].Owner.SetActive(true);
+        _game.Run(1.5f);
+        Assert.Equal((true, movers[0].Owner), (pointer.Owner.ActiveSelf, pointer.customTarget));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -36,8 +36,9 @@ public class DebriefingTests
     {
         using var game = InMission(level, rank: 40);
         var loadout = game.Data.GetManager<WeaponManager>()!.loadout!;
-        loadout.difficulty = hard ? LoadoutManager.Difficulty.Hard : default;
-        var blueprints = Blueprints.GetBlueprintCurrency(loadout.blueprintTypeValue);
+        // The last kind of blueprints, which a panel that reads the first kind would not show.
+        (loadout.difficulty, loadout.blueprintTypeValue) = (hard ? LoadoutManager.Difficulty.Hard : default, WeaponType.Small);
+        var blueprints = Blueprints.GetBlueprintCurrency(WeaponType.Small)!;
         var before = (Credits, Blueprints: (int)blueprints);
         Win(game, killReward);
         // The last shot's aftermath counts, until the panel opens.
@@ -67,6 +68,8 @@ public class DebriefingTests
         Assert.Equal(hard ? 1 : 0, Panel.softMultipliersParent!.Children.Count);
         var promised = (int.Parse(Panel.completionRewardsLevelCurrency!.Value), int.Parse(Panel.completionRewardsXP!.Value),
             Panel.blueprintInfos.ActiveInHierarchy ? int.Parse(Panel.blueprintAmount!.Value) : 0);
+        if (Panel.blueprintInfos.ActiveInHierarchy)
+            Assert.Same(blueprints.sprite, Panel.blueprintTypeImage.Sprite);
         DoubleClick(game, claim);
         game.RunUntil(() => UIView.IsVisible("Main"));
 
@@ -89,7 +92,7 @@ public class DebriefingTests
     [InlineData(true, 11, "x3")]
     [InlineData(true, 2, null)]
     [InlineData(false, 1, null)]
-    public void The_claim_button_names_its_factor_whenever_it_pays_more_than_the_count(bool adverts, int level, string? label)
+    public void The_claim_button_takes_its_factor_from_the_level_and_leaves_the_panel_to_show_it(bool adverts, int level, string? label)
     {
         using var game = new GameHost();
         (game.Data.adsEnabled.value, game.Data.levelNumber.value) = (adverts, level);
@@ -98,7 +101,7 @@ public class DebriefingTests
 
         game.Spawn(new SceneObject("Claim").With(claim.button, claim).Containing(factor));
 
-        Assert.Equal((label is not null, label ?? "x9"), (claim.textMeshRv!.Owner.ActiveSelf, claim.textMeshRv.Value));
+        Assert.Equal((false, label ?? "x9"), (claim.textMeshRv!.Owner.ActiveSelf, claim.textMeshRv.Value));
         Assert.Equal(label is null ? 1 : label[1] - '0', claim.factor);
     }
 
@@ -125,7 +128,7 @@ public class DebriefingTests
     [InlineData(5, false, "x2", true)]
     [InlineData(10, false, "x3", true)]
     [InlineData(10, false, "x3", true, false)]
-    public void The_reward_screen_names_the_claims_factor_and_calls_only_a_switched_off_multiplier_locked(
+    public void The_reward_screen_counts_in_the_claims_factor_and_calls_only_a_switched_off_multiplier_locked(
         int level, bool multiplier, string? factor, bool locked, bool experienceMultiplied = true)
     {
         using var game = InMission(level, rank: 40);
@@ -138,7 +141,7 @@ public class DebriefingTests
         if (factor is null)
             Await(game, "Stop");
         else
-            Assert.Equal(("Claim" + factor).Trim(), string.Concat(Words(Await(game, "Claim"))));
+            Assert.Equal("Claim", string.Concat(Words(Await(game, "Claim"))));
         game.Run(1f);
         // What the claim will pay reads the count times the factor.
         if (factor is not null)
@@ -279,6 +282,8 @@ public class DebriefingTests
         Await(game, "Play");
 
         Assert.Equal((1, 30), (game.Data.levelNumber.value, Credits - before));
+        // On the way home the board has climbed its first climb, of the shipped curve's 1,800 places from 34,568.
+        Assert.Equal((32_768, 30, 1), (SaveStore.Load("lb_playerRank", 0), SaveStore.Load("lb_playerScore", 0), SaveStore.Load("lb_playerProgressCount", 0)));
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public sealed class DebugMenuTests : IDisposable
     }
 
     [Fact]
-    public void A_group_of_the_tweak_page_opens_on_its_header_with_its_rows_labelled_without_its_name()
+    public void A_group_of_the_data_opens_on_its_header_with_its_rows_labelled_without_its_name_and_a_tagged_member_sits_ungrouped_under_its_whole_name()
     {
         Open("debug_tab_tweaks");
 
@@ -70,11 +70,15 @@ public sealed class DebugMenuTests : IDisposable
         Assert.All(mission.Rows, row => Assert.True(row.ActiveInHierarchy, row.Name));
         Assert.Equal("Health Scale", mission.Rows[0].FindInChildren<Text>()!.Value);
 
-        // The game's own tagged members are grouped by their component, titled and labelled as a designer reads them.
-        var quality = Scenes.FindAll<UIDebugCategory>().Find(header => header.Name == "Talonfall.Quality.DynamicQuality")!;
-        Assert.Equal("Dynamic Quality", quality.title!.Value);
-        Assert.Equal(["Render Scale Range"], quality.Rows.Select(row => row.FindInChildren<Text>()!.Value));
-        Assert.DoesNotContain(_host.Data.tweakCategories, category => category.name == UIDebugPopulate.NoneCategory);
+        // The groups are the data's own; whatever is in none of them, the game's tagged members too, is listed after them.
+        Assert.Equal(["Mission", "Features", "Quality", UIDebugPopulate.NoneCategory], _host.Data.tweakCategories.Select(category => category.name));
+        Assert.Equal(["Features", "Mission", "Quality"], Scenes.FindAll<UIDebugCategory>(includeInactive: true).Select(header => header.Name).Order());
+        var range = _host.Data.tweakKeelVar.Single(variable => variable.Name == "Talonfall.Quality.DynamicQuality: renderScaleRange");
+        Assert.Contains(range, _host.Data.tweakCategories[^1].keelVar);
+        var row = Populate.Rows[range];
+        Assert.Same(Populate.tweakLayoutGroup!.Transform, row.Transform.Parent);
+        Assert.True(row.ActiveInHierarchy);
+        Assert.Equal("Talonfall.Quality.Dynamic Quality: render Scale Range", row.FindInChildren<Text>()!.Value);
     }
 
     [Fact]
@@ -242,7 +246,8 @@ public sealed class DebugMenuTests : IDisposable
     {
         _host.DotsPerInch = dotsPerInch;
         Open("debug_tab_tweaks");
-        var wanted = _host.Data.tweakKeelVar.Where(variable => TweakEditor.ClassOf(variable) is not null).ToDictionary(variable => variable.Name, Nudged);
+        var wanted = _host.Data.tweakKeelVar.Where(variable => TweakEditor.WatchedClasses.Exists(each => each.attributes.Exists(triple => triple.Variable == variable)))
+            .ToDictionary(variable => variable.Name, Nudged);
         Assert.NotEmpty(wanted);
         Submit(Catalog.Get<KeelFloat>("healthScale"), "3");
         _host.Press("debug_tab_profiles");

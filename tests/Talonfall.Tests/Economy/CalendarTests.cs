@@ -28,6 +28,7 @@ public sealed class CalendarTests : IDisposable
     [Fact]
     public void Energy_comes_back_while_playing_and_while_away_up_to_its_ceiling()
     {
+        // Spent before anything listened: no period runs until the start-up begins one.
         Energy = 0;
         Launch();
 
@@ -126,6 +127,22 @@ public sealed class CalendarTests : IDisposable
     }
 
     [Fact]
+    public void A_tank_refilled_by_time_keeps_its_running_period_across_a_restart()
+    {
+        Energy = _game.Data.energyMax.value - 1;
+        Launch();
+        _game.Clock.Advance(Period * 1.5);
+        _game.Step();
+
+        Relaunch(Period * 0.25);
+        EnergyManager.RemoveEnergy(1);
+        _game.Step();
+
+        // A quarter of the period is left, not the whole of a new one.
+        Assert.StartsWith("00:", _game.Data.energyTimeRemaining.value);
+    }
+
+    [Fact]
     public void Energy_switched_off_comes_back_no_more_though_a_period_was_running()
     {
         Energy = 0;
@@ -189,11 +206,18 @@ public sealed class CalendarTests : IDisposable
     public void The_web_s_clock_overrules_the_device_s()
     {
         var webTime = _game.Clock.GetUtcNow().AddDays(-1);
-        Http.Transport = new Server(new HttpResponseMessage { Headers = { Date = webTime } });
+        // A slow answer is still waited for.
+        Http.Transport = new Server(new HttpResponseMessage { Headers = { Date = webTime } }, TimeSpan.FromMinutes(1), _game.Clock);
 
         var calendar = Launch("http://clock.invalid");
 
         Assert.InRange(calendar.Now - webTime.DateTime, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+
+        // A calendar started long after the answer loses none of the time since.
+        _game.Clock.Advance(TimeSpan.FromHours(1));
+        var later = _game.Spawn(new TimedEventManager { internetStatus = _game.Data.internetStatus });
+        _game.Run(1.2f);
+        Assert.InRange(later.Now - calendar.Now, TimeSpan.FromSeconds(-1), TimeSpan.FromSeconds(1));
     }
 
     [Fact]
@@ -461,7 +485,7 @@ public sealed class CalendarTests : IDisposable
             allEvents = [secondDay],
             timedEventManagerInitialized = _game.Data.timedEventManagerInitialized,
         });
-        _game.RunUntil(() => web.checkedOnce);
+        _game.RunUntil(() => web.checkedOnce, withinSeconds: 90f);
         _game.Run(1.2f);
         return calendar;
     }
@@ -479,8 +503,35 @@ public sealed class CalendarTests : IDisposable
         _game.Data.onMainMenu.Dispatch();
     }
 
-    private sealed class Server(HttpResponseMessage answer) : HttpMessageHandler
+    /// <summary>Answers once the clock has moved on by <paramref name="late"/>, within the step that moves it.</summary>
+    private sealed class Server(HttpResponseMessage answer, TimeSpan late = default, TimeProvider? clock = null) : HttpMessageHandler
     {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation) => Task.FromResult(answer);
+        private ITimer? _timer;
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+        {
+            if (clock is null)
+                return Task.FromResult(answer);
+
+            var answered = new TaskCompletionSource<HttpResponseMessage>();
+            cancellation.Register(() => answered.TrySetCanceled(cancellation));
+            _timer = clock.CreateTimer(_ => Answer(answered), null, late, Timeout.InfiniteTimeSpan);
+            return answered.Task;
+        }
+
+        // Out of the main thread's context, the request's own continuations run here and now instead of on another thread.
+        private void Answer(TaskCompletionSource<HttpResponseMessage> answered)
+        {
+            var context = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(null);
+            answered.TrySetResult(answer);
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            _timer?.Dispose();
+            base.Dispose(disposing);
+        }
     }
 }

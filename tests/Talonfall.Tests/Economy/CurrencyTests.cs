@@ -53,18 +53,22 @@ public sealed class CurrencyTests : IDisposable
         Assert.Equal(("360", 0), (Counter, IconsInFlight));
     }
 
-    [Fact]
-    public void A_purchase_that_pays_out_its_own_currency_still_updates_the_counter()
+    // Tickets redraw nothing when spent: a ticket spent on an advert that pays tickets leaves the redraw to the gain.
+    [Theory]
+    [InlineData("Soft")]
+    [InlineData("Tickets")]
+    public void A_purchase_that_pays_out_its_own_currency_still_updates_the_counter(string name)
     {
         _game.Boot();
-        CurrencyManager.AddCurrency("Soft", 100);
+        var currency = CurrencyManager.GetCurrency(name)!;
+        CurrencyManager.SetCurrency(name, 100);
         _game.Run(3f);
 
-        CurrencyManager.RemoveCurrency("Soft", 10);
-        CurrencyManager.AddCurrency("Soft", 50);
+        CurrencyManager.RemoveCurrency(name, 10);
+        CurrencyManager.AddCurrency(name, 50);
         _game.Step();
 
-        Assert.Equal("140", Counter);
+        Assert.Equal("140", currency.UITarget!.Transform.Parent!.FindInChildren<UIKeelVarText>()!.Get<Text>().Value);
     }
 
     [Theory]

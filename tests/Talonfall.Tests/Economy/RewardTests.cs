@@ -90,6 +90,10 @@ public sealed class RewardTests
 
         var gold = Enumerable.Range(0, 3000).Select(_ => step.GetRandomReward(trackBlocksTypes: false).rewardQuantity).ToList();
         Assert.Equal((10, 134), (gold.Min(), gold.Max()));
+
+        // A step that blocks the types of its own fillers needs no block from its track.
+        step.blockItemRandomizeFillUpTypes = true;
+        Assert.True(step.GetRandomReward(trackBlocksTypes: false) is { rewardType: RewardType.Soft, rewardQuantity: >= 2400 and <= 32160 });
     }
 
     // The shop's screens show plain amounts and passes; an amount a day and a linked display are there for offers that want them.

@@ -34,6 +34,17 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void The_display_counts_the_targets_left_in_a_word_that_agrees_with_the_number()
+    {
+        using var game = new TargetRange(("rifleman", 0f, 0f), ("rifleman", 30f, 0f), ("truck", -55f, 55f)).Start();
+        var display = game.Data.targetText!;
+        Assert.Equal("3 targets", display.Value);
+
+        TargetRange.Kill(game.Targets[0], game.Targets[1]);
+        Assert.Equal("1 target", display.Value);
+    }
+
+    [Fact]
     public void Waves_come_at_their_kill_counts_are_counted_and_can_be_alerted()
     {
         using var game = new TargetRange(() =>
@@ -89,6 +100,19 @@ public sealed class EnemyTests
         Assert.Equal(targets, game.Start().Remaining);
 
         static SceneObject Optional(float x) => At("rifleman", x, 0f).With(new DifficultyObject { baseObjectDifficulty = 3f, offByDefault = true });
+    }
+
+    [Fact]
+    public void A_difficulty_curve_without_points_leaves_the_level_as_it_was_built()
+    {
+        using var game = new TargetRange(() => [At("rifleman", 0f, 0f), At("rifleman", 10f, 0f).With(new DifficultyObject { baseObjectDifficulty = 3f, offByDefault = true })]);
+        var difficulty = game.Data.GetManager<DifficultyManager>()!;
+        (difficulty.getDifficultyCurveFromCampaign, difficulty.globalDifficulty, difficulty.globalDifficultyOverride.value) = (false, Curve.Empty, -1);
+
+        Keel.Levels.LevelManager.ReloadLevel();
+        game.RunUntil(() => !game.Data.isLoadingLevel.value);
+
+        Assert.Equal(1, game.Start().Remaining);
     }
 
     private static SceneObject At(string template, float x, float z) => Catalog.Build(template).At(x, 0f, z);

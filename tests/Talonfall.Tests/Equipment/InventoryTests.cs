@@ -305,6 +305,18 @@ public sealed class InventoryTests : IDisposable
         stats.CalculateValues();
 
         Assert.Equal(1f, stats.GetStatValue(StatType.FireRate, StatCategory.Big));
+        Assert.Equal(1f, stats.GetWeaponValue(StatType.Damage, StatTarget.Air, Catalog.Get<WeaponData>("howitzer")));
+    }
+
+    [Theory]
+    [InlineData(StatType.Damage, StatCategory.All, StatTarget.All, "Damage +5%")]
+    [InlineData(StatType.Damage, StatCategory.Big, StatTarget.Boats, "Damage · big weapons · against boats +5%")]
+    [InlineData(StatType.FireRate, StatCategory.Small, StatTarget.All, "Fire rate · small weapons +5%")]
+    public void A_stat_line_names_what_its_bonus_is_for(StatType type, StatCategory category, StatTarget target, string line)
+    {
+        var stat = new StatData { type = type, category = category, target = target, valueType = StatData.ValueType.Fixed, fixedValue = 0.05f };
+
+        Assert.Equal(line, UIEquipmentStatLine.Line(stat).ToString());
     }
 
     [Fact]

@@ -318,6 +318,10 @@ public sealed class LockerTests : IDisposable
         _game.Run(0.5f);
         Assert.Equal([later, tags[0]], Sorted());
         Assert.Equal(2, Locker.itemsPool.Count);
+        // Let go of again, a tile goes back to the pool once, so that it is never lent to two items.
+        Locker.DestroyItem(Locker.itemsPool[0]);
+        Assert.Equal(2, Locker.itemsPool.Distinct().Count());
+        Assert.Equal(2, Locker.itemsPool.Count);
     }
 
     [Fact]
@@ -391,12 +395,24 @@ public sealed class LockerTests : IDisposable
         Credits.value = 10_000;
         PointerDriver.Click(details.upgradeButton);
         _game.Run(0.5f);
-        Assert.Equal(("Lvl. 3/40", "9,800/300"), (details.level!.Value, details.dollarCost!.Value));
+        Assert.Equal(("Lvl. 3/40", "9800/300"), (details.level!.Value, details.dollarCost!.Value));
         Credits.value = 7;
         Assert.Equal("<color=\"red\">7</color>/300", details.dollarCost.Value);
         Locker.Close();
         _game.Run(0.5f);
         Assert.Equal("Lv.3", Locker.equippedPanel!.slots.Find(place => place.equipmentType == EquipmentType.Watch)!.equipmentItem!.level!.Value);
+
+        // At its cap it could be paid for, but there is no level left to buy, so the button rests and a press takes nothing.
+        (watch.level, Credits.value) = (40, 100_000);
+        Inventory.AddMaterials(EquipmentType.Watch, 1_000);
+        UIView.Show("Equipment");
+        _game.Run(1f);
+        Click(watch);
+        Assert.True(watch.IsUpgradeable());
+        Assert.False(details.upgradeButton.Interactable);
+        PointerDriver.Click(details.upgradeButton);
+        _game.Run(0.5f);
+        Assert.Equal((100_000, 40), (Credits.value, watch.level));
 
         (string, string, string, string) Shown() => (details.mainStatValue!.Value, details.level!.Value, details.dollarCost!.Value, details.materialsCost!.Value);
     }
@@ -555,16 +571,26 @@ public sealed class LockerTests : IDisposable
     [Fact]
     public void A_price_beyond_the_balance_shows_the_balance_in_red() =>
         Assert.Equal(
-            ["<color=\"red\">300</color>/500", "500/500", "800/500"],
-            [UIEquipmentDetails.Price(300, 500), UIEquipmentDetails.Price(500, 500), UIEquipmentDetails.Price(800, 500)]);
+            ["<color=\"red\">300</color>/500", "500/500", "800/500", "1200/500", "<color=\"red\">1200</color>/25000"],
+            [UIEquipmentDetails.Price(300, 500), UIEquipmentDetails.Price(500, 500), UIEquipmentDetails.Price(800, 500), UIEquipmentDetails.Price(1200, 500),
+                UIEquipmentDetails.Price(1200, 25000)]);
 
+    // The name slides in from its height in the world's measure plus 500; the rarity beside it does not move.
     [Fact]
     public void A_revealed_item_is_named_in_the_players_words_and_never_by_its_id()
     {
         Opening.OneLootbox();
         _game.Step();
+        var (name, block) = (Opening.equipmentName!.Transform, Opening.detailsParent!.Transform);
+        var (place, blockPlace, world) = (name.LocalPosition, block.LocalPosition, name.Position.Y);
         Opening.OpenLootbox();
+        _game.RunUntil(() => Opening.detailsParent.ActiveSelf);
+        // One frame of the slide has passed.
+        Assert.InRange(name.LocalPosition.Y, 0.8f * (world + 500f), world + 500f);
+        Assert.Equal(blockPlace, block.LocalPosition);
         _game.RunUntil(() => Opening.Revealed is not null);
+        _game.Run(0.4f);
+        Assert.Equal((place, blockPlace), (name.LocalPosition, block.LocalPosition));
 
         var model = Opening.Revealed!.data!;
         string[] shown = [.. Opening.detailsParent!.FindAllInChildren<Text>().Select(text => text.Value)];

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Keel.Lan;
@@ -52,6 +53,52 @@ public sealed class LanClientTests : IDisposable, IHapticDevice
         Until(() => client.IsConnected);
         _game.Click(client.exitButtonParent);
         Until(() => !client.IsConnected && Row() is not null);
+    }
+
+    [Fact]
+    public void A_restarted_client_empties_its_list_once_a_period_counted_from_the_restart()
+    {
+        var scene = Scenes.Build(LanScene.Path).Single();
+        var client = scene.Get<LANClient>();
+        client.AutoRefreshTime = 1;
+        LinkClient? link = null;
+        client.createClient = () => link = new LinkClient { BeaconPortNumber = FreePort(), ListenPortNumber = 0 };
+        _game.Spawn(scene);
+        _game.Run(0.5f);
+
+        client.StartClient();
+        link!.foundServers.Add(new ServerDatas("Loomwire", "10.0.0.9"));
+        _game.Run(0.7f);
+        Assert.Single(link.foundServers);
+        _game.Run(0.4f);
+        Assert.Empty(link.foundServers);
+    }
+
+    [Fact]
+    public void The_numbers_of_a_continuous_haptic_read_with_a_point_whatever_the_phones_language()
+    {
+        var receiver = _game.Spawn(new VibrationReceiver());
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        receiver.ReceiveContinuousHapticData("0.5-1-2-LightImpact");
+        CultureInfo.CurrentCulture = culture;
+
+        Assert.Contains(_game.Logged, entry => entry.Message == "0.5 1 2 LightImpact");
+    }
+
+    [Fact]
+    public void A_client_component_that_goes_with_its_scene_leaves_its_beacon_port_to_the_next()
+    {
+        var port = FreePort();
+        var first = _game.Spawn(new Client());
+        first.LinkClient.BeaconPortNumber = port;
+        first.AcceptBeacon = true;
+        EngineObject.Destroy(first.Owner);
+        _game.Step();
+
+        using var next = new LinkClient { BeaconPortNumber = port };
+        next.AcceptBeacon = true;
+        Assert.True(next.AcceptBeacon);
     }
 
     private static ButtonServerConnect? Row() => Scenes.Find<ButtonServerConnect>();

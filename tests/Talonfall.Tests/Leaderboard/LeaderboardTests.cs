@@ -24,17 +24,27 @@ public sealed class LeaderboardTests : IDisposable
 
     private static UILeaderboard Board => Scenes.Find<UILeaderboard>(includeInactive: true)!;
 
+    // Without a curve of its own the board climbs by the shipped one, which gives 1,800 places to the first climb, 1,500 to the
+    // second and 1,200 to the third, then falls straight from 900 at the fourth to 240 at the eleventh and holds 12 past the 81st.
     [Theory]
-    [InlineData(null, 40f, 34528)]
-    [InlineData(25, 30f, 10)]
-    [InlineData(5_000, 150f, 4_850)]
-    public void A_waiting_score_climbs_by_the_curve_no_higher_than_tenth_and_then_goes_home(int? place, float gained, int expected)
+    [InlineData(null, 0, 40f, 34528)]
+    [InlineData(25, 0, 30f, 10)]
+    [InlineData(5_000, 0, 150f, 4_850)]
+    [InlineData(null, 0, null, 32_768)]
+    [InlineData(32_768, 1, null, 31_268)]
+    [InlineData(31_268, 2, null, 30_068)]
+    [InlineData(5_000, 4, null, 4_195)]
+    [InlineData(500, 120, null, 488)]
+    public void A_waiting_score_climbs_by_the_curve_no_higher_than_tenth_and_then_goes_home(int? place, int climbsBefore, float? gained, int expected)
     {
         _game.Boot();
         if (place is { } saved)
             SaveStore.Save(UILeaderboard.RankKey, saved);
+        if (climbsBefore > 0)
+            SaveStore.Save(UILeaderboard.ProgressCountKey, climbsBefore);
         SaveStore.Save(UILeaderboard.WaitingScoreKey, 120);
-        Board.leaderboardProgressCurve = Curve.Constant(gained);
+        if (gained is { } constant)
+            Board.leaderboardProgressCurve = Curve.Constant(constant);
 
         UIView.Show(UILeaderboard.ViewName);
         _game.Step(2);
@@ -43,8 +53,8 @@ public sealed class LeaderboardTests : IDisposable
         _game.RunUntil(() => UIView.IsVisible("Main"), withinSeconds: 15f);
         Assert.Equal((false, true), (UIView.IsVisible(UILeaderboard.ViewName), UIView.IsVisible(CurrencyManager.ViewName)));
 
-        Assert.Equal((expected, 120, 0, 1), (Load(UILeaderboard.RankKey), Load(UILeaderboard.ScoreKey), Load(UILeaderboard.WaitingScoreKey),
-            Load(UILeaderboard.ProgressCountKey)));
+        Assert.Equal((expected, 120, 0, climbsBefore + 1), (Load(UILeaderboard.RankKey), Load(UILeaderboard.ScoreKey),
+            Load(UILeaderboard.WaitingScoreKey), Load(UILeaderboard.ProgressCountKey)));
         Assert.Equal(($"#{expected}", "120"), (Board.playerLeaderboardRow.rank.Value, Board.playerLeaderboardRow.score.Value));
         Assert.All(Board.allLeaderboardRow, row => Assert.NotEqual("", row.username.Value));
     }
@@ -67,8 +77,20 @@ public sealed class LeaderboardTests : IDisposable
     [Fact]
     public void The_rows_pass_beneath_the_lifted_player_and_end_in_order_around_the_new_place()
     {
+        // A quit in the middle of a first climb, by the shipped curve's 1,800 places: the climb has saved its place and score, but
+        // counts itself only at its end. The next climb starts from the place held.
         _game.Boot();
-        SaveStore.Save(UILeaderboard.ScoreKey, 265);
+        SaveStore.Save(UILeaderboard.ScoreKey, 145);
+        SaveStore.Save(UILeaderboard.WaitingScoreKey, 120);
+        UIView.Show(UILeaderboard.ViewName);
+        var first = Board.playerLeaderboardRow.Transform;
+        var rows = first.Parent;
+        _game.RunUntil(() => first.Parent != rows);
+        _game.Restart();
+        Assert.Equal((32_768, 265, 0, -1), (Load(UILeaderboard.RankKey), Load(UILeaderboard.ScoreKey), Load(UILeaderboard.WaitingScoreKey),
+            Load(UILeaderboard.ProgressCountKey)));
+
+        _game.Boot();
         SaveStore.Save(UILeaderboard.WaitingScoreKey, 120);
         (Board.leaderboardProgressCurve, Board.autoSkipAfterAnimation) = (Curve.Constant(40f), false);
         var player = Board.playerLeaderboardRow;
@@ -76,6 +98,7 @@ public sealed class LeaderboardTests : IDisposable
         UIView.Show(UILeaderboard.ViewName);
 
         _game.RunUntil(() => player.addedScore!.Owner.ActiveSelf);
+        Assert.Equal("#32768", player.rank.Value);
         Assert.Equal(new Vector2(-303f, 5f), ((RectTransform)player.addedScore!.Transform).AnchoredPosition);
         Assert.Equal("+120XP", player.addedScore.Value);
 
@@ -84,17 +107,36 @@ public sealed class LeaderboardTests : IDisposable
         _game.Run(0.5f);
         Assert.InRange(int.Parse(player.score.Value, CultureInfo.InvariantCulture), 266, 384);
 
-        // The place counts down from the one shown before to the new one while the rows pass.
+        // The place counts down from the one held to the new one while the rows pass.
         _game.RunUntil(() => player.Transform.Parent != column);
-        _game.Run(0.3f);
+        List<int> counted = [];
+        List<string> entering = [];
+        UILeaderboardRow? top = null;
+        _game.RunUntil(() =>
+        {
+            Watch();
+            counted.Add(int.Parse(player.rank.Value.TrimStart('#'), CultureInfo.InvariantCulture));
+            return counted.Count == 18;
+        });
         Assert.Same(column.Parent, player.Transform.Parent);
-        Assert.InRange(int.Parse(player.rank.Value.TrimStart('#'), CultureInfo.InvariantCulture), 34529, 34567);
+        Assert.All(counted, place => Assert.InRange(place, 32728, 32768));
+        Assert.InRange(counted[^1], 32729, 32767);
         var lifted = Box(player).Center;
         Assert.All(Board.allLeaderboardRow, row => Assert.False(Box(row).Contains(lifted), $"{row.rank.Value} lies under the player"));
 
-        _game.RunUntil(() => Board.continueButton.ActiveSelf);
+        _game.RunUntil(() =>
+        {
+            Watch();
+            return Board.continueButton.ActiveSelf;
+        });
         _game.Run(1f);
         var place = SaveStore.Load(UILeaderboard.RankKey, 0);
+        Assert.Equal((32_728, 1), (place, Load(UILeaderboard.ProgressCountKey)));
+
+        // Forty places make thirteen moves. Each row that enters at the top sits around the new place by the offset of its row;
+        // the five filled before the last eight take the offsets of the sixth row back to the second.
+        string[] passing = ["#32730", "#32729", "#32727", "#32726", "#32725", "#32732", "#32731", "#32730", "#32729", "#32727", "#32726", "#32725", "#32724"];
+        Assert.Equal(passing, entering);
         UILeaderboardRow[] board = [.. Board.allLeaderboardRow.Take(4), player, .. Board.allLeaderboardRow.Skip(4)];
         Assert.Equal(board.Select(row => row.Transform), column.Children.Take(board.Length));
         Assert.Equal(Enumerable.Range(place - 4, 9).Select(rank => $"#{rank}"), board.Select(row => row.rank.Value));
@@ -103,6 +145,12 @@ public sealed class LeaderboardTests : IDisposable
         Assert.All(Board.allLeaderboardRow, row => Assert.Contains(row.avatar.Sprite, Board.allAvatars));
         Assert.All(board.Zip(board.Skip(1)), pair => Assert.True(Box(pair.First).Min.Y >= Box(pair.Second).Max.Y,
             $"{pair.First.rank.Value} overlaps {pair.Second.rank.Value}"));
+
+        void Watch()
+        {
+            if (Board.allLeaderboardRow[0] != top)
+                entering.Add((top = Board.allLeaderboardRow[0]).rank.Value);
+        }
     }
 
     [Fact]
@@ -195,15 +243,22 @@ public sealed class LeaderboardTests : IDisposable
         App.IsDebugBuild = true;
         _game.Boot();
         SaveStore.Save(UILeaderboard.RankKey, 500);
+        SaveStore.Save(UILeaderboard.ScoreKey, 900);
         SaveStore.Save(UILeaderboard.NameKey, "Kestrel");
+        SaveStore.Save(UILeaderboard.AvatarKey, 3);
+        SaveStore.Save(UILeaderboard.ProgressCountKey, 6);
         SaveStore.Save(UILeaderboard.WaitingScoreKey, 30);
 
         _game.Press("Close Console").Press("Debug Button").Press("debug_tab_game").Press("debug_leaderboard_reset");
-        Assert.Equal((false, false, true),
-            (SaveStore.Exists(UILeaderboard.RankKey), SaveStore.Exists(UILeaderboard.NameKey), SaveStore.Exists(UILeaderboard.WaitingScoreKey)));
+        string[] climbed = [UILeaderboard.RankKey, UILeaderboard.ScoreKey, UILeaderboard.NameKey, UILeaderboard.AvatarKey, UILeaderboard.ProgressCountKey];
+        Assert.All(climbed, key => Assert.False(SaveStore.Exists(key), key));
+        Assert.True(SaveStore.Exists(UILeaderboard.WaitingScoreKey));
 
+        // The waiting score climbs again as the first climb of all: the shipped curve's 1,800 places from the start.
         _game.Press("debug_leaderboard_show");
         Assert.True(UIView.IsVisible(UILeaderboard.ViewName));
+        _game.RunUntil(() => SaveStore.Exists(UILeaderboard.ProgressCountKey), withinSeconds: 15f);
+        Assert.Equal((32_768, 30, 1), (Load(UILeaderboard.RankKey), Load(UILeaderboard.ScoreKey), Load(UILeaderboard.ProgressCountKey)));
     }
 
     [Fact]
@@ -232,6 +287,7 @@ public sealed class LeaderboardTests : IDisposable
     public void A_climb_given_by_hand_adds_its_score_and_then_waits_for_the_player()
     {
         _game.Boot();
+        SaveStore.Save(UILeaderboard.ScoreKey, 300);
         Board.leaderboardProgressCurve = Curve.Constant(40f);
         UIView.Show(UILeaderboard.ViewName);
         _game.Step(2);
@@ -239,7 +295,7 @@ public sealed class LeaderboardTests : IDisposable
         Board.ManualProgressForScore(75);
         _game.Run(8f);
 
-        Assert.Equal((34528, 75, 0, 1), (Load(UILeaderboard.RankKey), Load(UILeaderboard.ScoreKey), Load(UILeaderboard.WaitingScoreKey),
+        Assert.Equal((34528, 375, 0, 1), (Load(UILeaderboard.RankKey), Load(UILeaderboard.ScoreKey), Load(UILeaderboard.WaitingScoreKey),
             Load(UILeaderboard.ProgressCountKey)));
         Assert.Equal((true, true), (UIView.IsVisible(UILeaderboard.ViewName), Board.continueButton.ActiveSelf));
     }

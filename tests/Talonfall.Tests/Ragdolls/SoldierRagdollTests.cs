@@ -60,10 +60,11 @@ public sealed class SoldierRagdollTests : IDisposable
     }
 
     [Fact]
-    public void A_settled_body_is_baked_where_it_lies_and_goes_with_the_level_it_died_in()
+    public void A_settled_body_is_baked_where_it_lies_and_every_baked_body_goes_with_the_level()
     {
         Scenes.Define("Level", () => []);
         _host.Data.levelCurrentScene.value = SceneReference.Named("Level");
+        var sentry = Spawn("Walk", Vector3.Left * 20f);
         Scenes.Load("Level");
         var (settled, fresh) = (Spawn("Walk"), Spawn("Walk", Vector3.Right * 20f));
         var skin = settled.FindInChildren<SkinnedMeshRenderer>()!;
@@ -79,10 +80,11 @@ public sealed class SoldierRagdollTests : IDisposable
             point => Assert.Contains(lastPose, corner => Vector3.Distance(corner, point) < 0.01f));
         Assert.InRange(lastPose.Max(point => point.Y), 0.3f, 1.5f);
 
+        var standing = sentry.Bake();
         fresh.SetRagdoll(true);
         Scenes.Unload("Level");
         _host.Step(5);
-        Assert.True(baked.Mesh.IsDestroyed && fresh.IsDestroyed);
+        Assert.True(baked.Mesh.IsDestroyed && fresh.IsDestroyed && standing.IsDestroyed);
         Assert.Equal(1, Physics.BodyCount);
     }
 
@@ -113,6 +115,21 @@ public sealed class SoldierRagdollTests : IDisposable
         Assert.InRange(Vector3.Distance(root.Transform.Position, hips with { Y = 0f }), 0f, 0.1f);
         Assert.Equal(2, Physics.BodyCount);
         Assert.Equal(ownsBody, root.Get<Body>().IsKinematic);
+    }
+
+    [Fact]
+    public void A_body_that_keeps_its_own_rigid_body_lies_where_it_fell()
+    {
+        var soldier = _host.Spawn(Template()).Get<BaseRagdollBehavior>();
+        soldier.disableParentRigidbody = false;
+        _host.Step();
+
+        soldier.SetRagdoll(true);
+        _host.Run(3f);
+
+        Assert.InRange(soldier.hips!.Position.Y, 0f, 0.6f);
+        Assert.InRange(soldier.hips.Position.x0z().Length(), 0f, 1.5f);
+        Assert.InRange(soldier.Transform.Position.Length(), 0f, 0.1f);
     }
 
     [Fact]

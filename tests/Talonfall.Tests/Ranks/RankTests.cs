@@ -109,18 +109,25 @@ public sealed class RankTests : IDisposable
     }
 
     [Fact]
-    public void The_old_curve_sets_the_first_threshold_and_a_seed_moves_weapons_but_not_ranks()
+    public void The_old_curve_sets_the_thresholds_from_the_next_rank_and_a_seed_moves_weapons_but_not_ranks()
     {
-        var shipped = Yaml.Load<RankManager>("ranks.yaml").unlockSequences["Default"];
+        var data = Yaml.Load<RankManager>("ranks.yaml");
+        var shipped = data.unlockSequences["Default"];
         _game.Data.weaponsOldXpCurve.value = true;
         _game.Data.weaponsRandomOrderSeed.value = 5;
 
         _game.Spawn(Yaml.Load<RankManager>("ranks.yaml"));
 
-        Assert.Equal(Ranks.oldXpCurve.Evaluate(0f), Standing.Threshold);
+        Assert.Equal(Fifties(data.xpCurve.Evaluate(0f)), Standing.Threshold);
+        Ranks.RankUp();
+        Assert.Equal(Fifties(data.oldXpCurve.Evaluate(1f)), Standing.Threshold);
+
         Assert.Equal(shipped.Select(unlock => unlock.level), Ranks.weaponUnlocks.Select(unlock => unlock.level));
         Assert.NotEqual(shipped.Select(unlock => unlock.weapon), Ranks.GetWeaponsOrder());
-        Assert.Equal(Ranks.TryManualSeed(5), Ranks.GetWeaponsOrder());
+        Ranks.TryManualSeed(5);
+        Assert.Equal(Ranks.currentFoundList, Ranks.GetWeaponsOrder());
+
+        static int Fifties(float xp) => (int)(xp / 50f) * 50;
     }
 
     [Theory]
@@ -175,12 +182,14 @@ public sealed class RankTests : IDisposable
 
     // The shipped curve read straight between its points at the ranks gained, rank - 1, then rounded down to fifty: rank 3 is
     // 500 + 125 = 625, so 600; rank 5 is 875, so 850; rank 59 is 1900 + 3100 * 42 / 43 = 4927.9, so 4900; rank 60 is 5000.
+    // The badge wears the shipped tint of its tier, the third of five at rank 3, the fifth at 5 and 60, the fourth at 59.
     [Theory]
-    [InlineData(3, 40, "Recruit III", "Recruit IV", 600)]
-    [InlineData(5, 0, "Recruit V", "Gunner I", 850)]
-    [InlineData(59, 1234, "Talon IV", "Talon", 4900)]
-    [InlineData(60, 10, "Talon", "Talon", 5000)]
-    public void A_rank_bar_reads_the_rank_its_tier_and_the_experience_toward_the_next(int rank, int xp, string title, string promoted, int threshold)
+    [InlineData(3, 40, "Recruit III", "Recruit IV", 600, "5CC8FF")]
+    [InlineData(5, 0, "Recruit V", "Gunner I", 850, "FF8A52")]
+    [InlineData(59, 1234, "Talon IV", "Talon", 4900, "F2D35B")]
+    [InlineData(60, 10, "Talon", "Talon", 5000, "FF8A52")]
+    public void A_rank_bar_reads_the_rank_its_tier_and_the_experience_toward_the_next(int rank, int xp, string title, string promoted, int threshold,
+        string tint)
     {
         SaveStore.Save("install_version", "2.3.0");
         (_game.Data.xpLevel.value, _game.Data.xp.value) = (rank, xp);
@@ -195,7 +204,9 @@ public sealed class RankTests : IDisposable
             Assert.Equal((title, $"{rank}", $"{xp}/{threshold} XP"), (bar.title.Value, bar.level.Value, bar.xp.Value));
             Assert.Equal($"{rank + 1}", bar.nextLevel?.Value ?? $"{rank + 1}");
             Assert.Equal((float)xp / threshold, bar.slider.Value, tolerance: 1e-5f);
+            Assert.Equal(tint, bar.icon?.Color.ToHex() ?? tint);
         });
+        Assert.Contains(bars, bar => bar.icon is not null);
 
         // Shown again after a promotion, as home is after a claim, a bar wears the new rank.
         Ranks.RankUp();

@@ -291,6 +291,29 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(0f, category.scrollRectContent.AnchoredPosition.X);
     }
 
+    // Offers at 0, 300 and 600 on a strip 900 wide seen through 400 map onto the whole strip: the middle one to 450, and the last
+    // to 900, out of view, so that it stops at 500, where the strip's end meets the window's.
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(1, -450f)]
+    [InlineData(2, -500f)]
+    public void A_strip_slides_to_an_offer_but_never_past_its_end(int offer, float x)
+    {
+        _game.Boot();
+        var offers = Enumerable.Range(0, 3).Select(index => new SceneObject($"Offer {index}", new RectTransform()).With(new UIShopItem())).ToList();
+        var strip = new SceneObject("Strip", new RectTransform { SizeDelta = new Vector2(900f, 200f) }).Containing(offers);
+        var window = new SceneObject("Window", new RectTransform { SizeDelta = new Vector2(400f, 200f) }).Containing(strip);
+        var category = _game.Spawn(new SceneObject("Page", new RectTransform()).Containing(window).With(new UIShopCategory())).Get<UIShopCategory>();
+        category.scrollRectContent = (RectTransform)strip.Transform;
+        offers.ForEach(item => ((RectTransform)item.Transform).AnchoredPosition = new Vector2(300f * item.Transform.SiblingIndex, 0f));
+        _game.Step();
+
+        category.SelectItem(category.items[offer]);
+        _game.Run(0.5f);
+
+        Assert.Equal(x, category.scrollRectContent.AnchoredPosition.X, 0.01f);
+    }
+
     private const string GetButton = "shop_get";
 
     private static UIShop Shop => Scenes.Find<UIShop>(includeInactive: true)!;

@@ -74,6 +74,24 @@ public sealed class PreviewTests : IDisposable
         Assert.Equal(before, Borrowed());
     }
 
+    [Fact]
+    public void A_range_that_cannot_take_its_aim_keeps_its_camera_and_leaves_the_weapons_alone()
+    {
+        Data.weaponData.ForEach(weapon => weapon.isUnlocked = true);
+        _game.Press("Weapons").Run(1f);
+        var (range, marker, guns) = (Scenes.Find<FieldTestManager>()!, Data.groundTarget, Data.GetManager<WeaponManager>()!);
+        var armed = guns.weaponsData[(int)WeaponType.Small];
+        Data.mainCamera = Camera.Main;
+        Data.groundTarget = null;
+
+        _game.Press("laser");
+
+        Assert.Equal((range.Camera, armed), (Data.mainCamera, guns.weaponsData[(int)WeaponType.Small]));
+        Data.groundTarget = marker;
+        _game.Press("Home").RunUntil(() => !Data.isLoadingLevel.value && !Scenes.IsBusy);
+        Assert.Equal(Camera.Main, Data.mainCamera);
+    }
+
     private (Camera?, SceneObject?, SceneReference?, int, bool, bool, bool) Borrowed() => (Data.mainCamera, Data.aimRotate.value,
         Data.levelCurrentScene.value, Data.chosenWeapon.value, Data.infrared.value, Data.screenshakeEnabled.value, Data.vibrationEnabled.value);
 }

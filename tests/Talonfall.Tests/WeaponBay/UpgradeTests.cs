@@ -383,10 +383,15 @@ public sealed class UpgradeTests : IDisposable
         Assert.Equal((0, false), (Credits.value, compact.button.Interactable));
         Assert.Equal(["", ""], compact.stats.Select(line => line.nextValue.Value));
         Assert.Equal((true, false), (compact.prestigeButton.Owner.ActiveSelf, compact.maxState!.ActiveSelf));
+        // At the cap of its prestige it takes no level, and a press takes no credits for one.
+        Credits.value = 1000;
+        compact.OnClick();
+        Assert.Equal((3, 1000, false), (weapon.level, Credits.value, compact.button.Interactable));
 
-        // The last prestige lifts the cap to the top level, past which nothing more is sold.
+        // The last prestige lifts the cap to the top level, past which nothing more is sold. The button is drawn again at the
+        // next change of the balance.
         compact.prestigeButton.Clicked.Invoke();
-        Assert.Equal("LEVEL 1", compact.textMeshLevel!.Value);
+        Assert.Equal((1, false, "LEVEL 3"), (weapon.level, compact.prestigeButton.Owner.ActiveSelf, compact.textMeshLevel!.Value));
         weapon.SetLevel(10);
         Credits.value = 1000;
         compact.Refresh();

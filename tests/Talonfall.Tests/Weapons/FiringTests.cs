@@ -68,12 +68,16 @@ public class FiringTests
     }
 
     [Fact]
-    public void A_bolt_joins_what_it_lodges_in_a_moment_after_the_contact()
+    public void A_bolt_flies_through_a_cloud_and_joins_what_it_lodges_in_a_moment_after_the_contact()
     {
         using var range = Armed("bolt-launcher", ("truck", 0f, 0f));
         Fire(range, OneShot);
         range.RunUntil(() => Scenes.Find<BoltgunBehavior>() is not null);
         var (bolt, truck) = (Scenes.Find<BoltgunBehavior>()!, range.Targets[0]);
+        var cloud = range.Spawn(new SceneObject("Cloud").OnLayer("Shootable").With(new SphereCollider { IsTrigger = true, Radius = 1f }));
+
+        bolt.OnTriggerEnter(cloud.Get<Collider>());
+        Assert.False(bolt.alreadyImplated);
 
         bolt.OnTriggerEnter(truck.Get<Collider>());
         Assert.True(bolt.alreadyImplated);
@@ -81,6 +85,24 @@ public class FiringTests
 
         range.Step();
         Assert.Same(truck.Transform, bolt.Transform.Parent);
+    }
+
+    [Theory]
+    [InlineData("sticky-mine", false)]
+    [InlineData("orbital-beam", true)]
+    public void A_mine_sticks_as_it_flew_in_and_a_beacon_stands_out_of_the_surface(string weapon, bool facesOut)
+    {
+        using var range = Armed(weapon, ("tank", 0f, 0f));
+        Fire(range, OneShot);
+        range.RunUntil(() => Scenes.Find<StickyProjectileBehavior>() is not null);
+        range.Step();
+        var (shot, tank) = (Scenes.Find<StickyProjectileBehavior>()!, range.Targets[0]);
+        var (heading, point, normal) = (shot.Transform.Forward, tank.Transform.Position + new Vector3(0f, 2f, 0f), Vector3.Normalize(new Vector3(1f, 1f, 0f)));
+
+        shot.OnContactEnter(new Contact(tank.Get<Collider>(), null, point, normal));
+
+        Assert.InRange(Vector3.Distance(point, shot.Transform.Position), 0f, 1e-4f);
+        Assert.InRange(Vector3.Distance(facesOut ? normal : heading, shot.Transform.Forward), 0f, 1e-4f);
     }
 
     [Fact]

@@ -127,19 +127,25 @@ public class WeaponDataTests
     }
 
     [Fact]
-    public void Progress_outlasts_a_restart_and_an_unlock_is_announced_once()
+    public void Progress_outlasts_a_restart_and_each_unlock_is_announced_once()
     {
         using var game = new GameHost();
         var announced = 0;
         Laser.OnUnlocked += () => announced++;
         Laser.isUnlocked = true;
+        Laser.isUnlocked = true;
+        Laser.isUnlocked = false;
+        Laser.isUnlocked = true;
         Laser.DoUpgrade();
+        Assert.Equal(2, announced);
 
+        // A fresh run has read nothing yet, so the unlock is announced against that and not against the save.
         game.Restart();
         Laser.OnUnlocked += () => announced++;
         Laser.isUnlocked = true;
+        Laser.isUnlocked = true;
 
-        Assert.Equal((1, 2), (announced, Laser.level));
+        Assert.Equal((3, 2, true), (announced, Laser.level, Laser.isUnlocked));
     }
 
     [Theory]

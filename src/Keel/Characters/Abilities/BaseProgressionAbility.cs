@@ -46,6 +46,7 @@ public class BaseProgressionAbility : BaseAbility
 
         if (gameData.gameInstance.levelSpline.OrNull() is { } spline)
             levelProgression += (spline.GetSplineProgression(transform.Position) - levelProgression) * SplineEasing;
+        // A finish where the character started gives no distance to measure by: divided by it, the first step would write infinity.
         else if (_endingTrigger.Exists() && AlongAxis(_endingTrigger.Transform) is var finish && finish != _initialPosition)
             levelProgression = AlongAxis(transform).Remap(_initialPosition, finish, 0f, 1f);
 

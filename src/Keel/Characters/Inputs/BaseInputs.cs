@@ -19,6 +19,8 @@ public abstract class BaseInputs : Component
 
     protected static BaseGameData gameData => BaseGameData.Instance!;
 
+    protected static BaseGameInstance gameInstance => gameData.gameInstance;
+
     protected BaseInputsData? Record => CharacterController?.Inputs;
 
     /// <summary>Lays a screen vector's x and y on two world axes; on the same axis, y wins.</summary>

@@ -10,6 +10,7 @@ public class DeltaInputs : PlayerInputs
     protected override void OnFrame()
     {
         base.OnFrame();
-        Record?.direction = OnAxes(gameData.touchDeltaPosition.value * inputFactor, xAxis, yAxis);
+        if (BaseGameData.Instance is { } data)
+            Record?.direction = OnAxes(data.touchDeltaPosition.value * inputFactor, xAxis, yAxis);
     }
 }

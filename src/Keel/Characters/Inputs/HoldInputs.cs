@@ -8,6 +8,7 @@ public class HoldInputs : PlayerInputs
     protected override void OnFrame()
     {
         base.OnFrame();
-        Record?.direction = gameData.touchDown ? input : Vector3.Zero;
+        if (BaseGameData.Instance is { } data)
+            Record?.direction = data.touchDown ? input : Vector3.Zero;
     }
 }

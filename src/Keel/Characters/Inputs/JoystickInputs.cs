@@ -9,6 +9,7 @@ public class JoystickInputs : PlayerInputs
     protected override void OnFrame()
     {
         base.OnFrame();
-        Record?.direction = OnAxes(gameData.touchJoystickDirection, xAxis, yAxis);
+        if (BaseGameData.Instance is { } data)
+            Record?.direction = OnAxes(data.touchJoystickDirection, xAxis, yAxis);
     }
 }

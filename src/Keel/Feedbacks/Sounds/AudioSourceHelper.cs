@@ -12,7 +12,10 @@ public sealed class AudioSourceHelper : KeelBehavior
 
     private float? _initialVolume;
 
-    /// <summary>Taken on demand too, since a button may ask for its sound before this object is first activated.</summary>
+    /// <summary>
+    /// Taken on demand too, since a button may ask for its sound before this object is first activated: read only at creation, that
+    /// first press would turn the source down to nothing for good.
+    /// </summary>
     private float InitialVolume => _initialVolume ??= audioSource.Volume;
 
     /// <summary>A source that is already playing carries on, at full volume and a new pitch.</summary>

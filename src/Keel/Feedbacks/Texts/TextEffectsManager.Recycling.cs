@@ -15,6 +15,8 @@ public static partial class TextEffectsManager
         var isNumber = float.TryParse(text.Value, CultureInfo.InvariantCulture, out var number);
         if (!data.recycleText || !_recycledTexts.TryGetValue(key, out var last))
         {
+            // The sum starts from the number this text shows. Counting it as showing the next one's number instead would make 3 and
+            // then 5 read 10.
             _recycledTexts[key] = new RecycledText(data, RecycleCount: 0, number);
             return;
         }

@@ -158,6 +158,8 @@ public class TutorialTouchFocus : KeelBehavior
         ShowFocus();
         OnTargetFocused?.Invoke(target);
 
+        // Measured from the canvas in its own units: taken straight from screen points, the hole would drift off its element on any
+        // canvas scaled away from 1, that is on every window but one size.
         var canvas = (RectTransform)_canvas.Transform;
         var k = canvas.WorldScale.X;
         var center = (target.Position - canvas.Position).xy() / k + canvas.Size * canvas.Pivot;

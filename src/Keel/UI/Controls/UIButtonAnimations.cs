@@ -1,8 +1,8 @@
 namespace Keel.UI.Controls;
 
 /// <summary>
-/// A raised button whose face sinks into its base. Its parts are the children "Button Outline", "Button Background"
-/// and "Button Foreground"; any may be left out.
+/// A raised button whose face sinks into its base. A part that is not handed over is the child "Button Outline",
+/// "Button Background" or "Button Foreground"; any may be left out.
 /// </summary>
 public class UIButtonAnimations : UIClickableAnimations
 {
@@ -13,9 +13,9 @@ public class UIButtonAnimations : UIClickableAnimations
     public float depth = DefaultDepth;
     public float outlineWidth = DefaultOutlineWidth;
 
-    private RectTransform? _outline;
-    private RectTransform? _background;
-    private RectTransform? _foreground;
+    public RectTransform? outline;
+    public RectTransform? background;
+    public RectTransform? foreground;
 
     public float GetDepth() => overrideSettings ? depth : DefaultDepth;
 
@@ -36,31 +36,42 @@ public class UIButtonAnimations : UIClickableAnimations
     protected override void GetElements()
     {
         base.GetElements();
-        _outline ??= Transform.FindChild("Button Outline") as RectTransform;
-        _background ??= Transform.FindChild("Button Background") as RectTransform;
-        _foreground ??= Transform.FindChild("Button Foreground") as RectTransform;
+        outline = Handed(outline, "Button Outline");
+        background = Handed(background, "Button Background");
+        foreground = Handed(foreground, "Button Foreground");
         InitElements();
     }
+
+    private RectTransform? Handed(RectTransform? part, string childName) =>
+        part.Exists() ? part : Transform.FindChild(childName) as RectTransform;
 
     private void InitElements()
     {
         var (sunk, width) = (IsInteractable() ? 0f : GetDepth(), GetOutlineWidth());
-        Settled(_outline)?.SetOffset(new Vector2(-width), new Vector2(width, width - sunk));
-        Settled(_background)?.OffsetMax = new Vector2(0f, -sunk);
-        Settled(_foreground)?.SetOffset(new Vector2(0f, GetDepth() - sunk), new Vector2(0f, -sunk));
+        Settled(outline)?.SetOffset(new Vector2(-width), new Vector2(width, width - sunk));
+        Settled(background)?.OffsetMax = new Vector2(0f, -sunk);
+        Settled(foreground)?.SetOffset(new Vector2(0f, GetDepth() - sunk), new Vector2(0f, -sunk));
     }
 
     private void Sink(float sunk)
     {
-        Settled(_foreground)?.AnchoredMoveYTo(GetDepth() / 2f - sunk, duration).Unscaled();
-        TweenOffsetMax(_background, new Vector2(0f, -sunk));
-        TweenOffsetMax(_outline, new Vector2(GetOutlineWidth(), GetOutlineWidth() - sunk));
+        Settled(foreground)?.AnchoredMoveYTo(GetDepth() / 2f - sunk, duration).Unscaled();
+        if (background.Exists())
+            TweenOffsetMax(background, new Vector2(0f, -sunk), duration);
+        if (outline.Exists())
+            TweenOffsetMax(outline, new Vector2(GetOutlineWidth(), GetOutlineWidth() - sunk), duration);
     }
 
-    private void TweenOffsetMax(RectTransform? part, Vector2 target)
+    public void TweenOffsetMax(RectTransform rect, Vector2 target, float duration)
     {
-        if (Settled(part) is { } rect)
-            Tweens.To(rect, () => rect.OffsetMax, value => rect.OffsetMax = value, target, duration).Unscaled();
+        Settled(rect);
+        Tweens.To(rect, () => rect.OffsetMax, value => rect.OffsetMax = value, target, duration).Unscaled();
+    }
+
+    public void TweenOffsetMin(RectTransform rect, Vector2 target, float duration)
+    {
+        Settled(rect);
+        Tweens.To(rect, () => rect.OffsetMin, value => rect.OffsetMin = value, target, duration).Unscaled();
     }
 
     /// <summary>Brings a part's tweens to their end, so that the three parts start each move together.</summary>

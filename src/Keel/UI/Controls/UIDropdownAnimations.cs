@@ -20,6 +20,7 @@ public class UIDropdownAnimations : UISubmitAnimations
     public virtual void SetKeelVar(KeelAsset? keelVar)
     {
         Init();
+        // Bound again, it lets go of the first variable, which would otherwise go on moving the list and take its picks too.
         Unbind();
         keelEnum = keelVar;
         if (dropdown is null || keelVar?.GetValueType() is not { IsEnum: true } type)

@@ -40,6 +40,7 @@ public class UIInputFieldAnimations : UISubmitAnimations
         if (variable is null || _inputField is null)
             return;
 
+        // Bound again, the field lets go of its earlier listener, or every edit would be written and announced twice.
         _inputField.ValueChanged.RemoveListener(OnInputFieldChanged);
         _inputField.EditEnded.RemoveListener(OnInputFieldChanged);
         keelVar = variable;
@@ -81,7 +82,8 @@ public class UIInputFieldAnimations : UISubmitAnimations
 
     protected virtual void OnInputFieldChanged(string text)
     {
-        // The echo of "1.50" is "1.5", and what was typed should stand.
+        // The echo of "1.50" is "1.5", and what was typed should stand. The flag ends with the write: left standing after an
+        // edit that brought no echo, it would swallow the next change that comes from elsewhere.
         _ignoreKeelVar = true;
         try
         {

@@ -23,7 +23,7 @@ public partial class UIKeelVarText
 
     public enum FormatType { Custom, KMB }
 
-    public bool IsEnabled() => Label is not null && (Owner.ActiveInHierarchy || callOnInitialization);
+    public bool IsEnabled() => Label is not null && (Owner.ActiveInHierarchy || (callOnInitialization && !_callOnInitialization));
 
     public void SetText(string str)
     {

@@ -24,6 +24,9 @@ public partial class UIKeelVarText : KeelBehavior, IKeelVarListener
     private KeelAsset? _bound;
     private Tween? _refreshTween;
 
+    // Set once the text follows a variable's value text; from then on only an active text writes numbers.
+    private bool _callOnInitialization;
+
     public enum AnimationType { OnUpdate, OnActivate, Manually }
 
     private Text? Label => field ??= Find<Text>();
@@ -56,6 +59,7 @@ public partial class UIKeelVarText : KeelBehavior, IKeelVarListener
             FollowChanges(asset);
     }
 
+    /// <summary>Drops what the text follows; leaving the old variable's text subscription would let it overwrite the new one.</summary>
     public void Unbind()
     {
         (_bound as IKeelVar)?.UnbindListener(Refresh);
@@ -63,6 +67,8 @@ public partial class UIKeelVarText : KeelBehavior, IKeelVarListener
         _bound?.RemoveManualListener(this);
         _bound = null;
     }
+
+    public void RefreshButton() => Refresh();
 
     public virtual void Refresh()
     {
@@ -176,6 +182,7 @@ public partial class UIKeelVarText : KeelBehavior, IKeelVarListener
         if (!IsNumeric)
         {
             asset.OnStringValueChanged += SetStringText;
+            _callOnInitialization = true;
         }
         else if (!callManually)
         {

@@ -91,6 +91,8 @@ public sealed class UIFontListener : KeelBehavior, ILocalisationListener
 
         // A text that is localised may be given the font of its language at any time.
         _fontExternallyModified |= _text.Font != _fontAsset || _localize is not null;
+        // The theme's font becomes the one the text is known by: else the next change would take this listener's own
+        // write for someone else's, and the text would stop following the theme.
         if (!_fontExternallyModified && !overrideFont)
             _text.Font = _fontAsset = entry.font;
 

@@ -90,6 +90,8 @@ public sealed partial class UIView : KeelBehavior
 
     protected override void OnCreate() => Initialize();
 
+    protected override void OnActivate() => _willBeHidden = false;
+
     protected override void OnDestroy() => ResetRegistry();
 
     private void Init()

@@ -36,15 +36,18 @@ public sealed class SafeArea : Component
 
     public void Refresh()
     {
-        if (GetSafeArea() != _lastSafeArea || Screen.Size != _lastScreenSize)
+        var area = GetSafeArea();
+        if (area != _lastSafeArea || Screen.Size != _lastScreenSize)
         {
-            (_lastSafeArea, _lastScreenSize) = (GetSafeArea(), Screen.Size);
-            ApplySafeArea(_lastSafeArea);
+            _lastScreenSize = Screen.Size;
+            ApplySafeArea(area);
         }
     }
 
+    /// <summary>Fits the panel to an area; one that is not the screen's gives way to the screen's at the next refresh.</summary>
     public void ApplySafeArea(Rect area)
     {
+        _lastSafeArea = area;
         area = ConformX ? area : area with { X = 0f, Width = Screen.Width };
         area = ConformY ? area : area with { Y = 0f, Height = Screen.Height };
         var (min, max) = (area.Min / Screen.Size, area.Max / Screen.Size);

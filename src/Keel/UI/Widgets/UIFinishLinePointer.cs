@@ -43,6 +43,8 @@ public sealed class UIFinishLinePointer : KeelBehavior
             Transform.ScaleTo(goal, tweenDuration);
 
         var (rect, finish) = ((RectTransform)Transform, _endingTrigger.Transform.Position);
+        // Projected so that a line behind the camera keeps to its own side: a plain projection would mirror it through the
+        // centre and send the arrow to the wrong edge.
         var inset = new Vector2(margin) + rect.SizeDelta / 2f;
         rect.PlaceWithin(camera.WorldToScreenPointProjected(finish).AsVector2(), inset, camera.PixelRect.Size - inset);
         rect.PointAt(finish, RotationLerp);

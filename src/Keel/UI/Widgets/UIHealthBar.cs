@@ -83,6 +83,7 @@ public class UIHealthBar : KeelBehavior
             Find<CanvasGroup>()?.Alpha = 1f;
     }
 
+    /// <summary>A bar already hidden stays hidden when it should still hide: a full bar emptied in one blow must not reappear.</summary>
     public virtual void CheckVisibility()
     {
         var isDead = _character.OrNull() is { isDead: true };

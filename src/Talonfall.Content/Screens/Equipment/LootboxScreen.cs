@@ -27,7 +27,8 @@ View(new UIView { viewName = UILootboxManager.ViewName, overlay = true }, Backdr
             Band(opening),
             Node("Details Slot").Size(EquipmentTile.Width, EquipmentTile.Height).Pin(Anchor.Center, 0f, -200f).Inactive().As(out RectTransform slot),
             Column(Space.Tiny,
-                    Title(out opening.equipmentName, "Equipment/equipment_name_chronograph").AsWritten().Centered(),
+                    // The name drops in on its own, so the column places a frame of its size and not the name itself.
+                    Box(640f, 52f, Title(out opening.equipmentName, "Equipment/equipment_name_chronograph").AsWritten().Centered().Fill()).Named("Name"),
                     Label(out opening.equipmentRarity, "Equipment/common").Capitals(10f).Centered())
                 .Pin(Anchor.Center, 0f, -56f).Inactive().As(out opening.detailsParent),
             proceed.Pin(Anchor.Bottom, 0f, Space.Margin).Inactive().As(out opening.continueButton),

@@ -84,7 +84,7 @@ public static partial class Elements
 
     /// <summary>Equal cells that share the width. With 0 columns, it has as many as fit.</summary>
     public static SceneObject Grid(int columns, float cellWidth, float cellHeight, params IEnumerable<SceneObject> cells) => Node("Grid")
-        .With(new GridLayout { FixedColumns = columns, CellSize = Px(cellWidth, cellHeight), StretchesCells = true }, new SizeFitter())
+        .With(new GridLayout { Constraint = columns > 0 ? GridConstraint.FixedColumnCount : GridConstraint.Flexible, ConstraintCount = columns, CellSize = Px(cellWidth, cellHeight), StretchesCells = true }, new SizeFitter())
         .Spaced(Space.Small)
         .Containing(cells);
 

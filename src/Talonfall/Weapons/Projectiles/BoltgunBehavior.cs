@@ -56,6 +56,7 @@ public sealed class BoltgunBehavior : WeaponBehavior, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
+        // A volume, such as a cloud of gas, is no surface: lodged in one, the bolt would hang in the air.
         if (alreadyImplated || other.IsTrigger || !CanHit(other.Owner) || TryPierce(other))
             return;
 

@@ -68,6 +68,8 @@ public sealed class StickyMineBehavior : StickyProjectileBehavior
         JoinLevel();
     }
 
+    protected override bool FacesOutOfSurface => false;
+
     protected override void OnFrame() => Blink();
 
     protected override void OnStick()

@@ -13,7 +13,10 @@ public abstract class StickyProjectileBehavior : WeaponBehavior, IContactListene
         if (deactivateRelay is not null || !CanHit(contact.Other))
             return;
 
-        Transform.SetPose(contact.Point, Quaternion.Look(contact.Normal));
+        if (FacesOutOfSurface)
+            Transform.SetPose(contact.Point, Quaternion.Look(contact.Normal));
+        else
+            Transform.Position = contact.Point;
         rigidbody.IsKinematic = true;
 
         // Or it would push the soldier who carries it.
@@ -25,6 +28,9 @@ public abstract class StickyProjectileBehavior : WeaponBehavior, IContactListene
     }
 
     public void OnUnparent() => JoinLevel();
+
+    /// <summary>Whether sticking turns the projectile's nose out of the surface, or leaves it as it flew in.</summary>
+    protected virtual bool FacesOutOfSurface => true;
 
     protected abstract void OnStick();
 
