@@ -109,17 +109,24 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(1f, pager.scrollValue, 0.01f);
     }
 
-    [Fact]
-    public void Level_squares_number_the_current_zone_even_when_old_ones_had_to_go()
+    // Levels 6 to 10 make the second zone of five; the current one stands out, those before it are ticked.
+    [Theory]
+    [InlineData(7)]
+    [InlineData(6)]
+    [InlineData(10)]
+    public void Level_squares_number_the_current_zone_even_when_old_ones_had_to_go(int level)
     {
-        (_host.Data.zoningLevelsCount.value, _host.Data.levelNumber.value) = (5, 7);
+        (_host.Data.zoningLevelsCount.value, _host.Data.levelNumber.value) = (5, level);
         var bar = new UIOverallProgression { levelSquareTemplate = Square(), fillRect = (RectTransform)Box("Fill").As(out var fill).Transform };
         _host.Show(Box("Bar", bar).Containing(fill, Box("Row", new HorizontalLayout()).Containing(Square(), Square()).As(out var row)));
         _host.Run(2f);
 
+        var squares = row.Transform.Children;
+        var current = level - 6;
         Assert.Equal(["6", "7", "8", "9", "10"], row.FindAllInChildren<Text>().Select(text => text.Value));
-        Assert.Equal([true, false, false, false, false], row.Transform.Children.Select(square => square.FindChild("Tick")!.Owner.ActiveSelf));
-        Assert.Equal(((RectTransform)row.Transform.Children[1]).AnchoredPosition.X, bar.fillRect.SizeDelta.X, 0.01f);
+        Assert.Equal(Enumerable.Range(0, 5).Select(index => (index < current, index == current ? 1.2f : 1f)),
+            squares.Select(square => (square.FindChild("Tick")!.Owner.ActiveSelf, square.LocalScale.X)));
+        Assert.Equal(((RectTransform)squares[current]).AnchoredPosition.X, bar.fillRect.SizeDelta.X, 0.01f);
 
         static SceneObject Square() =>
             Box("Square").Containing(Box("Background"), Box("Enabled Background").Inactive(), Box("Tick").Inactive(), Box("Number", new Text()));

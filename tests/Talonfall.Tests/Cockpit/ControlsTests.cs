@@ -102,6 +102,10 @@ public sealed class ControlsTests : IDisposable
         _game.Click(Trigger).Run(0.5f);
         _game.Tap(Key.R);
         Assert.False(Trigger.cooldown.Owner.ActiveSelf);
+
+        // The autocannon fires at least 2.5 rounds a second: too quick a reload to count down.
+        _game.Click(Trigger).Run(0.1f);
+        Assert.Equal((1, false), (_game.Data.chosenWeapon.value, Trigger.cooldown.Owner.ActiveSelf));
     }
 
     [Fact]

@@ -26,7 +26,8 @@ public sealed class CurrencyTests : IDisposable
 
         RewardManager.Earn(RewardType.Soft, 900);
         _game.Run(0.3f);
-        Assert.Equal((900, "0", Credits.animations.IconsFor(900)), (Credits.value, Counter, IconsInFlight));
+        // Credits fly as 1 icon for 1 credit up to 30 for 1,500: 900 make 18.
+        Assert.Equal((900, "0", 18), (Credits.value, Counter, IconsInFlight));
 
         _game.Run(3f);
         Assert.Equal(("900", 0), (Counter, IconsInFlight));
@@ -45,7 +46,7 @@ public sealed class CurrencyTests : IDisposable
 
         CurrencyManager.AddCurrency("Soft", 60);
         _game.Step();
-        Assert.Equal(("300", Credits.animations.IconsFor(60)), (Counter, IconsInFlight));
+        Assert.Equal(("300", 2), (Counter, IconsInFlight));
 
         // By now the earlier gain's icons would be on their way.
         _game.Run(1.5f);

@@ -1,3 +1,4 @@
+using Keel.Currencies;
 using Keel.UI.Views;
 using Talonfall.Analytics;
 using Talonfall.Campaigns;
@@ -5,6 +6,7 @@ using Talonfall.Equipment;
 using Talonfall.Loadouts;
 using Talonfall.Ranks;
 using Talonfall.Rewards;
+using Talonfall.Targets;
 using Talonfall.Weapons;
 using Difficulty = Talonfall.Loadouts.LoadoutManager.Difficulty;
 
@@ -20,20 +22,27 @@ public sealed class LoadoutTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    // From the seventh level a slot may be offered a quarter of its load, so a hard loadout can sit beside one that is not.
     [Fact]
-    public void The_picked_card_arms_the_aircraft_once_and_leads_on()
+    public void The_picked_card_arms_the_aircraft_once_leads_on_and_decides_whether_the_mission_pays_double()
     {
         var reports = new List<LoadoutPick>();
         _game.Data.analyticsObject.OnLoadoutPick = reports.Add;
         _game.Data.weaponData.ForEach(weapon => weapon.isUnlocked = true);
         Catalog.Get<WeaponData>("howitzer").SetLevel(3);
-        var cards = ShowOffer();
+        _game.Data.levelNumber.value = 7;
+        var cards = ShowOfferUntil(offer => IsHard(offer[0]) != IsHard(offer[1]) && HasMoreRounds(offer[0], offer[1]) && HasMoreRounds(offer[1], offer[0]));
         var (passed, picked) = (Loadouts.loadouts[0], Loadouts.loadouts[1]);
-        Assert.Equal(
-            picked.weapons.Select(slot => ($"x{slot.Value.ammo}", slot.Value.ammo > passed.weapons[slot.Key].ammo,
-                $"Lv.{slot.Value.data.level}", slot.Value.data.level > passed.weapons[slot.Key].data.level)),
-            cards[1].weapons.Select(row => (row.ammo.Value, row.ammo.Color == UILoadout.Advantage,
-                row.weaponCard.level!.Value, row.weaponCard.level.Color == UILoadout.Advantage)));
+        // Each card is marked green where it beats the other one.
+        foreach (var (card, own, rival) in (ReadOnlySpan<(UILoadout, LoadoutManager.Loadout, LoadoutManager.Loadout)>)[(cards[0], passed, picked), (cards[1], picked, passed)])
+        {
+            Assert.Equal(
+                own.weapons.Select(slot => ($"x{slot.Value.ammo}", slot.Value.ammo > rival.weapons[slot.Key].ammo,
+                    $"Lv.{slot.Value.data.level}", slot.Value.data.level > rival.weapons[slot.Key].data.level)),
+                card.weapons.Select(row => (row.ammo.Value, row.ammo.Color == UILoadout.Advantage,
+                    row.weaponCard.level!.Value, row.weaponCard.level.Color == UILoadout.Advantage)));
+        }
+
         Assert.Equal(picked.weapons.Values.Select(entry => (entry.data.level - 1f) / (entry.data.GetCurrentMaxLevel() - 1)),
             cards[1].weapons.Select(row => row.weaponCard.slider!.Value));
 
@@ -46,6 +55,15 @@ public sealed class LoadoutTests : IDisposable
         Assert.Equal(picked.weapons.Values.Select(entry => entry.ammo), Guns.ammoInts.Select(ammo => ammo.value));
         Assert.Equal([false, false, false, true, true, true], reports.Select(report => report.chosen));
         Assert.Equal(picked.weapons[WeaponType.Small].ammo - passed.weapons[WeaponType.Small].ammo, reports[^1].ammo_diff);
+
+        // Two soldiers at ten credits each, twice that with the hard loadout.
+        var credits = CurrencyManager.GetCurrency("Soft")!;
+        var before = credits.value;
+        ShootEventManager.Event(ShootEventManager.EventType.Enemy, "soldier", 1f);
+        ShootEventManager.Event(ShootEventManager.EventType.Enemy, "soldier", 1f);
+        ShootEventManager.Claim(Vector2.Zero, 1f);
+        _game.Run(4f);
+        Assert.Equal(IsHard(picked) ? 40 : 20, credits.value - before);
     }
 
     [Theory]
@@ -85,7 +103,10 @@ public sealed class LoadoutTests : IDisposable
             Assert.Equal((paysBlueprints, isHard, isHard, !isHard), (card.blueprintInfos.ActiveSelf, card.difficultyBackground.Owner.ActiveSelf,
                 card.difficultyReward!.ActiveSelf, card.standardTitle!.ActiveSelf));
             if (paysBlueprints)
-                Assert.Equal($"+{offered.blueprintReward}", card.blueprintAmount.Value);
+            {
+                Assert.Equal(($"+{offered.blueprintReward}", CurrencyManager.GetCurrency($"Blueprint_Weapon_{offered.blueprintTypeValue}")!.sprite),
+                    (card.blueprintAmount.Value, card.blueprintTypeImage.Sprite));
+            }
         });
     }
 
@@ -140,9 +161,28 @@ public sealed class LoadoutTests : IDisposable
         var draws = Enumerable.Range(0, 500).Select(_ => Loadouts.GetRandomLoadout()).ToList();
 
         Assert.All(draws, draw => Assert.Contains(draw.weapons.Values, entry => entry.score == 1f));
+        Assert.All(Enum.GetValues<WeaponType>(), slot => Assert.Contains(draws, draw => draw.weapons[slot].score < 1f));
         Assert.All(draws.SelectMany(draw => draw.weapons.Values), entry =>
             Assert.True(entry.data.isUnlocked && entry.ammo % 5 == 0 && entry.score is >= 0.25f and <= 1f, $"{entry}"));
         Assert.Equal([Difficulty.Hard, Difficulty.Medium, Difficulty.Easy], draws.OrderBy(draw => draw.score).Select(draw => draw.difficulty).Distinct());
+    }
+
+    // The shipped share of a full load for a short slot is 0.4 at the fourth level, 0.25 at the seventh and 0.3 from the
+    // eleventh on, of loads of 20, 80 and 600 rounds; what it comes to is rounded up to a step of five.
+    [Theory]
+    [InlineData(4, new[] { 10, 35, 240 })]
+    [InlineData(7, new[] { 5, 20, 150 })]
+    [InlineData(30, new[] { 10, 25, 180 })]
+    public void A_short_slot_holds_at_least_the_share_of_its_load_that_the_level_sets(int level, int[] least)
+    {
+        _game.Data.levelNumber.value = level;
+
+        var draws = Enumerable.Range(0, 500).Select(_ => Loadouts.GetRandomLoadout()).ToList();
+
+        var lowest = Enum.GetValues<WeaponType>().Select(slot => draws.Min(draw => draw.weapons[slot].ammo)).ToArray();
+        Assert.All(lowest.Zip(least), pair => Assert.True(pair.First >= pair.Second, $"{pair.First} rounds, below {pair.Second}"));
+        // Each step of five is as likely as the next, so only the big and medium slots are sure to be offered their least.
+        Assert.Equal(least[..2], lowest[..2]);
     }
 
     // Below five rounds a slot takes any amount from a tenth of its load up; from five on, whole steps of five.
@@ -183,6 +223,14 @@ public sealed class LoadoutTests : IDisposable
         Loadouts.loadoutEasiness = Curve.Constant(0f);
 
         Assert.Equal(2, Loadouts.GenerateLoadouts(2, true, Difficulty.Hard).Count(loadout => loadout.difficulty == Difficulty.Hard));
+
+        // With four rounds to a slot only a few hard loadouts can be drawn, and still no forced offer shows one twice.
+        Guns.maxAmmo = [4, 4, 4];
+        for (var offer = 0; offer < 40; offer++)
+        {
+            var forced = Loadouts.GenerateLoadouts(2, true, Difficulty.Hard);
+            Assert.True(forced.All(IsHard) && forced[0].hash != forced[1].hash, string.Join(", ", forced.Select(loadout => loadout.hash)));
+        }
     }
 
     [Fact]
@@ -203,6 +251,14 @@ public sealed class LoadoutTests : IDisposable
         var best = offer.Max(loadout => loadout.score);
         Assert.All(offer, loadout => Assert.Equal((int)MathF.Round((2f * (best / loadout.score - 1f) + 1f) * 4f), loadout.blueprintReward));
         Assert.Equal(2 * lean.blueprintReward, Blueprints.GetBlueprintCurrency(lean.blueprintTypeValue)!.value);
+
+        // Half a blueprint is not paid.
+        var odd = offer.First(loadout => loadout.blueprintReward % 2 == 1);
+        Loadouts.PickLoadout(offer.IndexOf(odd));
+        var blueprints = Blueprints.GetBlueprintCurrency(odd.blueprintTypeValue)!;
+        var before = blueprints.value;
+        Loadouts.ClaimBlueprintReward(1.5f);
+        Assert.Equal((3 * odd.blueprintReward - 1) / 2, blueprints.value - before);
     }
 
     [Fact]
@@ -220,11 +276,32 @@ public sealed class LoadoutTests : IDisposable
         for (var trial = 0; trial < 5; trial++)
         {
             Loadouts.MarkForWeaponTrial();
-            Assert.Equal(Difficulty.Easy, Assert.Single(Loadouts.GenerateLoadouts(2)).difficulty);
+            var offered = Assert.Single(Loadouts.GenerateLoadouts(2));
+            Assert.Equal(Difficulty.Easy, offered.difficulty);
+
+            // The lent weapon takes the rounds drawn for its slot, which the loadout's hash still names.
+            Assert.EndsWith(string.Join('/', offered.weapons.Values.Select(entry => entry.ammo)), offered.hash);
         }
 
         Assert.Equal(2, Loadouts.GenerateLoadouts(2).Count);
         Assert.False(next.isInTrialMode);
+    }
+
+    // With gold unlocks on, a weapon that the rank has earned waits to be paid for in gold.
+    [Fact]
+    public void With_gold_unlocks_a_weapon_not_yet_paid_for_is_lent_for_a_trial_but_never_drawn()
+    {
+        var earned = _game.Data.GetManager<RankManager>()!.GetNextLockedWeapon(hardUnlockedMode: false)!;
+        _game.Data.weaponHardUnlock.value = true;
+        _game.Data.weaponData.ForEach(weapon => weapon.isHardUnlocked = weapon.isUnlocked);
+        earned.isUnlocked = true;
+
+        var drawn = Enumerable.Range(0, 300).SelectMany(_ => Loadouts.GetRandomLoadout().weapons.Values).Select(entry => entry.data).ToHashSet();
+        Assert.DoesNotContain(earned, drawn);
+
+        Loadouts.MarkForWeaponTrial();
+        var lent = Assert.Single(Loadouts.GenerateLoadouts(2)).weapons[earned.weaponType];
+        Assert.Equal((earned, true), (lent.data, lent.isTrial));
     }
 
     [Theory]
@@ -259,6 +336,28 @@ public sealed class LoadoutTests : IDisposable
         Assert.Equal(gun.GetCooldown() / 1.05f, Guns.gunCooldown[2], 0.0001f);
     }
 
+    // Whatever the slot, the chance of extra rounds is what items add for big weapons: a rare knife's first level, +8 %.
+    [Theory]
+    [InlineData("howitzer", 20, 1)]
+    [InlineData("autocannon", 80, 10)]
+    [InlineData("rotary-gun", 150, 100)]
+    public void A_knife_that_cuts_belts_loose_now_and_then_adds_the_extra_rounds_of_the_weapons_slot(string name, int ammo, int extra)
+    {
+        var (weapon, slot) = (Catalog.Get<WeaponData>(name), (int)Catalog.Get<WeaponData>(name).weaponType);
+        _game.Data.featuresEquipment.value = true;
+        new EquipmentManager.Equipment(Catalog.Get<EquipmentData>("rigging-knife"), Rarity.Rare, 1, 1).Equip();
+        _game.Data.GetManager<StatsManager>()!.CalculateValues();
+
+        var loads = Enumerable.Range(0, 300).Select(_ =>
+        {
+            Loadouts.SetWeapon(weapon, ammo, testing: true);
+            return Guns.ammoInts[slot].value;
+        }).ToList();
+
+        Assert.Equal([ammo, ammo + extra], loads.Distinct().Order());
+        Assert.InRange(loads.Count(load => load > ammo), 8, 45);
+    }
+
     [Fact]
     public void The_ammunition_bonus_does_not_compound_over_level_starts()
     {
@@ -291,6 +390,28 @@ public sealed class LoadoutTests : IDisposable
         UIView.Show("Loadout");
         _game.Run(1f);
         return Scenes.Find<UILoadoutSpawner>()!.loadouts;
+    }
+
+    private static bool IsHard(LoadoutManager.Loadout loadout) => loadout.difficulty == Difficulty.Hard;
+
+    /// <summary>In some slot.</summary>
+    private static bool HasMoreRounds(LoadoutManager.Loadout loadout, LoadoutManager.Loadout other) =>
+        loadout.weapons.Any(slot => slot.Value.ammo > other.weapons[slot.Key].ammo);
+
+    /// <summary>Deals again until an offer fits.</summary>
+    private List<UILoadout> ShowOfferUntil(Func<List<LoadoutManager.Loadout>, bool> fits)
+    {
+        var cards = ShowOffer();
+        var screen = Scenes.Find<UILoadoutSpawner>()!.Owner;
+        for (var dealt = 1; !fits(Loadouts.loadouts); dealt++)
+        {
+            Assert.True(dealt < 100, "No offer came up that fits.");
+            screen.SetActive(false);
+            screen.SetActive(true);
+            _game.Run(1f);
+        }
+
+        return cards;
     }
 
     /// <summary>Each time the screen comes back, it deals afresh.</summary>

@@ -30,6 +30,10 @@ public sealed class ShootableTests
 
         Assert.Equal((2, 1), (range.Remaining, range.Data.killCount.value));
         Assert.Equal(["soldier", "building"], KillLog);
+
+        // Each kind pays its own points: a soldier 10, a bunker as a big building 25, a truck as a medium vehicle 30.
+        Kill(range.Targets[1]);
+        Assert.Equal([("soldier", 10f), ("building", 25f), ("truck", 30f)], ShootEventManager.GetEvents().Select(scored => (scored.description, scored.points)));
     }
 
     [Fact]
@@ -86,22 +90,25 @@ public sealed class ShootableTests
     }
 
     /// <param name="earnings">What the item makes of a kill's reward, before it is held to at least the reward itself.</param>
+    /// <param name="scored">Of a soldier's 10 points, a truck's 30 or a bunker's 25.</param>
     [Theory]
-    [InlineData(true, 1.5f, 15f)]
-    [InlineData(false, 1.5f, 10f)]
-    [InlineData(true, 0.5f, 10f)]
-    public void Kill_earnings_raise_what_a_weapons_kill_scores(bool byWeapon, float earnings, float scored)
+    [InlineData("rifleman", true, 1.5f, 15f)]
+    [InlineData("rifleman", false, 1.5f, 10f)]
+    [InlineData("rifleman", true, 0.5f, 10f)]
+    [InlineData("truck", true, 1.5f, 45f)]
+    [InlineData("bunker", true, 1.5f, 37.5f)]
+    public void Kill_earnings_raise_what_a_weapons_kill_scores(string template, bool byWeapon, float earnings, float scored)
     {
-        using var range = new TargetRange(("rifleman", 0, 0));
+        using var range = new TargetRange((template, 0, 0));
         range.Data.featuresEquipment.value = true;
         var jacket = new EquipmentManager.Equipment(Catalog.Get<EquipmentData>("flight-jacket"), Rarity.Epic, 2, 1);
         foreach (var stat in jacket.GetStats())
             (stat.type, stat.category, stat.target, stat.valueType, stat.fixedValue) = (StatType.KillEarnings, StatCategory.All, StatTarget.All, StatData.ValueType.Fixed, 0f);
         jacket.GetStats()[0].fixedValue = earnings - 1f;
         jacket.Equip();
-        var soldier = range.Start().Targets[0];
+        var target = range.Start().Targets[0];
 
-        soldier.GetShot(Vector3.Zero, 0f, 0f, 5000f, byWeapon ? Catalog.Get<WeaponData>("howitzer") : null);
+        target.GetShot(Vector3.Zero, 0f, 0f, 5000f, byWeapon ? Catalog.Get<WeaponData>("howitzer") : null);
 
         Assert.Equal(scored, Assert.Single(ShootEventManager.GetEvents()).points, 0.001f);
     }

@@ -1,4 +1,5 @@
 using Keel.Pooling;
+using Talonfall.Adverts;
 using Talonfall.Cockpit;
 using Talonfall.Tests.Targets;
 using Talonfall.Weapons;
@@ -210,6 +211,13 @@ public class FiringTests
     {
         using var range = Armed("howitzer");
         var guns = Scenes.Find<WeaponManager>()!;
+
+        // Rounds left in a slot that is not chosen keep the mission going.
+        guns.Load([1, 0, 5]);
+        Fire(range, OneShot);
+        range.Run(11f);
+        Assert.Equal((false, LevelState.Ongoing), (range.Data.outOfAmmo.value, range.Data.levelState.value));
+
         guns.Load([1, 0, 0]);
         Fire(range, OneShot);
         guns.CheckWinOrLose();
@@ -224,6 +232,38 @@ public class FiringTests
         range.Run(1f);
         Assert.Equal("OutOfAmmo", range.Data.failReason.value);
         Assert.NotEqual(LevelState.Ongoing, range.Data.levelState.value);
+    }
+
+    // With the claim multiplied on a bar off and the advert not kept for after the verdict, a level that offers a double claim
+    // (every fifth) is spared the advert: a win asks about the level just won, a loss about the level lost.
+    [Theory]
+    [InlineData(4, true, true)]
+    [InlineData(5, true, false)]
+    [InlineData(4, false, true)]
+    [InlineData(5, false, false)]
+    public void A_level_whose_claim_pays_double_ends_without_an_advert_before_its_verdict(int level, bool won, bool advert)
+    {
+        using var range = Armed("howitzer", ("car", 0f, 0f));
+        (range.Data.levelEndRewardsMultiplier.value, range.Data.adsAfterEndView.value, range.Data.levelNumber.value) = (false, false, level);
+        range.Clock.Advance(TimeSpan.FromMinutes(6));
+        range.Step(frameTime: 360f);
+        List<string> shown = [];
+        KeelAdsObject.Instance.OnShowInterstitial += (placement, _) => shown.Add(placement);
+
+        if (won)
+        {
+            TargetRange.Kill(range.Targets);
+        }
+        else
+        {
+            var guns = Scenes.Find<WeaponManager>()!;
+            guns.Load([0, 0, 0]);
+            guns.CheckWinOrLose();
+        }
+
+        // Ten seconds after the last shot, and the break that comes before an advert.
+        range.Run(13f);
+        Assert.Equal(advert ? [won ? "LevelComplete" : "LevelFail"] : [], shown);
     }
 
     // A truck far out of the way keeps the mission going.
