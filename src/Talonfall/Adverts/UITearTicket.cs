@@ -5,6 +5,9 @@ namespace Talonfall.Adverts;
 /// <summary>A spent ticket: it flies to just below its counter and tears in two, and the counter drops as it does.</summary>
 public sealed class UITearTicket : Component
 {
+    /// <summary>The whole ticket, for a template that draws one beside its halves.</summary>
+    public SceneObject? full;
+
     public Transform leftPivot = null!;
     public Transform rightPivot = null!;
     public Image leftImage = null!;

@@ -50,7 +50,7 @@ public sealed class UICampaignStartButton : GameBehavior
 
     private void LeadOn()
     {
-        // Unless the player has gone back meanwhile.
+        // Unless the player has gone back meanwhile: the story would open over the main menu, and the mission start from there.
         if (UIView.IsVisible("CampaignStart"))
             UIView.Show("Narration");
         WaitDelay(ReturnDelay, ShowButton);

@@ -15,7 +15,7 @@ public sealed class UIZoomSlider : Component
         sliderValue.BindListener(UpdateSlider);
         zoomSlider.ValueChanged.AddListener(OnSlide);
 
-        // The display is first shown after the first weapon has set its zoom.
+        // The display is first shown after the first weapon has set its zoom, which the slider would not show until the next change.
         UpdateSlider(sliderValue.value);
     }
 

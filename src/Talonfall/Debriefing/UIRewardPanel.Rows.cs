@@ -111,7 +111,8 @@ public sealed partial class UIRewardPanel
     {
         events.ForEach(AddRow);
         Layout.Rebuild(eventParent);
-        // The claim pays each event by its whole part, so the counters add them up the same way.
+        // The claim pays each event by its whole part, so the counters add them up the same way: the whole part of the sum of the
+        // fractions would show a credit more than is paid (10.5 and 20.7 make 31, but pay 30).
         StartCounters(events.Sum(scored => (int)scored.points), Enumerable.Range(0, events.Count + TrailingRows).Sum(SecondsFor));
         for (var i = 0; i < events.Count; i++)
         {

@@ -55,7 +55,7 @@ public sealed partial class UIRewardPanel : GameBehavior
         if (_targetClaimButton.OrNull() is { } button)
             button.Home();
         else
-            Log.Info("UIRewardPanel - Cannot auto home, targetClaimButton null or shouldAutoHomeAfterRankUp should not have been set to true. ", this);
+            Log.Info($"UIRewardPanel - Cannot auto home, targetClaimButton null or shouldAutoHomeAfterRankUp should not have been set to true. {_targetClaimButton}", this);
         return true;
     }
 

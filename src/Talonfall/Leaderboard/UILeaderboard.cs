@@ -141,7 +141,7 @@ public sealed class UILeaderboard : GameBehavior, IUIViewListener
     public void DebugCurrentCurveMaxRankProgress()
     {
         var total = Enumerable.Range(0, 1000).Sum(time => (int)leaderboardProgressCurve.Evaluate(time));
-        Log.Info($"Current curve has a total of => {total} rank progress", this);
+        Log.Info($"UILeaderboard - Current curve has a total of => {total} rank progress", this);
     }
 
     public void OnInitializeView(UIView view)
@@ -265,6 +265,8 @@ public sealed class UILeaderboard : GameBehavior, IUIViewListener
             FillFakePlayerRow(last, step, current, automaticRank: true, forceOrdinary: false);
             yield return Wait.Seconds(delayBetweenMoves);
         }
+
+        // Each move hides the row that wraps to the top until the next move shows it, so the last one would stay hidden.
         foreach (var row in allLeaderboardRow)
             row.Find<CanvasGroup>()?.Alpha = 1f;
 

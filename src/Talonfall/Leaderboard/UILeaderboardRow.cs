@@ -100,13 +100,13 @@ public sealed class UILeaderboardRow : GameBehavior
             return;
         }
 
-        Log.Info($"Saved new username: {inputField.Value}", this);
+        Log.Info($"UILeaderboardRow - Saved new username: {inputField.Value}", this);
         SaveStore.Save(UILeaderboard.NameKey, inputField.Value);
     }
 
     public void OpenAvatarEditPanel()
     {
-        Log.Info("OpenAvatarEditPanel", this);
+        Log.Info("UILeaderboardRow - OpenAvatarEditPanel", this);
         FindInParents<UILeaderboard>(includeInactive: true)?.OpenAvatarPanel();
     }
 

@@ -56,6 +56,7 @@ public sealed partial class UIRank
             yield return Wait.Seconds(0.5f);
             slider.Value = 0f;
             xp.Value = $"0/{_xpThreshold} XP";
+            _sliderValue = slider.Value;
         }
         Fill(Progress, gameData.xp.value, ease).OnComplete(ranksGained > 0 ? OnRankFinish : null);
         Save();

@@ -67,7 +67,6 @@ public sealed partial class UIRank : GameBehavior
     private Routine Appear()
     {
         yield return Wait.NextFrame;
-        SetTitle();
         if (animation)
             Transform.Position += Vector3.Up * DropHeight;
         else

@@ -26,6 +26,7 @@ public sealed class UINoInternetPopup : GameBehavior
 
     public void UpdateButtonsFromInternetStatus(bool status)
     {
+        // A success spends the retry too: kept, every later probe that found the connection would ask for another advert.
         var hasRetrySucceeded = _hideViewOnNextInternetStatus && status;
         _hideViewOnNextInternetStatus = false;
         if (hasRetrySucceeded)

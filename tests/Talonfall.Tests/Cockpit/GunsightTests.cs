@@ -54,6 +54,7 @@ public sealed class GunsightTests : IDisposable
     {
         _game.StartMission();
         var zoom = Scenes.Find<UIZoomSlider>()!.zoomSlider;
+        Assert.Equal(Scenes.Find<UIZoomSlider>()!.sliderValue.value, zoom.Value); // set by the first weapon, before the slider was made
 
         _game.Data.chosenWeapon.value = 2;
         _game.Step(3);

@@ -143,6 +143,7 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal(board.Select(row => row.currentScore).OrderDescending(), board.Select(row => row.currentScore));
         Assert.Equal("385", player.score.Value);
         Assert.All(Board.allLeaderboardRow, row => Assert.Contains(row.avatar.Sprite, Board.allAvatars));
+        Assert.All(Board.allLeaderboardRow, row => Assert.Equal(1f, row.Get<CanvasGroup>().Alpha));
         Assert.All(board.Zip(board.Skip(1)), pair => Assert.True(Box(pair.First).Min.Y >= Box(pair.Second).Max.Y,
             $"{pair.First.rank.Value} overlaps {pair.Second.rank.Value}"));
 

@@ -104,6 +104,12 @@ public class SettingsTests
         game.Data.doInternetReachabilityCheck.Dispatch();
         game.Run(1f);
 
+        // A later probe that finds the connection, once the first advert is long over, asks for none.
+        game.Run(30f);
+        game.Step(frameTime: 3600f);
+        game.Data.internetStatus.value = true;
+        game.Run(5f);
+
         Assert.False(UIView.IsVisible("NoInternet"));
         Assert.Equal(["NoInternet"], placements);
     }
