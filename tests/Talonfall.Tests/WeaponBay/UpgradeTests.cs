@@ -21,11 +21,14 @@ public sealed class UpgradeTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    // The autocannon's 60,000 credits are spread over its levels 2 to 44 in proportion to the level: 2 × 60,000 / 989 is 121,
+    // and 3 × 60,000 / 989 is 182, each kept to two digits and a multiple of five.
     [Fact]
     public void An_upgrade_charges_the_price_shown_once_and_is_kept()
     {
         _game.Press("Weapons").Press("autocannon");
         var price = int.Parse(Viewer.costText!.Value);
+        Assert.Equal(120, price);
         var promised = Viewer.stats[0].nextValue!.Value;
         Assert.Equal((true, false), (Viewer.costText.Owner.ActiveSelf, Viewer.blueprintMode!.ActiveSelf));
         Assert.Equal(("1", "2", true), LevelRow());
@@ -35,7 +38,7 @@ public sealed class UpgradeTests : IDisposable
 
         // The second press finds the credits short, and the button dim.
         Assert.Equal((promised, false), (Viewer.stats[0].currentValue!.Value, Viewer.button!.Interactable));
-        Assert.Equal((("2", "3", true), 1), (LevelRow(), _game.Data.numberOfUpgrades.value));
+        Assert.Equal((("2", "3", true), 1, "180"), (LevelRow(), _game.Data.numberOfUpgrades.value, Viewer.costText.Value));
         _game.Restart();
         _game.Boot();
         Assert.Equal((2, 1, 5), (Catalog.Get<WeaponData>("autocannon").level, Howitzer.level, Credits.value));
