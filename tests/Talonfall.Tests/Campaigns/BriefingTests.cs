@@ -46,6 +46,26 @@ public class BriefingTests
         Assert.True(launch.ActiveSelf);
     }
 
+    // Level 6 opens the second campaign, whose story starts before the globe.
+    [Fact]
+    public void A_campaign_paid_for_and_left_during_its_story_is_not_charged_again_after_a_restart()
+    {
+        using var game = AtHome(level: 6);
+        Press(game, "Play");
+        Press(game, "Launch");
+        game.RunUntil(() => UIView.IsVisible("Narration"), withinSeconds: 3f);
+        var energy = game.Data.energy.value;
+
+        game.Restart();
+        game.Boot().Run(1f);
+        Press(game, "Play");
+        game.Run(0.7f);
+
+        Assert.Equal((true, false), (UIView.IsVisible("Narration"), UIView.IsVisible("CampaignStart")));
+        Assert.Equal("Campaigns/highlands_1", Story.subtitleTextMesh.Get<LocalisedText>().Term);
+        Assert.Equal(energy, game.Data.energy.value);
+    }
+
     [Theory]
     [InlineData(true, "5")]
     [InlineData(false, "x5")]
