@@ -102,6 +102,12 @@ public sealed class RankTests : IDisposable
         Ranks.RankUp();
         Assert.Equal(1, UnlockedCount);
 
+        // Closed and opened again on the same day, the game still holds the next weapon back.
+        _game.Restart();
+        _game.Boot().Data.weaponsUnlockedBasedOnDay.value = true;
+        Ranks.RankUp();
+        Assert.Equal(1, UnlockedCount);
+
         _game.Data.dayNumber.value++;
         Ranks.RankUp();
         Ranks.RankUp();
