@@ -166,8 +166,12 @@ public class BriefingTests
         track.onAnimationEnd.Add(() => ended = true);
         game.Data.onLevelEnd.BindListener(() => game.Spawn(canvas));
 
+        // As the guns end a won mission: decided at the last kill, so the number has moved on by the time it ends.
         if (won)
-            Game.Manager!.LevelComplete();
+        {
+            Game.Manager!.LevelComplete(endLevel: false);
+            Game.Manager.LevelComplete();
+        }
         else
             Game.Manager!.LevelFail();
         game.RunUntil(() => ended, withinSeconds: 4f);
