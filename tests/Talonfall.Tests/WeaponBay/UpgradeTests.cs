@@ -103,6 +103,24 @@ public sealed class UpgradeTests : IDisposable
             StatRows());
     }
 
+    // Before its first prestige the howitzer stops at level 15. At level 4 its damage has had one step of the fifteen from 700
+    // towards 1900 (780), the next level gives it a second (860), and at level 15 it has had five (1100). A bar starts at the
+    // stat's offset, 0.35 for damage, and fills the rest in proportion: 0.35 + 0.65 × 80 / 400 = 0.48 now and 0.61 next.
+    [Fact]
+    public void The_bars_measure_the_level_against_the_cap_and_each_stat_between_its_first_level_and_the_cap()
+    {
+        Howitzer.SetLevel(4);
+
+        _game.Press("Weapons").Press("autocannon").Press("howitzer").Run(1f);
+
+        Assert.Equal((4f / 15f, 5f / 15f), Bars(Viewer.levelStat), Tolerance);
+        Assert.Equal(("780.00", "860.00"), (Viewer.stats[0].currentValue!.Value, Viewer.stats[0].nextValue!.Value));
+        Assert.Equal((0.48f, 0.61f), Bars(Viewer.stats[0]), Tolerance);
+        Assert.Equal(0.35f, Viewer.stats[0].initialBar!.FillAmount, 0.001f);
+
+        static (float, float) Bars(UICardViewer.UIStats row) => (row.currentBar!.FillAmount, row.nextBar!.FillAmount);
+    }
+
     [Fact]
     public void At_the_top_level_the_upgrade_gives_way_to_its_mark_and_a_press_buys_nothing()
     {
@@ -404,6 +422,9 @@ public sealed class UpgradeTests : IDisposable
 
         static string[] Line(UIWeaponUpgradeButton.UIStats line) => [line.name.Value, line.currentValue.Value, line.nextValue.Value];
     }
+
+    private static readonly IEqualityComparer<(float, float)> Tolerance = EqualityComparer<(float, float)>.Create(
+        (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.001f && MathF.Abs(a.Item2 - b.Item2) < 0.001f);
 
     private static (string Current, string Next, bool NextShown) LevelRow() =>
         (Viewer.levelStat.currentValue!.Value, Viewer.levelStat.nextValue!.Value, Viewer.levelStat.nextValue.Owner.ActiveSelf);
