@@ -116,6 +116,7 @@ public class BriefingTests
         Assert.Equal("Enabled Current Disabled Disabled Disabled", Notches(card.FindInChildren<UICampaignProgress>()!));
 
         Press(game, "Play");
+        game.RunUntil(() => Scenes.Find<UIEarth>()?.locationName.Value == "Old Salt Road", withinSeconds: 2f);
         game.RunUntil(() => game.Data.IsPlaying, withinSeconds: 3f);
 
         var globe = Scenes.Find<EarthAnimation>(includeInactive: true)!;
