@@ -127,6 +127,11 @@ public sealed class RankTests : IDisposable
         Assert.Equal(shipped.Select(unlock => unlock.level), Ranks.weaponUnlocks.Select(unlock => unlock.level));
         Assert.NotEqual(shipped.Select(unlock => unlock.weapon), Ranks.GetWeaponsOrder());
         Assert.Equal(Ranks.TryManualSeed(5), Ranks.GetWeaponsOrder());
+
+        // Rank 3 gives the two weapons that the seed put at ranks 2 and 3.
+        Ranks.xp = Ranks.GetThreshold(1) + Ranks.GetThreshold(2);
+        Ranks.ProcessXP(1f);
+        Assert.Equal(Ranks.GetWeaponsOrder()[..2], Ranks.GetWeaponsOrder().FindAll(weapon => weapon.isUnlocked));
     }
 
     [Theory]

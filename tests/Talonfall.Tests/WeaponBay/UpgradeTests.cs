@@ -321,6 +321,12 @@ public sealed class UpgradeTests : IDisposable
             var starters = host.Data.weaponData.Where(weapon => weapon.weaponType == slot && weapon.unlockByDefault);
             Assert.Equal([.. starters, .. ranks.GetWeaponsOrder().Where(weapon => weapon.weaponType == slot)], cards);
         }
+
+        // The ranks stay where they were; each locked card names the one its weapon now comes at.
+        int[] shippedRanks = [2, 3, 5, 7, 9, 11, 13, 15, 17];
+        Assert.Equal(
+            ranks.GetWeaponsOrder().Zip(shippedRanks, (weapon, rank) => (weapon.name, $"{rank}")).Order(),
+            Scenes.FindAll<UIUnlockRank>().Where(rank => rank.Owner.ActiveInHierarchy).Select(rank => (rank.weapon.name, rank.Get<Text>().Value)).Order());
     }
 
     [Fact]
