@@ -106,6 +106,26 @@ public class BriefingTests
         Assert.Equal("Opération Silence Blanc", poster.title.Value);
     }
 
+    // Level 16 is the first campaign again, the fourth in the count; from the second pass on it goes by a title drawn from the
+    // later ones.
+    [Fact]
+    public void In_a_later_pass_the_poster_and_the_card_show_the_title_drawn_for_the_campaign_also_after_a_restart()
+    {
+        using var game = AtHome(level: 16);
+        Press(game, "Play");
+        var poster = Scenes.Find<UICampaignStart>()!.title!.Value;
+        var drawn = CampaignManager.Current!.title;
+        string[] later = ["iron_rain", "long_shadow", "cold_ember", "night_harvest", "broken_crown", "high_ground"];
+        Assert.Contains(drawn, later.Select(key => "Campaigns/title_" + key));
+        Assert.NotEqual("Operation Dry Well", poster);
+
+        game.Restart();
+        game.Boot().Run(1f);
+        Assert.Equal($"#4 {poster}", Scenes.Find<UICampaignBar>()!.title.Value);
+        Press(game, "Play");
+        Assert.Equal(poster, Scenes.Find<UICampaignStart>()!.title!.Value);
+    }
+
     [Fact]
     public void A_later_mission_goes_straight_to_the_globe_and_the_plane_reaches_its_place()
     {
