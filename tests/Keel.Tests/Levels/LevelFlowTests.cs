@@ -43,7 +43,7 @@ public sealed class LevelFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_win_is_counted_once_even_when_a_listener_reports_another_outcome_and_home_loads_the_next_zone()
+    public void A_win_is_counted_once_even_when_a_listener_reports_another_outcome_and_home_loads_the_next_zone_which_a_loss_retries()
     {
         Start(2);
         Data.onLevelComplete.BindListener(() => _manager.LevelFail());
@@ -64,6 +64,12 @@ public sealed class LevelFlowTests : IDisposable
         _manager.StartLevel();
         Assert.Equal("B Snow", Loaded);
         Assert.Equal((2, 0), (SaveStore.Load("A", -1), SaveStore.Load("B", -1)));
+
+        // Lost, the level reached is tried again, not the one the game was opened on.
+        _manager.LevelFail();
+        _manager.RetryLevel();
+        Settle();
+        Assert.Equal((3, "B Snow"), (Data.levelNumber.value, Loaded));
     }
 
     [Fact]

@@ -46,6 +46,26 @@ public class BriefingTests
         Assert.True(launch.ActiveSelf);
     }
 
+    // Level 6 opens the second campaign, whose story starts before the globe.
+    [Fact]
+    public void A_campaign_paid_for_and_left_during_its_story_is_not_charged_again_after_a_restart()
+    {
+        using var game = AtHome(level: 6);
+        Press(game, "Play");
+        Press(game, "Launch");
+        game.RunUntil(() => UIView.IsVisible("Narration"), withinSeconds: 3f);
+        var energy = game.Data.energy.value;
+
+        game.Restart();
+        game.Boot().Run(1f);
+        Press(game, "Play");
+        game.Run(0.7f);
+
+        Assert.Equal((true, false), (UIView.IsVisible("Narration"), UIView.IsVisible("CampaignStart")));
+        Assert.Equal("Campaigns/highlands_1", Story.subtitleTextMesh.Get<LocalisedText>().Term);
+        Assert.Equal(energy, game.Data.energy.value);
+    }
+
     [Theory]
     [InlineData(true, "5")]
     [InlineData(false, "x5")]
@@ -86,6 +106,26 @@ public class BriefingTests
         Assert.Equal("Opération Silence Blanc", poster.title.Value);
     }
 
+    // Level 16 is the first campaign again, the fourth in the count; from the second pass on it goes by a title drawn from the
+    // later ones.
+    [Fact]
+    public void In_a_later_pass_the_poster_and_the_card_show_the_title_drawn_for_the_campaign_also_after_a_restart()
+    {
+        using var game = AtHome(level: 16);
+        Press(game, "Play");
+        var poster = Scenes.Find<UICampaignStart>()!.title!.Value;
+        var drawn = CampaignManager.Current!.title;
+        string[] later = ["iron_rain", "long_shadow", "cold_ember", "night_harvest", "broken_crown", "high_ground"];
+        Assert.Contains(drawn, later.Select(key => "Campaigns/title_" + key));
+        Assert.NotEqual("Operation Dry Well", poster);
+
+        game.Restart();
+        game.Boot().Run(1f);
+        Assert.Equal($"#4 {poster}", Scenes.Find<UICampaignBar>()!.title.Value);
+        Press(game, "Play");
+        Assert.Equal(poster, Scenes.Find<UICampaignStart>()!.title!.Value);
+    }
+
     [Fact]
     public void A_later_mission_goes_straight_to_the_globe_and_the_plane_reaches_its_place()
     {
@@ -96,6 +136,7 @@ public class BriefingTests
         Assert.Equal("Enabled Current Disabled Disabled Disabled", Notches(card.FindInChildren<UICampaignProgress>()!));
 
         Press(game, "Play");
+        game.RunUntil(() => Scenes.Find<UIEarth>()?.locationName.Value == "Old Salt Road", withinSeconds: 2f);
         game.RunUntil(() => game.Data.IsPlaying, withinSeconds: 3f);
 
         var globe = Scenes.Find<EarthAnimation>(includeInactive: true)!;
@@ -150,8 +191,12 @@ public class BriefingTests
         track.onAnimationEnd.Add(() => ended = true);
         game.Data.onLevelEnd.BindListener(() => game.Spawn(canvas));
 
+        // As the guns end a won mission: decided at the last kill, so the number has moved on by the time it ends.
         if (won)
-            Game.Manager!.LevelComplete();
+        {
+            Game.Manager!.LevelComplete(endLevel: false);
+            Game.Manager.LevelComplete();
+        }
         else
             Game.Manager!.LevelFail();
         game.RunUntil(() => ended, withinSeconds: 4f);

@@ -12,10 +12,16 @@ public sealed class StartUpTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void A_lost_tutorial_is_flown_again_and_a_won_one_leads_to_the_first_mission_for_good()
+    public void A_tutorial_left_or_lost_is_flown_again_and_a_won_one_leads_to_the_first_mission_for_good()
     {
+        // Quit half-way, and the tutorial is flown again from its first step.
         _game.Boot(onboarded: false).RunUntil(() => _game.Data.IsPlaying);
+        _game.Data.GetManager<OnboardingManager>()!.OnboardingNextStep(1);
+        _game.Restart();
+        _game.Boot(onboarded: false).Run(0.5f);
         var onboarding = _game.Data.GetManager<OnboardingManager>()!;
+        Assert.Equal((true, true, 0), (_game.Data.IsPlaying, onboarding.onboardingInProgress, onboarding.currentOnboardingStep.value));
+
         onboarding.OnboardingNextStep(2);
         Assert.Equal(0, onboarding.currentMaxWeaponLimit);
         var (targets, hostile) = (_game.Data.targetsRemaining.value, Game.Instance.shootables.Find(target => target.occupants > 0)!);

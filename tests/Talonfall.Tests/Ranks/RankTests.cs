@@ -102,6 +102,12 @@ public sealed class RankTests : IDisposable
         Ranks.RankUp();
         Assert.Equal(1, UnlockedCount);
 
+        // Closed and opened again on the same day, the game still holds the next weapon back.
+        _game.Restart();
+        _game.Boot().Data.weaponsUnlockedBasedOnDay.value = true;
+        Ranks.RankUp();
+        Assert.Equal(1, UnlockedCount);
+
         _game.Data.dayNumber.value++;
         Ranks.RankUp();
         Ranks.RankUp();
@@ -126,6 +132,10 @@ public sealed class RankTests : IDisposable
         Assert.NotEqual(shipped.Select(unlock => unlock.weapon), Ranks.GetWeaponsOrder());
         Ranks.TryManualSeed(5);
         Assert.Equal(Ranks.currentFoundList, Ranks.GetWeaponsOrder());
+
+        // Rank 3 gives the two weapons that the seed put at ranks 2 and 3.
+        Ranks.RankUp();
+        Assert.Equal(Ranks.GetWeaponsOrder()[..2], Ranks.GetWeaponsOrder().FindAll(weapon => weapon.isUnlocked));
 
         static int Fifties(float xp) => (int)(xp / 50f) * 50;
     }

@@ -21,11 +21,14 @@ public sealed class UpgradeTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    // The autocannon's 60,000 credits are spread over its levels 2 to 44 in proportion to the level: 2 × 60,000 / 989 is 121,
+    // and 3 × 60,000 / 989 is 182, each kept to two digits and a multiple of five.
     [Fact]
     public void An_upgrade_charges_the_price_shown_once_and_is_kept()
     {
         _game.Press("Weapons").Press("autocannon");
         var price = int.Parse(Viewer.costText!.Value);
+        Assert.Equal(120, price);
         var promised = Viewer.stats[0].nextValue!.Value;
         Assert.Equal((true, false), (Viewer.costText.Owner.ActiveSelf, Viewer.blueprintMode!.ActiveSelf));
         Assert.Equal(("1", "2", true), LevelRow());
@@ -35,7 +38,7 @@ public sealed class UpgradeTests : IDisposable
 
         // The second press finds the credits short, and the button dim.
         Assert.Equal((promised, false), (Viewer.stats[0].currentValue!.Value, Viewer.button!.Interactable));
-        Assert.Equal((("2", "3", true), 1), (LevelRow(), _game.Data.numberOfUpgrades.value));
+        Assert.Equal((("2", "3", true), 1, "180"), (LevelRow(), _game.Data.numberOfUpgrades.value, Viewer.costText.Value));
         _game.Restart();
         _game.Boot();
         Assert.Equal((2, 1, 5), (Catalog.Get<WeaponData>("autocannon").level, Howitzer.level, Credits.value));
@@ -98,6 +101,24 @@ public sealed class UpgradeTests : IDisposable
         Assert.Equal(
             [("Damage", "1600.00", "1760.00", true), ("Speed", "48.00", "48.00", false), ("Lock-on time", "0.53", "0.53", false)],
             StatRows());
+    }
+
+    // Before its first prestige the howitzer stops at level 15. At level 4 its damage has had one step of the fifteen from 700
+    // towards 1900 (780), the next level gives it a second (860), and at level 15 it has had five (1100). A bar starts at the
+    // stat's offset, 0.35 for damage, and fills the rest in proportion: 0.35 + 0.65 × 80 / 400 = 0.48 now and 0.61 next.
+    [Fact]
+    public void The_bars_measure_the_level_against_the_cap_and_each_stat_between_its_first_level_and_the_cap()
+    {
+        Howitzer.SetLevel(4);
+
+        _game.Press("Weapons").Press("autocannon").Press("howitzer").Run(1f);
+
+        Assert.Equal((4f / 15f, 5f / 15f), Bars(Viewer.levelStat), Tolerance);
+        Assert.Equal(("780.00", "860.00"), (Viewer.stats[0].currentValue!.Value, Viewer.stats[0].nextValue!.Value));
+        Assert.Equal((0.48f, 0.61f), Bars(Viewer.stats[0]), Tolerance);
+        Assert.Equal(0.35f, Viewer.stats[0].initialBar!.FillAmount, 0.001f);
+
+        static (float, float) Bars(UICardViewer.UIStats row) => (row.currentBar!.FillAmount, row.nextBar!.FillAmount);
     }
 
     [Fact]
@@ -300,6 +321,12 @@ public sealed class UpgradeTests : IDisposable
             var starters = host.Data.weaponData.Where(weapon => weapon.weaponType == slot && weapon.unlockByDefault);
             Assert.Equal([.. starters, .. ranks.GetWeaponsOrder().Where(weapon => weapon.weaponType == slot)], cards);
         }
+
+        // The ranks stay where they were; each locked card names the one its weapon now comes at.
+        int[] shippedRanks = [2, 3, 5, 7, 9, 11, 13, 15, 17];
+        Assert.Equal(
+            ranks.GetWeaponsOrder().Zip(shippedRanks, (weapon, rank) => (weapon.name, $"{rank}")).Order(),
+            Scenes.FindAll<UIUnlockRank>().Where(rank => rank.Owner.ActiveInHierarchy).Select(rank => (rank.weapon.name, rank.Get<Text>().Value)).Order());
     }
 
     [Fact]
@@ -406,6 +433,9 @@ public sealed class UpgradeTests : IDisposable
 
         static string[] Line(UIWeaponUpgradeButton.UIStats line) => [line.name.Value, line.currentValue.Value, line.nextValue.Value];
     }
+
+    private static readonly IEqualityComparer<(float, float)> Tolerance = EqualityComparer<(float, float)>.Create(
+        (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.001f && MathF.Abs(a.Item2 - b.Item2) < 0.001f);
 
     private static (string Current, string Next, bool NextShown) LevelRow() =>
         (Viewer.levelStat.currentValue!.Value, Viewer.levelStat.nextValue!.Value, Viewer.levelStat.nextValue.Owner.ActiveSelf);

@@ -67,6 +67,10 @@ public class WidgetTests
         Assert.Equal(3, skulls.ChildCount);
 
         game.RunUntil(() => skulls.ChildCount == 0, withinSeconds: 2f);
+
+        // The next kill is one skull, not the level's count again.
+        game.Data.killCount.value++;
+        Assert.Equal(1, skulls.ChildCount);
     }
 
     public static TheoryData<string, Action<GameHost>> SmallJobs => new()
