@@ -65,6 +65,31 @@ public sealed class LinkTests : IDisposable
     }
 
     [Fact]
+    public void A_found_server_is_named_in_every_listing_of_its_address_and_forgotten_from_its_last()
+    {
+        _net.Server.Open();
+        var client = _net.Connect(_net.Client());
+        var ended = false;
+        client.OnDisconnected += _ => ended = true;
+        client.ClearAllServersInList();
+        client.foundServers.AddRange([new("tower", "10.0.0.1") { server_name = "Tower" }, new("hangar", "10.0.0.1")]);
+
+        client.SetServerName("Hangar", "10.0.0.1", forceDisconnect: true);
+        _net.Pump(waitMs: 50);
+        Assert.Equal(["Tower", null], client.foundServers.Select(server => server.server_name));
+        Assert.True(client.IsConnected && !ended);
+
+        client.ClearAllServersInList();
+        client.foundServers.AddRange([new("a", "10.0.0.1"), new("b", "10.0.0.2"), new("c", "10.0.0.1")]);
+        client.SetServerName("Hangar", "10.0.0.1", forceDisconnect: true);
+        Assert.Equal(["Hangar", null, "Hangar"], client.foundServers.Select(server => server.server_name));
+        _net.Until(() => ended);
+
+        client.RemoveServerFromList("10.0.0.1");
+        Assert.Equal(["a", "b"], client.foundServers.Select(server => server.server_beaconDatas));
+    }
+
+    [Fact]
     public void A_silent_peer_is_dropped_by_either_side()
     {
         var dropped = false;

@@ -40,6 +40,12 @@ public sealed class ReflectionTests
         Assert.Equal((Vector3.One, 0), (copy.scale, copy.CreationOrder));
     }
 
+    [Theory]
+    [InlineData("StaticScale")]
+    [InlineData("Keel.SceneComponents.NoSuchScale")]
+    public void An_object_is_asked_for_by_the_full_name_of_a_type_that_exists(string typeName) =>
+        Assert.ThrowsAny<Exception>(() => KeelUtilities.GetObjectInstance(typeName));
+
     private sealed class Node
     {
         public Node? next;
