@@ -300,6 +300,7 @@ public sealed class AdvertButtonTests : IDisposable
 
         _game.Data.chosenWeapon.value = 1;
         _game.Run(0.3f);
+        Assert.NotNull(Shown("refill"));
         Press("refill");
         var popup = Scenes.Find<UIRefillWeaponPopup>()!.weaponCard!;
         Assert.Equal((weapons.weaponsData[1], $"x{weapons.maxAmmo[1]}"), (popup.data, popup.Transform.FindRecursively("Ammunition")!.Find<Text>()!.Value));
