@@ -287,13 +287,7 @@ public sealed class AdvertButtonTests : IDisposable
     [Fact]
     public void The_refill_follows_the_chosen_slot_and_offers_the_weapon_that_ran_dry()
     {
-        _game.Data.levelNumber.value = 7;
-        _game.Boot();
-        Game.Manager!.StartLevel();
-        UIView.Show("Game");
-        _game.Run(0.5f);
-        var weapons = _game.Data.GetManager<WeaponManager>()!;
-        weapons.Load([5, 0, 5]);
+        var weapons = RunDryIn(7, [5, 0, 5]);
         _game.Data.chosenWeapon.value = 0;
         _game.Run(0.3f);
         Assert.Null(Shown("refill"));
@@ -326,7 +320,8 @@ public sealed class AdvertButtonTests : IDisposable
         return offer;
     }
 
-    private WeaponManager RunDryIn(int level)
+    // Every slot runs dry unless given its shots.
+    private WeaponManager RunDryIn(int level, int[]? shots = null)
     {
         _game.Data.levelNumber.value = level;
         _game.Boot();
@@ -335,7 +330,7 @@ public sealed class AdvertButtonTests : IDisposable
         _game.Run(0.5f);
 
         var weapons = _game.Data.GetManager<WeaponManager>()!;
-        weapons.Load([0, 0, 0]);
+        weapons.Load(shots ?? [0, 0, 0]);
         weapons.CheckWinOrLose();
         return weapons;
     }
