@@ -266,7 +266,7 @@ public sealed class AdvertButtonTests : IDisposable
     [InlineData("WeaponRefill", 25, 1)]
     public void A_refill_calls_off_the_countdown_which_waits_while_the_player_decides(string choice, int goldLeft, int ticketsLeft)
     {
-        var weapons = RunDryIn(UIRefillWeaponToggle.FirstLevel);
+        var weapons = RunDryIn(7);
         _game.Run(2.5f);
         Assert.Equal("8", Scenes.Find<UIOutOfAmmo>()!.countdownTextMesh.Value);
 
@@ -283,10 +283,28 @@ public sealed class AdvertButtonTests : IDisposable
         Assert.Null(Shown("refill"));
     }
 
+    // Only the second gun is dry: the refill is offered while it is the one chosen, and for it.
+    [Fact]
+    public void The_refill_follows_the_chosen_slot_and_offers_the_weapon_that_ran_dry()
+    {
+        var weapons = RunDryIn(7, [5, 0, 5]);
+        _game.Data.chosenWeapon.value = 0;
+        _game.Run(0.3f);
+        Assert.Null(Shown("refill"));
+
+        _game.Data.chosenWeapon.value = 1;
+        _game.Run(0.3f);
+        Assert.NotNull(Shown("refill"));
+        Press("refill");
+        var popup = Scenes.Find<UIRefillWeaponPopup>()!.weaponCard!;
+        Assert.Equal((weapons.weaponsData[1], $"x{weapons.maxAmmo[1]}"), (popup.data, popup.Transform.FindRecursively("Ammunition")!.Find<Text>()!.Value));
+        Assert.NotEqual(weapons.weaponsData[0], weapons.weaponsData[1]);
+    }
+
     [Fact]
     public void Early_missions_offer_no_refill()
     {
-        RunDryIn(UIRefillWeaponToggle.FirstLevel - 1);
+        RunDryIn(6);
 
         Assert.Null(Shown("refill"));
     }
@@ -302,7 +320,8 @@ public sealed class AdvertButtonTests : IDisposable
         return offer;
     }
 
-    private WeaponManager RunDryIn(int level)
+    // Every slot runs dry unless given its shots.
+    private WeaponManager RunDryIn(int level, int[]? shots = null)
     {
         _game.Data.levelNumber.value = level;
         _game.Boot();
@@ -311,7 +330,7 @@ public sealed class AdvertButtonTests : IDisposable
         _game.Run(0.5f);
 
         var weapons = _game.Data.GetManager<WeaponManager>()!;
-        weapons.Load([0, 0, 0]);
+        weapons.Load(shots ?? [0, 0, 0]);
         weapons.CheckWinOrLose();
         return weapons;
     }

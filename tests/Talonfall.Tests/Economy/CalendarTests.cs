@@ -72,6 +72,23 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal(7, Energy);
     }
 
+    // Away for two and a half periods by the web's clock, while the device's clock was put a day ahead: two points, not a full tank.
+    [Fact]
+    public void A_device_clock_put_ahead_while_away_gives_only_the_energy_of_the_web_s_time()
+    {
+        Energy = 5;
+        Http.Transport = new Server(new HttpResponseMessage { Headers = { Date = _game.Clock.GetUtcNow() } });
+        Launch("http://clock.invalid");
+
+        _game.Restart();
+        _game.Clock.Advance(Period * 2.5);
+        Http.Transport = new Server(new HttpResponseMessage { Headers = { Date = _game.Clock.GetUtcNow() } });
+        _game.Clock.AdjustTime(_game.Clock.GetUtcNow().AddDays(1));
+        Launch("http://clock.invalid");
+
+        Assert.Equal(7, Energy);
+    }
+
     [Fact]
     public void A_clock_turned_back_by_years_starts_the_wait_afresh_and_is_no_damage()
     {

@@ -35,11 +35,16 @@ public sealed class EnergyBarTests : IDisposable
         _game.Run(2f);
         Assert.Equal(("-2", "11/30", 11f / 30f), (bar.decreaseValue.Value, bar.count.Value, bar.slider.Value));
 
+        // A start's price, one point, is a loss too.
+        EnergyManager.RemoveEnergy(_game.Data.energyCost.value);
+        _game.Run(2f);
+        Assert.Equal(("-1", "10/30"), (bar.decreaseValue.Value, bar.count.Value));
+
         _game.Restart();
         (_game.Data.energy.value, _game.Data.energyMax.value) = (20, 30);
         bar = Bar();
         _game.Run(2f);
-        Assert.Equal(("+9", "20/30"), (bar.increaseValue.Value, bar.count.Value));
+        Assert.Equal(("+10", "20/30"), (bar.increaseValue.Value, bar.count.Value));
 
         bar.Owner.SetActive(false);
         _game.Data.energy.value = 24;

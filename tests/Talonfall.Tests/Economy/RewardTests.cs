@@ -171,7 +171,8 @@ public sealed class RewardTests
         Assert.Contains("tuning.yaml", error.Message);
     }
 
-    // Rounds are of three cards, counted from 1; round 0 means anywhere. Only today's visits count towards a generous day.
+    // Rounds are of three cards, counted from 1; round 0 means anywhere. Only today's visits count towards a generous day. The
+    // older visits, of six cards each the day before, come first: only the last visit and the last five may weigh.
     [Theory]
     [InlineData(true, 0, 0, 0, 0, 3, 1)]
     [InlineData(false, 0, 0, 0, 0, 1, 0)]
@@ -182,11 +183,14 @@ public sealed class RewardTests
     [InlineData(false, 3, 6, 10, 0, 3, 3)]
     [InlineData(false, 3, 3, 20, 0, 3, 2)]
     [InlineData(false, 3, 6, 30, 1, 1, 3)]
+    [InlineData(false, 1, 3, 10, 0, 1, 0, 1)]
+    [InlineData(false, 3, 3, 10, 0, 1, 2, 5)]
     public void The_sponsor_room_places_its_large_rewards_by_the_recent_visits(
-        bool executive, int visits, int opened, int best, int daysAgo, int primaryRound, int secondaryRound)
+        bool executive, int visits, int opened, int best, int daysAgo, int primaryRound, int secondaryRound, int older = 0)
     {
         using var host = new TestHost();
-        var history = Enumerable.Repeat(new UISponsorRoom.Opening(Time.LocalNow.AddDays(-daysAgo), opened, best), visits).ToList();
+        var history = Enumerable.Repeat(new UISponsorRoom.Opening(Time.LocalNow.AddDays(-1), 6, 10), older)
+            .Concat(Enumerable.Repeat(new UISponsorRoom.Opening(Time.LocalNow.AddDays(-daysAgo), opened, best), visits)).ToList();
         var secondaryRounds = new HashSet<int>();
 
         for (var draw = 0; draw < 50; draw++)

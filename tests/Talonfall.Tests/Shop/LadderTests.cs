@@ -1,5 +1,6 @@
 using Keel.Currencies;
 using Keel.UI.Controls;
+using Keel.UI.Views;
 using Talonfall.Adverts;
 using Talonfall.Rewards;
 using Talonfall.Shop;
@@ -116,6 +117,26 @@ public sealed class LadderTests : IDisposable
         Assert.Equal((false, false, false, false), (spent.remainingCount!.Owner.ActiveSelf, next.remainingCount!.Owner.ActiveSelf, spent.button.Interactable, next.button.Interactable));
     }
 
+    // With another advert playing and no ticket, none is loaded: the step waits open, showing that it loads, until the day's three
+    // adverts are spent.
+    [Fact]
+    public void While_no_advert_has_loaded_the_step_waits_open_unless_the_days_adverts_are_spent()
+    {
+        _game.Boot();
+        KeelAdsObject.Tickets!.value = 0;
+        KeelAdsObject.Instance.ShowRewardedVideo("rv_Other", null);
+        OpenOn(RewardType.Energy);
+        Assert.Equal((State.Available, true), (StateOf("ShopOilStationRVTrack", 1), Step("ShopOilStationRVTrack", 1).loading!.ActiveSelf));
+
+        _game.RunUntil(() => !UIView.IsVisible("Advert"), withinSeconds: 4f);
+        KeelAdsObject.Tickets.value = 3;
+        _game.Press("ShopOilStationRVTrack 1").Press("ShopOilStationRVTrack 2").Press("ShopOilStationRVTrack 3");
+        KeelAdsObject.Instance.ShowRewardedVideo("rv_Other", null);
+        Ladder("ShopOilStationRVTrack").Refresh();
+
+        Assert.Equal((State.Used, State.Locked), (StateOf("ShopOilStationRVTrack", 3), StateOf("ShopOilStationRVTrack", 4)));
+    }
+
     [Fact]
     public void A_label_on_the_button_itself_is_drawn_once_a_refresh()
     {
@@ -137,9 +158,9 @@ public sealed class LadderTests : IDisposable
         return _game;
     }
 
-    private static UIShopRVItem Step(string ladder, int step) =>
-        Scenes.FindAll<UIShopRVTrack>(includeInactive: true).Find(track => track.className == ladder)!
-            .FindAllInChildren<UIShopRVItem>(includeInactive: true)[^step];
+    private static UIShopRVTrack Ladder(string ladder) => Scenes.FindAll<UIShopRVTrack>(includeInactive: true).Find(track => track.className == ladder)!;
+
+    private static UIShopRVItem Step(string ladder, int step) => Ladder(ladder).FindAllInChildren<UIShopRVItem>(includeInactive: true)[^step];
 
     // Whether the step shows that it takes a ticket, and whether it shows that it plays an advert.
     private static (bool, bool) Mark(UIShopRVItem step)

@@ -86,7 +86,8 @@ public sealed class ShopTests : IDisposable
         Assert.Equal((true, "+50K first time"), (Offer("ShopCoinExchange 2").bonusGroup!.ActiveSelf, Offer("ShopCoinExchange 2").bonusValue!.Value));
     }
 
-    // An offer of its own, with a plain label for its bonus, which then reads "+" and the amount.
+    // An offer of its own, with a plain label for its bonus, which then reads "+" and the amount. Its second reward, the same
+    // credits again, is never doubled.
     [Theory]
     [InlineData(true, true, "+150K", 300_000)]
     [InlineData(true, false, "", 150_000)]
@@ -103,7 +104,7 @@ public sealed class ShopTests : IDisposable
             itemIndex = 3,
             bonus = offered,
             bonusValue = label,
-            rewards = [new UIShopItem.ShopReward { rewardType = RewardType.Soft, UIRewardsItem = amount }],
+            rewards = [new UIShopItem.ShopReward { rewardType = RewardType.Soft, UIRewardsItem = amount }, new UIShopItem.ShopReward { rewardType = RewardType.Soft }],
         };
         _game.Spawn(Elements.Node("Offer").Containing(Elements.Node("Amount").With(figure, amount), Elements.Node("Bonus").With(label)).With(offer));
         offer.bonusGroup = label.Owner;
@@ -113,9 +114,9 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(("150K", shown, shown != "", first), (figure.Value, label.Value, offer.bonusGroup.ActiveSelf, offer.GetMainRewardValueAndBonus()));
 
         offer.Claim();
-        Assert.Equal((credits + first, false, 150_000), (Credits.value, offer.bonusGroup.ActiveSelf, offer.GetMainRewardValueAndBonus()));
+        Assert.Equal((credits + first + 150_000, false, 150_000), (Credits.value, offer.bonusGroup.ActiveSelf, offer.GetMainRewardValueAndBonus()));
         offer.Claim();
-        Assert.Equal(credits + first + 150_000, Credits.value);
+        Assert.Equal(credits + first + 150_000 + 300_000, Credits.value);
     }
 
     // The third credit offer is tuned at 15 dollars; the price's button was given 40 gold by its scene.

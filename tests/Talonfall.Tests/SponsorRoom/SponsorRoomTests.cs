@@ -97,12 +97,13 @@ public sealed class SponsorRoomTests : IDisposable
         UIView.Show("Sponsor Room");
         _game.Run(1f);
 
-        // 15 energy converts to 60 just as 30 gold doubles to 60.
+        // 15 energy converts to 60 just as 30 gold doubles to 60. The first card opened, wherever it lies, shows the first reward.
         Room.Deal([Reward(RewardType.Energy, 15), Reward(RewardType.Hard, 30), .. Enumerable.Repeat(Reward(RewardType.Soft, 1), 7)]);
-        OpenCards(1);
+        OpenCards(5);
         Assert.False(Room.checkMark.ActiveSelf);
+        Assert.Equal((60, "Energy"), ((int)Room.items[4].genericRewardsItem.GetValue(), TypeOf(Room.items[4])));
 
-        OpenCards(2);
+        OpenCards(1);
         Assert.True(Room.checkMark.ActiveSelf);
         Assert.False(BestAmount().Owner.ActiveInHierarchy);
 
