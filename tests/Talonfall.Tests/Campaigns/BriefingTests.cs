@@ -46,15 +46,21 @@ public class BriefingTests
         Assert.True(launch.ActiveSelf);
     }
 
-    // Level 6 opens the second campaign, whose story starts before the globe.
-    [Fact]
-    public void A_campaign_paid_for_and_left_during_its_story_is_not_charged_again_after_a_restart()
+    // Level 6 opens the second campaign, whose story starts before the globe. The energy is paid at the press, so the game may be
+    // closed while the poster still waits to give way to the story, as well as during the story itself.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_campaign_paid_for_and_left_before_or_during_its_story_is_not_charged_again_after_a_restart(bool storyShown)
     {
         using var game = AtHome(level: 6);
         Press(game, "Play");
-        Press(game, "Launch");
-        game.RunUntil(() => UIView.IsVisible("Narration"), withinSeconds: 3f);
         var energy = game.Data.energy.value;
+        Press(game, "Launch");
+        if (storyShown)
+            game.RunUntil(() => UIView.IsVisible("Narration"), withinSeconds: 3f);
+        Assert.Equal((storyShown, energy - game.Data.energyCost.value), (UIView.IsVisible("Narration"), game.Data.energy.value));
+        energy = game.Data.energy.value;
 
         game.Restart();
         game.Boot().Run(1f);

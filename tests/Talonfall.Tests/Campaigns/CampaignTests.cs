@@ -44,6 +44,11 @@ public class CampaignTests
         Assert.NotEqual("own", drawn);
         Assert.NotEqual(-1, picture);
 
+        // The campaign's next mission keeps the cover, where a new draw could only give the title and the picture not yet drawn.
+        game.Data.levelNumber.value = 19;
+        first.Refresh();
+        Assert.Equal((drawn, picture), (first.title, first.illustrations.IndexOf(first.illustration!)));
+
         game.Restart();
         var manager = UnequalCampaigns(game, 20);
         Assert.Equal(drawn, manager.title);

@@ -147,6 +147,21 @@ public sealed class LeaderboardTests : IDisposable
         Assert.All(board.Zip(board.Skip(1)), pair => Assert.True(Box(pair.First).Min.Y >= Box(pair.Second).Max.Y,
             $"{pair.First.rank.Value} overlaps {pair.Second.rank.Value}"));
 
+        // The board stays for the run: the next climb in it counts down from the place this one reached, not the one it set out from.
+        _game.Click(Board.continueButton.Get<Button>()).Run(0.5f);
+        SaveStore.Save(UILeaderboard.WaitingScoreKey, 120);
+        UIView.Show(UILeaderboard.ViewName);
+        _game.RunUntil(() => player.Transform.Parent != column);
+        counted.Clear();
+        _game.RunUntil(() =>
+        {
+            counted.Add(int.Parse(player.rank.Value.TrimStart('#'), CultureInfo.InvariantCulture));
+            return Board.continueButton.ActiveSelf;
+        });
+        _game.Run(1f);
+        Assert.All(counted, place => Assert.InRange(place, 32688, 32728));
+        Assert.Equal(("#32688", 2), (player.rank.Value, Load(UILeaderboard.ProgressCountKey)));
+
         void Watch()
         {
             if (Board.allLeaderboardRow[0] != top)
